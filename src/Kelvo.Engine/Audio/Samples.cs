@@ -1,0 +1,61 @@
+using NVorbis;
+
+namespace Kelvo.Engine;
+
+/// <summary>A clip's sound, decoded front to back on a worker so that it can start playing before its end is known.</summary>
+internal sealed class Samples
+{
+    private const int ChunkFrames = 2048;
+
+    private short[] _data = [];
+    private int _channels;
+    private volatile int _frames;
+    private volatile bool _isComplete;
+
+    public Samples(byte[] ogg) => Task.Run(() => Decode(ogg));
+
+    /// <summary>Frames a second; valid once there is a frame.</summary>
+    public int Rate { get; private set; }
+
+    /// <summary>How many frames can be read so far.</summary>
+    public int Frames => _frames;
+
+    /// <summary>True when no more frames will come. A damaged file ends where the damage is.</summary>
+    public bool IsComplete => _isComplete;
+
+    /// <summary>Left and right of one frame, from -1 to 1.</summary>
+    public Vector2 this[int frame]
+    {
+        get
+        {
+            var first = frame * _channels;
+            return new Vector2(_data[first], _data[_channels > 1 ? first + 1 : first]) / short.MaxValue;
+        }
+    }
+
+    private void Decode(byte[] ogg)
+    {
+        try
+        {
+            using var reader = new VorbisReader(new MemoryStream(ogg));
+            Rate = reader.SampleRate;
+            _channels = reader.Channels;
+            _data = new short[reader.TotalSamples * _channels];
+            var chunk = new float[ChunkFrames * _channels];
+            var written = 0;
+            while (written < _data.Length && reader.ReadSamples(chunk, 0, chunk.Length) is > 0 and var count)
+            {
+                foreach (var sample in chunk.AsSpan(0, Math.Min(count, _data.Length - written)))
+                {
+                    _data[written++] = (short)(sample * short.MaxValue);
+                }
+
+                _frames = written / _channels;
+            }
+        }
+        finally
+        {
+            _isComplete = true;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+namespace Kelvo.Engine;
+
+/// <summary>One playing of a clip. The main thread sets how it sounds; the device's thread mixes it.</summary>
+public sealed class Voice
+{
+    private readonly Samples _samples;
+    private double _position;
+    private volatile bool _isFinished;
+
+    internal Voice(AudioClip clip) => _samples = clip.Decode();
+
+    internal bool IsFinished => _isFinished;
+
+    internal float Gain { get; set; } = 1;
+
+    internal float Pitch { get; set; } = 1;
+
+    internal bool Loop { get; set; }
+
+    internal bool IsPaused { get; set; }
+
+    internal void Stop() => _isFinished = true;
+
+    /// <summary>Adds the next stretch of the sound to <paramref name="output"/>, resampled to <paramref name="rate"/>.</summary>
+    internal void MixInto(Span<Vector2> output, int rate)
+    {
+        if (IsPaused || IsFinished)
+        {
+            return;
+        }
+
+        // Read in this order, a complete clip never shows too few frames.
+        var isComplete = _samples.IsComplete;
+        var frames = _samples.Frames;
+        var wraps = isComplete && Loop && frames > 0;
+        var step = (double)Pitch * _samples.Rate / rate;
+        foreach (ref var mixed in output)
+        {
+            if (wraps && _position >= frames)
+            {
+                _position %= frames;
+            }
+
+            var frame = (int)_position;
+            if (!wraps && frame + 1 >= frames)
+            {
+                if (isComplete)
+                {
+                    Stop();
+                }
+
+                return;
+            }
+
+            var next = frame + 1 < frames ? frame + 1 : 0;
+            mixed += Gain * Vector2.Lerp(_samples[frame], _samples[next], (float)(_position - frame));
+            _position += step;
+        }
+    }
+}

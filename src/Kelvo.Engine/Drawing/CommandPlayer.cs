@@ -1,0 +1,177 @@
+using SkiaSharp;
+
+namespace Kelvo.Engine;
+
+/// <summary>Paints recorded commands with Skia.</summary>
+internal sealed class CommandPlayer : IDisposable
+{
+    // Smooth edges reach a little beyond a command's bounds.
+    private const float EdgePixels = 2;
+    private const int MostCachedTints = 256;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint _shapes = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint _pictures = new();
+    private readonly Dictionary<(Color Tint, bool Grey), SKColorFilter> _tints = [];
+
+    /// <summary>Paints the given area of the screen, or with null the whole window.</summary>
+    public void Play(SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands, Rect? area)
+    {
+        var outer = canvas.Save();
+        var edge = EdgePixels / viewport.Scale;
+        if (area is { } part)
+        {
+            canvas.ClipRect(ToSkia(viewport.ToWindow(part.Inset(-edge))));
+        }
+
+        canvas.Clear(ToSkia(background, grey: false));
+        var reach = area?.Inset(-2 * edge);
+        Rect? clip = null;
+        var unclipped = canvas.Save();
+        foreach (ref readonly var command in commands)
+        {
+            if (command.Kind != DrawKind.Flood && reach?.Overlaps(command.Bounds) == false)
+            {
+                continue;
+            }
+
+            Rect? wanted = command.Kind == DrawKind.Flood ? null : command.Clip;
+            if (clip != wanted)
+            {
+                canvas.RestoreToCount(unclipped);
+                canvas.Save();
+                if ((clip = wanted) is { } rect)
+                {
+                    canvas.ClipRect(ToSkia(viewport.ToWindow(rect)));
+                }
+            }
+
+            Play(canvas, command, command.Matrix * viewport.Matrix);
+        }
+
+        canvas.RestoreToCount(outer);
+    }
+
+    public void Dispose()
+    {
+        _shapes.Dispose();
+        _pictures.Dispose();
+    }
+
+    private void Play(SKCanvas canvas, in DrawCommand command, Matrix3x2 matrix)
+    {
+        if (command.Source is Sprite sprite)
+        {
+            PlaySprite(canvas, command, sprite, matrix);
+            return;
+        }
+
+        var rect = ToSkia(command.Rect);
+        _shapes.Color = ToSkia(command.Color, command.Grey);
+        _shapes.IsStroke = command.Stroke > 0;
+        _shapes.StrokeWidth = command.Stroke;
+        SetMatrix(canvas, command.Kind == DrawKind.Text ? Matrix3x2.CreateScale(new Vector2(1, -1) / Font.ReferenceSize) * matrix : matrix);
+        var radius = Math.Clamp(command.Radius, 0, Math.Abs(Math.Min(rect.Width, rect.Height)) / 2);
+        switch (command.Kind)
+        {
+            case DrawKind.Box:
+                canvas.DrawRoundRect(rect, radius, radius, _shapes);
+                break;
+            case DrawKind.Gradient:
+                PlayGradient(canvas, command, rect, radius);
+                break;
+            case DrawKind.Oval:
+                canvas.DrawOval(rect, _shapes);
+                break;
+            case DrawKind.Line:
+                canvas.DrawLine(rect.Left, rect.Top, rect.Right, rect.Bottom, _shapes);
+                break;
+            case DrawKind.Shape:
+                canvas.DrawPath(((Outline)command.Source!).Path, _shapes);
+                break;
+            case DrawKind.Text when ((TextLine)command.Source!).Blob is { } blob:
+                canvas.DrawText(blob, 0, 0, _shapes);
+                break;
+            case DrawKind.Flood:
+                canvas.DrawPaint(_shapes);
+                break;
+        }
+    }
+
+    private void PlayGradient(SKCanvas canvas, in DrawCommand command, SKRect rect, float radius)
+    {
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, command.Rect.Top),
+            new SKPoint(0, command.Rect.Y),
+            [ToSkia(command.Color, command.Grey), ToSkia(command.SecondColor, command.Grey)],
+            SKShaderTileMode.Clamp);
+        (_shapes.Color, _shapes.Shader) = (SKColors.White, shader);
+        canvas.DrawRoundRect(rect, radius, radius, _shapes);
+        _shapes.Shader = null;
+    }
+
+    private void PlaySprite(SKCanvas canvas, in DrawCommand command, Sprite sprite, Matrix3x2 matrix)
+    {
+        var stretch = command.Rect.Size / sprite.NativeSize;
+        if (command.Kind == DrawKind.FittedSprite)
+        {
+            stretch = new Vector2(Math.Min(stretch.X, stretch.Y));
+        }
+
+        var size = sprite.NativeSize * stretch;
+        var zoom = Math.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        var upright = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(command.Rect.Center) * matrix;
+        _pictures.Color = ToSkia(Color.White.WithAlpha(command.Color.A), grey: false);
+        _pictures.ColorFilter = TintFilter(command.Color.WithAlpha(1), command.Grey);
+        if (command.Radius == 0)
+        {
+            SetMatrix(canvas, upright);
+            var image = sprite.Rasterize(zoom * Math.Max(stretch.X, stretch.Y));
+            canvas.DrawImage(image, ToSkia(Rect.Around(Vector2.Zero, size)), Smooth, _pictures);
+            return;
+        }
+
+        // A sliced picture keeps its corners pixel for pixel, so it is drawn in the raster's units.
+        var raster = sprite.Rasterize(zoom);
+        var density = raster.Width / sprite.NativeSize.X;
+        var border = (int)(command.Radius * density);
+        var middle = new SKRectI(border, border, raster.Width - border, raster.Height - border);
+        SetMatrix(canvas, Matrix3x2.CreateScale(1 / density) * upright);
+        canvas.DrawImageNinePatch(raster, middle, ToSkia(Rect.Around(Vector2.Zero, size * density)), SKFilterMode.Linear, _pictures);
+    }
+
+    private SKColorFilter? TintFilter(Color tint, bool grey)
+    {
+        if (tint == Color.White && !grey)
+        {
+            return null;
+        }
+
+        if (!_tints.TryGetValue((tint, grey), out var filter))
+        {
+            if (_tints.Count >= MostCachedTints)
+            {
+                _tints.Clear();
+            }
+
+            var (r, g, b) = (new Color(tint.R, 0, 0).Luminance, new Color(0, tint.G, 0).Luminance, new Color(0, 0, tint.B).Luminance);
+            _tints[(tint, grey)] = filter = grey
+                ? SKColorFilter.CreateColorMatrix([r, g, b, 0, 0, r, g, b, 0, 0, r, g, b, 0, 0, 0, 0, 0, 1, 0])
+                : SKColorFilter.CreateBlendMode(ToSkia(tint, grey: false), SKBlendMode.Modulate);
+        }
+
+        return filter;
+    }
+
+    private static void SetMatrix(SKCanvas canvas, Matrix3x2 m) =>
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+
+    private static SKRect ToSkia(Rect rect) => new(rect.X, rect.Y, rect.Right, rect.Top);
+
+    private static SKColor ToSkia(Color color, bool grey) => grey
+        ? new SKColor(ToByte(color.Luminance), ToByte(color.Luminance), ToByte(color.Luminance), ToByte(color.A))
+        : new SKColor(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+
+    private static byte ToByte(float part) => (byte)(Math.Clamp(part, 0, 1) * 255 + 0.5f);
+}

@@ -1,0 +1,40 @@
+namespace Kelvo.Engine;
+
+internal enum DrawKind : byte
+{
+    Box,
+    Gradient,
+    Oval,
+    Line,
+    Shape,
+    Sprite,
+    FittedSprite,
+    Text,
+    Flood,
+}
+
+/// <summary>One self-contained piece of a frame. Two frames with equal commands look the same.</summary>
+internal record struct DrawCommand
+{
+    public DrawKind Kind;
+    public bool Grey;
+    public Matrix3x2 Matrix;
+
+    /// <summary>In the command's own coordinates. For a line: its start, and the step to its end.</summary>
+    public Rect Rect;
+    public Color Color;
+    public Color SecondColor;
+
+    /// <summary>A box's corner radius, or the border of a sliced sprite.</summary>
+    public float Radius;
+
+    /// <summary>The width of an outline; 0 fills.</summary>
+    public float Stroke;
+
+    /// <summary>The sprite, outline or line of text.</summary>
+    public object? Source;
+
+    /// <summary>On the screen, like <see cref="Bounds"/>.</summary>
+    public Rect Clip;
+    public Rect Bounds;
+}

@@ -1,0 +1,183 @@
+namespace Kelvo.Engine;
+
+/// <summary>
+/// What a node draws with, in its own coordinates. Calls are only recorded, and cost next to nothing: a board may
+/// draw all its cells straight from its data on every frame, and is repainted only where the result differs.
+/// </summary>
+public sealed class Painter
+{
+    // Capitals and digits are about this high; text is centred on them.
+    private const float CapHeight = 0.72f;
+    private const float Invisible = 1 / 512f;
+
+    private static readonly Rect WholeScreen = new(Vector2.Zero, Scene.Size);
+
+    private State _state;
+
+    internal Painter()
+    {
+    }
+
+    internal List<DrawCommand> Commands { get; set; } = [];
+
+    /// <summary>For each command: its sorting order in the upper half and its index in the lower.</summary>
+    internal List<long> SortKeys { get; } = [];
+
+    public void Box(Rect rect, Color color, float radius = 0) =>
+        Add(new DrawCommand { Kind = DrawKind.Box, Rect = rect, Color = color, Radius = radius }, rect);
+
+    /// <summary>An outline that lies just inside the rectangle.</summary>
+    public void Frame(Rect rect, Color color, float width, float radius = 0)
+    {
+        var middle = rect.Inset(width / 2);
+        Add(new DrawCommand { Kind = DrawKind.Box, Rect = middle, Color = color, Radius = radius - width / 2, Stroke = width }, rect);
+    }
+
+    public void Gradient(Rect rect, Color top, Color bottom, float radius = 0) =>
+        Add(new DrawCommand { Kind = DrawKind.Gradient, Rect = rect, Color = top, SecondColor = bottom, Radius = radius }, rect);
+
+    public void Circle(Vector2 center, float radius, Color color) => Oval(Rect.Around(center, 2 * radius), color);
+
+    public void Oval(Rect rect, Color color) => Add(new DrawCommand { Kind = DrawKind.Oval, Rect = rect, Color = color }, rect);
+
+    /// <summary>A line with round ends.</summary>
+    public void Line(Vector2 from, Vector2 to, Color color, float width) =>
+        Add(
+            new DrawCommand { Kind = DrawKind.Line, Rect = new Rect(from, to - from), Color = color, Stroke = width },
+            Rect.Between(from, to).Inset(-width));
+
+    /// <summary>Fills an outline, or strokes it when <paramref name="stroke"/> is above 0.</summary>
+    public void Shape(Outline outline, Color color, Vector2 at = default, float scale = 1, float stroke = 0)
+    {
+        using var placed = Push(at, scale);
+        Add(new DrawCommand { Kind = DrawKind.Shape, Source = outline, Color = color, Stroke = stroke }, outline.Bounds.Inset(-stroke));
+    }
+
+    /// <summary>Draws a picture as large as fits in the rectangle, keeping its proportions.</summary>
+    public void Sprite(Sprite? sprite, Rect rect, Color? tint = null) => AddSprite(DrawKind.FittedSprite, sprite, rect, tint, 0);
+
+    /// <summary>Stretches a picture over the rectangle; a <paramref name="border"/> all round keeps its size.</summary>
+    public void StretchedSprite(Sprite? sprite, Rect rect, Color? tint = null, float border = 0) =>
+        AddSprite(DrawKind.Sprite, sprite, rect, tint, border);
+
+    /// <summary>One centred line, shrunk to <paramref name="maxWidth"/> if need be. Pass the same string on every frame.</summary>
+    public void Text(string text, TextStyle style, Vector2 center, float maxWidth = float.PositiveInfinity)
+    {
+        var line = style.Font.Line(text);
+        var size = Math.Min(style.Size, maxWidth / line.Width);
+        Text(line, size, center with { X = center.X - line.Width * size / 2 }, style.Color);
+    }
+
+    /// <summary>Covers the whole window, margins included.</summary>
+    public void Flood(Color color)
+    {
+        using var unclipped = new Scope(this, _state);
+        (_state.Matrix, _state.Clip) = (Matrix3x2.Identity, WholeScreen);
+        Add(new DrawCommand { Kind = DrawKind.Flood, Color = color }, WholeScreen);
+    }
+
+    /// <summary>Moves, scales, turns and fades what is drawn until the scope is disposed.</summary>
+    public Scope Push(Vector2 offset = default, float scale = 1, float degrees = 0, float alpha = 1)
+    {
+        var scope = new Scope(this, _state);
+        var matrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        matrix.Translation = offset;
+        _state.Matrix = matrix * _state.Matrix;
+        _state.Alpha *= alpha;
+        return scope;
+    }
+
+    /// <summary>Cuts what is drawn to a rectangle until the scope is disposed.</summary>
+    public Scope Clip(Rect rect)
+    {
+        var scope = new Scope(this, _state);
+        _state.Clip = _state.Clip.Intersect(rect.Transform(_state.Matrix));
+        return scope;
+    }
+
+    internal void Text(TextLine line, float size, Vector2 leftMiddle, Color color)
+    {
+        using var onBaseline = Push(leftMiddle with { Y = leftMiddle.Y - size * CapHeight / 2 }, size);
+        Add(new DrawCommand { Kind = DrawKind.Text, Source = line, Color = color }, new Rect(-0.2f, -0.4f, line.Width + 0.4f, 1.5f));
+    }
+
+    internal void DrawRoot(Node root, Matrix3x2 toScreen)
+    {
+        _state = new State { Matrix = toScreen, Alpha = 1, Clip = WholeScreen };
+        Draw(root);
+    }
+
+    private void Draw(Node node)
+    {
+        if (!node.IsLive || node.Alpha < Invisible)
+        {
+            return;
+        }
+
+        using var scope = new Scope(this, _state);
+        _state.Matrix = node.LocalMatrix * _state.Matrix;
+        if (node.DrawScale is var scale and not 1)
+        {
+            _state.Matrix = Matrix3x2.CreateScale(scale, node.Rect.Center) * _state.Matrix;
+        }
+
+        _state.Alpha *= node.Alpha * node.DrawAlpha;
+        _state.Grey |= node.Grey;
+        _state.Order = node.SortingOrder ?? _state.Order;
+        if (node.Clips)
+        {
+            Clip(node.Rect);
+        }
+
+        node.OnDraw(this);
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            Draw(node.Children[i]);
+        }
+
+        node.OnDrawOver(this);
+    }
+
+    private void AddSprite(DrawKind kind, Sprite? sprite, Rect rect, Color? tint, float border)
+    {
+        if (sprite is not null)
+        {
+            Add(new DrawCommand { Kind = kind, Source = sprite, Rect = rect, Color = tint ?? Color.White, Radius = border }, rect);
+        }
+    }
+
+    private void Add(DrawCommand command, Rect extent)
+    {
+        command.Color = command.Color.WithAlpha(command.Color.A * _state.Alpha);
+        command.SecondColor = command.SecondColor.WithAlpha(command.SecondColor.A * _state.Alpha);
+        if (Math.Max(command.Color.A, command.SecondColor.A) < Invisible || extent.IsEmpty)
+        {
+            return;
+        }
+
+        command.Bounds = extent.Transform(_state.Matrix).Intersect(_state.Clip);
+        if (!command.Bounds.IsEmpty)
+        {
+            (command.Matrix, command.Clip, command.Grey) = (_state.Matrix, _state.Clip, _state.Grey);
+            SortKeys.Add(((long)_state.Order << 32) + Commands.Count);
+            Commands.Add(command);
+        }
+    }
+
+    /// <summary>Undoes a <see cref="Push"/> or a <see cref="Clip"/> when disposed.</summary>
+    public readonly ref struct Scope
+    {
+        private readonly Painter _painter;
+        private readonly State _before;
+
+        internal Scope(Painter painter, State before)
+        {
+            _painter = painter;
+            _before = before;
+        }
+
+        public void Dispose() => _painter._state = _before;
+    }
+
+    internal record struct State(Matrix3x2 Matrix, float Alpha, bool Grey, int Order, Rect Clip);
+}

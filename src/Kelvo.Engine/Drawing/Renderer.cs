@@ -1,0 +1,104 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Kelvo.Engine;
+
+/// <summary>
+/// Records the scene as a list of commands and paints that list. Comparing a list with the one before tells whether
+/// the frame changed and where, so no node ever has to report a change.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly SceneGraph _graph;
+    private readonly Painter _painter = new();
+    private List<DrawCommand> _previous = [];
+    private CommandPlayer? _player;
+    private Color _background;
+    private Rect _damage;
+    private bool _marginsChanged = true;
+
+    internal Renderer(SceneGraph graph) => _graph = graph;
+
+    /// <summary>Records the scene as it is now.</summary>
+    /// <returns>True when it looks different from the previous recording.</returns>
+    public bool Record()
+    {
+        (_previous, _painter.Commands) = (_painter.Commands, _previous);
+        _painter.Commands.Clear();
+        _painter.SortKeys.Clear();
+        _graph.Ui.Runtime.Guard(static renderer => renderer.DrawScene(), this);
+
+        var changed = NoteChanges(CollectionsMarshal.AsSpan(_previous), CollectionsMarshal.AsSpan(_painter.Commands));
+        if (_background != _graph.Background)
+        {
+            _background = _graph.Background;
+            changed = _marginsChanged = true;
+        }
+
+        return changed;
+    }
+
+    /// <summary>Paints the last recording on a canvas of the given size in pixels.</summary>
+    /// <param name="onlyChanges">The canvas still holds what the previous call painted, so the rest can stay.</param>
+    public void Paint(SKCanvas canvas, int width, int height, bool onlyChanges = false)
+    {
+        Play(canvas, new Viewport(width, height), onlyChanges && !_marginsChanged ? _damage : null);
+        (_damage, _marginsChanged) = (default, false);
+    }
+
+    /// <summary>The scene as it is now, with no display needed.</summary>
+    public byte[] CapturePng(int width, int height)
+    {
+        _graph.Arrange();
+        Record();
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        Play(surface.Canvas, new Viewport(width, height), null);
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+
+        // The window has not seen this recording, so the next one must count as a change.
+        _background = default;
+        return png.ToArray();
+    }
+
+    public void Dispose() => _player?.Dispose();
+
+    private void Play(SKCanvas canvas, Viewport viewport, Rect? area) =>
+        (_player ??= new CommandPlayer()).Play(canvas, viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), area);
+
+    private void DrawScene()
+    {
+        _painter.DrawRoot(_graph.World, _graph.RootToScreen(_graph.World));
+        CollectionsMarshal.AsSpan(_painter.SortKeys).Sort(CollectionsMarshal.AsSpan(_painter.Commands));
+        _painter.DrawRoot(_graph.Ui, _graph.RootToScreen(_graph.Ui));
+    }
+
+    private bool NoteChanges(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> after)
+    {
+        while (!before.IsEmpty && !after.IsEmpty && before[^1] == after[^1])
+        {
+            before = before[..^1];
+            after = after[..^1];
+        }
+
+        for (var i = 0; i < Math.Max(before.Length, after.Length); i++)
+        {
+            if (i >= before.Length || i >= after.Length || before[i] != after[i])
+            {
+                NoteChange(before, i);
+                NoteChange(after, i);
+            }
+        }
+
+        return before.Length + after.Length > 0;
+    }
+
+    private void NoteChange(ReadOnlySpan<DrawCommand> commands, int index)
+    {
+        if (index < commands.Length)
+        {
+            _damage = _damage.Union(commands[index].Bounds);
+            _marginsChanged |= commands[index].Kind == DrawKind.Flood;
+        }
+    }
+}

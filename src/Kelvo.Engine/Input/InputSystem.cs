@@ -1,0 +1,243 @@
+namespace Kelvo.Engine;
+
+/// <summary>
+/// Turns queued events into gestures, key presses and polled state. A frame takes events up to one press or
+/// release, so that even an instant click is seen in order by code that polls.
+/// </summary>
+public sealed class InputSystem
+{
+    private readonly Runtime _runtime;
+    private readonly Queue<InputEvent> _queue = new();
+    private readonly HashSet<Key> _heldKeys = [];
+    private PointerListener? _dragged;
+    private Vector2 _pressPosition;
+    private bool _isDragging;
+    private bool _isInWindow;
+
+    internal InputSystem(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>While false, nothing receives input.</summary>
+    public bool Enabled { get; set; } = true;
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool HasQueuedEvents => _queue.Count > 0;
+
+    /// <summary>The pointer is over something that reacts to a press.</summary>
+    public bool IsOverControl => Hovered is not null;
+
+    public bool IsOverUi => _runtime.Graph.Pick(PointerPosition)?.Root == _runtime.Graph.Ui;
+
+    internal PointerListener? Hovered { get; private set; }
+
+    internal PointerListener? Pressed { get; private set; }
+
+    internal TextField? Focused { get; private set; }
+
+    internal bool IsDown { get; private set; }
+
+    internal bool WentDown { get; private set; }
+
+    internal bool WentUp { get; private set; }
+
+    internal Key? PressedKey { get; private set; }
+
+    internal Key? ReleasedKey { get; private set; }
+
+    public void Enqueue(InputEvent input) => _queue.Enqueue(input);
+
+    internal bool IsHeld(Key key) => _heldKeys.Contains(key);
+
+    internal void Dispatch()
+    {
+        (WentDown, WentUp, PressedKey, ReleasedKey) = (false, false, null, null);
+        if (Pressed?.Node.ReceivesInput == false || _dragged?.Node.ReceivesInput == false)
+        {
+            EndGesture(cancelled: true);
+        }
+
+        if (Focused?.ReceivesInput == false)
+        {
+            Focus(null);
+        }
+
+        while (_queue.TryDequeue(out var input) && !Handle(input))
+        {
+        }
+
+        Hovered = _isInWindow ? Under(static listener => listener.TakesPresses) : null;
+    }
+
+    internal void Focus(TextField? field)
+    {
+        if (Focused == field)
+        {
+            return;
+        }
+
+        Focused = field;
+        if (field is null)
+        {
+            _runtime.Platform.StopTextInput();
+        }
+        else
+        {
+            _runtime.Platform.StartTextInput(field.ScreenRect);
+        }
+    }
+
+    /// <summary>The window will not hear the releases of what is held now.</summary>
+    internal void ReleaseEverything()
+    {
+        IsDown = false;
+        _heldKeys.Clear();
+        EndGesture(cancelled: true);
+    }
+
+    /// <returns>True when the event ends this frame's share of the queue.</returns>
+    private bool Handle(InputEvent input)
+    {
+        switch (input.Kind)
+        {
+            case InputKind.PointerMove:
+                MoveTo(input.Position);
+                return false;
+            case InputKind.PointerDown when input.Button == PointerButton.Right:
+                MoveTo(input.Position);
+                Under(static listener => listener.TakesRightClicks)?.RaiseRightClick(new PointerEvent(input.Position, input.Position, default));
+                return true;
+            case InputKind.PointerDown:
+                MoveTo(input.Position);
+                Press();
+                return true;
+            case InputKind.PointerUp when input.Button == PointerButton.Left && IsDown:
+                MoveTo(input.Position);
+                (IsDown, WentUp) = (false, true);
+                EndGesture(cancelled: false);
+                return true;
+            case InputKind.PointerLeave:
+                _isInWindow = false;
+                return false;
+            case InputKind.Wheel:
+                MoveTo(input.Position);
+                Under(static listener => listener.TakesWheel)?.RaiseWheel(input.Notches);
+                return false;
+            case InputKind.KeyDown:
+                return PressKey(input.Key);
+            case InputKind.KeyUp when _heldKeys.Remove(input.Key):
+                ReleasedKey = input.Key;
+                return true;
+            case InputKind.Text or InputKind.Composition when Focused is { } field:
+                _runtime.Guard(field.Receive, input);
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    private void Press()
+    {
+        EndGesture(cancelled: true);
+        (IsDown, WentDown, _pressPosition) = (true, true, PointerPosition);
+        Pressed = Under(static listener => listener.TakesPresses);
+        _dragged = Under(static listener => listener.TakesDrags);
+        Focus(Pressed?.Node as TextField);
+        Pressed?.RaiseDown(Step());
+    }
+
+    private void MoveTo(Vector2 position)
+    {
+        var delta = position - PointerPosition;
+        (PointerPosition, _isInWindow) = (position, true);
+        if (_dragged is not { } dragged || delta == Vector2.Zero)
+        {
+            return;
+        }
+
+        if (!_isDragging && Vector2.Distance(position, _pressPosition) >= dragged.DragThreshold)
+        {
+            _isDragging = true;
+            delta = position - _pressPosition;
+            if (Pressed is { } pressed && pressed != dragged)
+            {
+                // A list that starts to scroll takes the gesture from the button in it.
+                Pressed = null;
+                pressed.RaiseUp(Step() with { Cancelled = true });
+            }
+
+            dragged.RaiseDragStart(Step(delta));
+        }
+
+        if (_isDragging)
+        {
+            dragged.RaiseDrag(Step(delta));
+        }
+    }
+
+    private void EndGesture(bool cancelled)
+    {
+        var (pressed, dragged) = (Pressed, _isDragging ? _dragged : null);
+        (Pressed, _dragged, _isDragging) = (null, null, false);
+        var last = Step() with { Cancelled = cancelled };
+        dragged?.RaiseDragEnd(last);
+        pressed?.RaiseUp(last);
+        if (!cancelled && dragged is null && pressed is not null && pressed == Under(static listener => listener.TakesPresses))
+        {
+            pressed.RaiseClick(last);
+        }
+    }
+
+    private bool PressKey(Key key)
+    {
+        if (Focused is { } field && key != Key.Escape)
+        {
+            _runtime.Guard(field.Receive, InputEvent.KeyDown(key));
+            return false;
+        }
+
+        if (key == Key.None || !_heldKeys.Add(key))
+        {
+            return false;
+        }
+
+        if (ButtonFor(key, _runtime.Graph.Ui) is { } button)
+        {
+            _runtime.Guard(button.Press);
+        }
+        else
+        {
+            PressedKey = key;
+        }
+
+        return true;
+    }
+
+    private static Button? ButtonFor(Key key, Node node)
+    {
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+        {
+            if (node.Children[i].IsLive && ButtonFor(key, node.Children[i]) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return node is Button button && button.Shortcut == key && button.ReceivesInput ? button : null;
+    }
+
+    private PointerListener? Under(Func<PointerListener, bool> listens)
+    {
+        var hit = _runtime.Graph.Pick(PointerPosition);
+        for (var node = hit; node is not null; node = node.Parent)
+        {
+            if (node.Listener is { } listener && listens(listener))
+            {
+                return listener.Enabled && node.ReceivesInput ? listener : null;
+            }
+        }
+
+        return null;
+    }
+
+    private PointerEvent Step(Vector2 delta = default) => new(PointerPosition, _pressPosition, delta);
+}

@@ -1,0 +1,212 @@
+using System.Collections.Concurrent;
+
+namespace Kelvo.Engine;
+
+/// <summary>
+/// One running app: its scene, clocks, random source, input and every single instance. A runtime becomes
+/// <see cref="Current"/> for the code that creates or steps it, so several can live in one process.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static readonly AsyncLocal<Runtime?> Ambient = new();
+
+    private readonly RuntimeOptions _options;
+    private readonly Dictionary<Type, object> _instances = [];
+    private readonly Lock _instancesLock = new();
+    private readonly ConcurrentQueue<Action> _posted = new();
+    private bool _disposed;
+
+    public Runtime(RuntimeOptions options)
+    {
+        _options = options;
+        MakeCurrent();
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Graph = new SceneGraph(this);
+        Input = new InputSystem(this);
+        Renderer = new Renderer(Graph);
+    }
+
+    public event Action? FrameEnded;
+
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Raised once at the end, after the scene's quitting hooks and before anything is disposed.</summary>
+    public event Action? Quitting;
+
+    public static Runtime Current => Ambient.Value ?? throw new InvalidOperationException("No runtime is current.");
+
+    public string DataFolder => _options.DataFolder;
+
+    public string ContentFolder => _options.ContentFolder;
+
+    /// <summary>The device language as a culture name, such as "en-GB" or "zh-TW".</summary>
+    public string Culture => _options.Culture;
+
+    public IPlatform Platform => _options.Platform;
+
+    public TimeProvider Clock => _options.Clock;
+
+    /// <summary>The local date and time.</summary>
+    public DateTime Now => Clock.GetLocalNow().DateTime;
+
+    public Random Random { get; }
+
+    public EngineLog Log { get; } = new();
+
+    public InputSystem Input { get; }
+
+    public Renderer Renderer { get; }
+
+    /// <summary>The pace at which the host should call <see cref="Step"/>.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool HasFocus { get; private set; } = true;
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Worker tasks whose results have not yet reached the main thread.</summary>
+    public int PendingWork { get; internal set; }
+
+    internal SceneGraph Graph { get; }
+
+    internal FrameClock Clocks { get; } = new();
+
+    internal Scheduler Scheduler { get; } = new();
+
+    internal TweenEngine Tweens { get; } = new();
+
+    public void MakeCurrent()
+    {
+        if (Ambient.Value != this)
+        {
+            Ambient.Value = this;
+        }
+    }
+
+    /// <summary>This app's one <typeparamref name="T"/>, created on first use.</summary>
+    public T Get<T>() where T : class, new() => Get(static () => new T());
+
+    public T Get<T>(Func<T> create) where T : class
+    {
+        lock (_instancesLock)
+        {
+            if (!_instances.TryGetValue(typeof(T), out var instance))
+            {
+                instance = create();
+                _instances[typeof(T)] = instance;
+            }
+
+            return (T)instance;
+        }
+    }
+
+    /// <summary>The <typeparamref name="T"/> that was set or created, or null.</summary>
+    public T? Find<T>() where T : class
+    {
+        lock (_instancesLock)
+        {
+            return (T?)_instances.GetValueOrDefault(typeof(T));
+        }
+    }
+
+    public void Set<T>(T instance) where T : class
+    {
+        lock (_instancesLock)
+        {
+            _instances[typeof(T)] = instance;
+        }
+    }
+
+    /// <summary>Runs the action on the main thread at the start of the next frame. Safe from any thread.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    /// <summary>Runs one frame, <paramref name="seconds"/> after the previous one.</summary>
+    public void Step(float seconds)
+    {
+        MakeCurrent();
+        Clocks.Advance(seconds);
+        for (var due = _posted.Count; due > 0 && _posted.TryDequeue(out var action); due--)
+        {
+            Guard(action);
+        }
+
+        Input.Dispatch();
+        Graph.Broadcast(static o => o.StartOnce());
+        while (Clocks.TakeFixedStep())
+        {
+            Graph.Repeat(static o => o.OnFixedStep());
+        }
+
+        Graph.Repeat(static o => o.OnFrame());
+        Scheduler.Resume(endOfFrame: false);
+        Tweens.Advance(Clocks);
+        Graph.Repeat(static o => o.OnLateFrame());
+        Graph.Arrange();
+        Scheduler.Resume(endOfFrame: true);
+        Graph.SweepDestroyed();
+        Guard(FrameEnded);
+    }
+
+    public void SetFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus)
+        {
+            return;
+        }
+
+        MakeCurrent();
+        HasFocus = hasFocus;
+        if (!hasFocus)
+        {
+            Input.ReleaseEverything();
+        }
+
+        Graph.Broadcast(o => o.OnFocusChanged(hasFocus));
+        Guard(() => FocusChanged?.Invoke(hasFocus));
+    }
+
+    /// <summary>Asks the host to end the app after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Runs the quitting hooks, then disposes the single instances, newest first.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        MakeCurrent();
+        Input.ReleaseEverything();
+        Graph.Broadcast(static o => o.OnQuitting());
+        Guard(Quitting);
+        foreach (var instance in _instances.Values.OfType<IDisposable>().Distinct().Reverse().ToList())
+        {
+            Guard(instance.Dispose);
+        }
+
+        Renderer.Dispose();
+    }
+
+    /// <summary>Runs each handler on its own, so that one failure stops neither the others nor the loop.</summary>
+    internal void Guard(Action? handlers)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            Guard(static action => action(), handler);
+        }
+    }
+
+    internal void Guard<T>(Action<T>? action, T argument)
+    {
+        try
+        {
+            action?.Invoke(argument);
+        }
+        catch (Exception exception)
+        {
+            Log.Write(LogLevel.Fault, exception.ToString());
+        }
+    }
+}

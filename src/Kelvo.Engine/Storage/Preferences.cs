@@ -1,0 +1,177 @@
+using System.Buffers;
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Kelvo.Engine;
+
+/// <summary>
+/// Numbers and texts by key. Changes are made in memory and reach the file when the frame ends and at exit.
+/// A key that holds nothing, or a value of the other kind, reads as the given default.
+/// </summary>
+public abstract class Preferences : IDisposable
+{
+    private readonly Dictionary<string, object> _values = [];
+    private readonly string _path;
+    private bool _unsaved;
+    private bool _changedThisFrame;
+
+    private protected Preferences(string fileName)
+    {
+        _path = Path.Combine(Runtime.Current.DataFolder, fileName);
+        Load();
+        Runtime.Current.FrameEnded += OnFrameEnded;
+    }
+
+    public static Preferences Plain => Runtime.Current.Get<PlainPreferences>();
+
+    /// <summary>A second store, whose file cannot be read or edited by hand.</summary>
+    public static Preferences Encrypted => Runtime.Current.Get<EncryptedPreferences>();
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) => (int)GetDouble(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0) => (float)GetDouble(key, defaultValue);
+
+    public double GetDouble(string key, double defaultValue = 0) => _values.GetValueOrDefault(key) as double? ?? defaultValue;
+
+    public string GetString(string key, string defaultValue = "") => _values.GetValueOrDefault(key) as string ?? defaultValue;
+
+    public void SetInt(string key, int value) => SetDouble(key, value);
+
+    public void SetFloat(string key, float value) => SetDouble(key, value);
+
+    public void SetDouble(string key, double value) =>
+        Set(key, double.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Not a number."));
+
+    public void SetString(string key, string value) => Set(key, value);
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+        {
+            MarkChanged();
+        }
+    }
+
+    public void DeleteAll()
+    {
+        _values.Clear();
+        MarkChanged();
+    }
+
+    /// <summary>Writes the changes now. After a failure they stay in memory and go with the next write.</summary>
+    public void Save()
+    {
+        _changedThisFrame = false;
+        if (!_unsaved)
+        {
+            return;
+        }
+
+        try
+        {
+            AtomicFile.Write(_path, Encode(ToJson()));
+            _unsaved = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"Cannot save {_path}: {e.Message}");
+        }
+    }
+
+    void IDisposable.Dispose()
+    {
+        Save();
+        GC.SuppressFinalize(this);
+    }
+
+    private protected virtual byte[] Encode(byte[] json) => json;
+
+    private protected virtual byte[] Decode(byte[] stored) => stored;
+
+    private void OnFrameEnded()
+    {
+        if (_changedThisFrame)
+        {
+            Save();
+        }
+    }
+
+    private void Set(string key, object value)
+    {
+        if (!value.Equals(_values.GetValueOrDefault(key)))
+        {
+            _values[key] = value;
+            MarkChanged();
+        }
+    }
+
+    private void MarkChanged()
+    {
+        _unsaved = true;
+        _changedThisFrame = true;
+    }
+
+    private byte[] ToJson()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
+        writer.WriteStartObject();
+        foreach (var (key, value) in _values)
+        {
+            if (value is double number)
+            {
+                writer.WriteNumber(key, number);
+            }
+            else
+            {
+                writer.WriteString(key, (string)value);
+            }
+        }
+
+        writer.WriteEndObject();
+        writer.Flush();
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(_path))
+        {
+            return;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(Decode(File.ReadAllBytes(_path)));
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                var value = member.Value;
+                _values[member.Name] = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetDouble();
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException
+                                      or CryptographicException or IOException or UnauthorizedAccessException)
+        {
+            _values.Clear();
+            SetAside(e);
+        }
+    }
+
+    private void SetAside(Exception cause)
+    {
+        var aside = _path + ".damaged";
+        EngineLog.Warning($"{_path} cannot be read and is set aside as {aside}: {cause.Message}");
+        try
+        {
+            File.Move(_path, aside, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"Cannot set {_path} aside: {e.Message}");
+        }
+    }
+
+    private sealed class PlainPreferences() : Preferences("preferences.json");
+}
