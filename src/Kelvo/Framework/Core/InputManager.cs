@@ -1,0 +1,30 @@
+namespace Kelvo.Framework;
+
+/// <summary>The double-tap guard: shuts all input out for a moment, counted in unscaled time so that a pause cannot prolong it.</summary>
+public sealed class InputManager : Component
+{
+    public static InputManager instance => Scene.Persistent<InputManager>();
+
+    public static bool isTouchAvailable => Runtime.Current.Input.Enabled;
+
+    /// <summary>Whether input is let through; if so, it is by default shut out for the next <paramref name="delay"/> seconds.</summary>
+    public bool canInput(float delay = 0.5f, bool disableOnAvailable = true)
+    {
+        var available = isTouchAvailable;
+        if (available && disableOnAvailable)
+        {
+            DisableTouchForDelay(delay);
+        }
+
+        return available;
+    }
+
+    public void DisableTouchForDelay(float delay)
+    {
+        Runtime.Input.Enabled = false;
+        StopAllRoutines();
+        After(delay, EnableTouch, unscaled: true);
+    }
+
+    public void EnableTouch() => Runtime.Input.Enabled = true;
+}

@@ -1,0 +1,8 @@
+namespace Kelvo.Framework;
+
+public enum LanguageType
+{
+    English,
+    ChineseSimplified,
+    ChineseTraditional,
+}

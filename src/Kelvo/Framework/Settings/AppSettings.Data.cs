@@ -1,0 +1,13 @@
+namespace Kelvo.Framework;
+
+public sealed partial record AppSettings
+{
+    /// <summary>The store's leaderboard of the whole first exit puzzle.</summary>
+    public string TapLeaderBoardId1 { get; init; } = "";
+
+    /// <summary>The store's leaderboard of the whole second exit puzzle.</summary>
+    public string TapLeaderBoardId2 { get; init; } = "";
+
+    /// <summary>The game's page on the social network; empty when it has none.</summary>
+    public string FacebookPageId { get; init; } = "";
+}

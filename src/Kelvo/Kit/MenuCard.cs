@@ -1,0 +1,55 @@
+namespace Kelvo.Kit;
+
+/// <summary>A wide card that leads to a mode, pack or world: a picture, a name, a line about it and perhaps progress.</summary>
+public sealed class MenuCard : Button
+{
+    private readonly Slider _bar = ProgressBar(height: 18);
+    private readonly Label _count = Figure(TextStyles.Small);
+    private readonly Stack _progress;
+    private readonly Image _arrow = Icon("forward", 44, Palette.Muted);
+
+    /// <param name="picture">Shown on a backdrop of the card's colour; about 130 units across suits it.</param>
+    public MenuCard(Node picture, Color color, string? key, string? detailKey, Action? onClick) : base(onClick)
+    {
+        Backdrop = new Box(radius: 30).Sized(176).With(picture);
+        Heading = Widgets.Heading(key).Left().OneLine();
+        Detail = Words(detailKey, TextStyles.Bold(34, Palette.Muted)).Left();
+        _progress = Row(_bar, _count).Spaced(20).Hidden();
+        Accent = color;
+        this.Named(key ?? nameof(MenuCard)).AsCard().Padded(new Insets(22, 22, 34, 22)).Flexible().Spaced(Metrics.Gap)
+            .With(new ButtonHelp())
+            .With(Backdrop, Lines(Heading, Detail, _progress), _arrow);
+    }
+
+    public Box Backdrop { get; }
+
+    public Label Heading { get; }
+
+    public Label Detail { get; }
+
+    public Color Accent
+    {
+        get => _bar.FillColor;
+        set => (_bar.FillColor, Backdrop.Color) = (value, value.Backdrop());
+    }
+
+    /// <summary>A locked card is grey and shows a padlock; it can still be pressed, to say what opens it.</summary>
+    public bool IsLocked
+    {
+        get => Backdrop.Grey;
+        set => (Backdrop.Grey, _arrow.Sprite) = (value, Art(value ? "icon_lock" : "icon_forward"));
+    }
+
+    public void ShowProgress(int done, int total)
+    {
+        _progress.Active = true;
+        _bar.Value = total > 0 ? (float)done / total : 0;
+        _count.Text = $"{done}/{total}";
+    }
+
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        Detail.Active = Detail.Text != "";
+    }
+}
