@@ -1,0 +1,69 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Kelvo.Data;
+
+/// <summary>
+/// Reads JSON into plain values (null, string, long, double, bool, list, dictionary) and writes values as compact JSON.
+/// </summary>
+public static class JsonText
+{
+    // The text goes into files and requests, never into a web page, so only what JSON itself requires is escaped.
+    private static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <exception cref="JsonException">The text is not JSON.</exception>
+    public static object? Parse(string text)
+    {
+        using var document = JsonDocument.Parse(text);
+        try
+        {
+            return ToValue(document.RootElement);
+        }
+        catch (InvalidOperationException e)
+        {
+            // An escape that is half a surrogate pair is only noticed when its string is read.
+            throw new JsonException(e.Message, e);
+        }
+    }
+
+    /// <exception cref="JsonException">The text is not a JSON object.</exception>
+    public static Dictionary<string, object?> ParseObject(string text) =>
+        Parse(text) as Dictionary<string, object?> ?? throw new JsonException("The text is not a JSON object.");
+
+    /// <summary>Null for a text that is not JSON: for what a server or a plug-in sends.</summary>
+    public static object? TryParse(string text)
+    {
+        try
+        {
+            return Parse(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    public static string Write(object? value) => JsonSerializer.Serialize(value, Compact);
+
+    private static object? ToValue(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => ToDictionary(element),
+        JsonValueKind.Array => element.EnumerateArray().Select(ToValue).ToList(),
+        JsonValueKind.String => element.GetString(),
+        JsonValueKind.Number when element.TryGetInt64(out var whole) => whole,
+        JsonValueKind.Number => element.GetDouble(),
+        JsonValueKind.True or JsonValueKind.False => element.GetBoolean(),
+        _ => null,
+    };
+
+    private static Dictionary<string, object?> ToDictionary(JsonElement element)
+    {
+        var members = new Dictionary<string, object?>();
+        foreach (var member in element.EnumerateObject())
+        {
+            members[member.Name] = ToValue(member.Value);
+        }
+
+        return members;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Kelvo.Data;
+
+/// <summary>The encrypted profile of one user, and the copies of it that are kept when something in it cannot be read.</summary>
+internal sealed class ProfileFile(string sdkUserId)
+{
+    public string FullPath { get; } = Path.Combine(Runtime.Current.DataFolder, "player" + sdkUserId);
+
+    /// <summary>Null when the user has no profile yet.</summary>
+    public byte[]? Read()
+    {
+        try
+        {
+            return File.ReadAllBytes(FullPath);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    public void Write(byte[] bytes) => AtomicFile.Write(FullPath, bytes);
+
+    /// <summary>Stores the bytes beside the profile under a name that no earlier copy has, and returns that name.</summary>
+    public string KeepCopy(byte[] bytes)
+    {
+        var path = Enumerable.Range(1, int.MaxValue)
+            .Select(number => $"{FullPath}.damaged-{number}")
+            .First(candidate => !Path.Exists(candidate));
+        AtomicFile.Write(path, bytes);
+        return Path.GetFileName(path);
+    }
+}
