@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Kelvo.App;
+
+namespace Kelvo.Desktop;
+
+/// <summary>Runs the app in a window until the player or the system ends it.</summary>
+internal sealed class GameHost(GameWindow window, Runtime runtime)
+{
+    private const string IconName = "logo";
+
+    private readonly EventPump _events = new(window, runtime);
+    private bool _needsWholePicture = true;
+
+    public void Run(AppSettings settings)
+    {
+        using var terminated = QuitOn(PosixSignal.SIGTERM);
+        using var interrupted = QuitOn(PosixSignal.SIGINT);
+        using var hungUp = QuitOn(PosixSignal.SIGHUP);
+        using var sound = new SoundCard(runtime);
+
+        KelvoApp.Start(runtime, settings, new LocalPlugin());
+        UIManager.Instance.OnChangeCurrentScreen += id => EngineLog.Info($"In front: {id}");
+        window.Show();
+        RunFrame(0);
+        LogFirstFrame();
+        if (AssetsManager.Instance.LoadSprite(IconName) is { } icon)
+        {
+            window.SetIcon(icon);
+        }
+
+        var pacer = new FramePacer();
+        while (!runtime.QuitRequested)
+        {
+            RunFrame(pacer.NextFrame(runtime.TargetFrameRate));
+        }
+
+        // The quitting hooks run while the signals are still caught, so that a second one cannot cut a save short.
+        runtime.Dispose();
+        EngineLog.Info("Closed.");
+    }
+
+    private void RunFrame(float seconds)
+    {
+        _needsWholePicture |= _events.Pump();
+        runtime.Step(seconds);
+        window.ShowHand(runtime.Input.IsOverControl);
+        if (!window.IsOutOfSight && (runtime.Renderer.Record() || _needsWholePicture))
+        {
+            window.Present(runtime.Renderer, _needsWholePicture);
+            _needsWholePicture = false;
+        }
+    }
+
+    private void LogFirstFrame()
+    {
+        using var process = Process.GetCurrentProcess();
+        var elapsed = DateTime.Now - process.StartTime;
+        EngineLog.Info($"First frame after {elapsed.TotalMilliseconds:F0} ms, drawn with {window.DrawnWith}.");
+    }
+
+    private PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        runtime.Post(runtime.RequestQuit);
+    });
+}

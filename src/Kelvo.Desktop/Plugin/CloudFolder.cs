@@ -1,0 +1,46 @@
+using System.Security.Cryptography;
+
+namespace Kelvo.Desktop;
+
+/// <summary>The desktop's cloud: a second copy of the profile file, under the same name, in a folder of the player's choice.</summary>
+internal static class CloudFolder
+{
+    private const string DefaultName = "cloud";
+
+    /// <summary>
+    /// The copy of this profile file. The app uploads only after it has been given a copy, so while there is no readable
+    /// one the file itself stands in for it.
+    /// </summary>
+    public static byte[]? Download(string savePath) => ReadProfile(CopyOf(savePath)) ?? ReadProfile(savePath);
+
+    public static void Upload(string savePath)
+    {
+        try
+        {
+            AtomicFile.Write(CopyOf(savePath), File.ReadAllBytes(savePath));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning("The cloud copy could not be written: " + e.Message);
+        }
+    }
+
+    private static string CopyOf(string savePath)
+    {
+        var folder = AppSettings.Current.CloudDir is { Length: > 0 } chosen ? chosen : DefaultName;
+        return Path.Combine(Runtime.Current.DataFolder, folder, Path.GetFileName(savePath));
+    }
+
+    private static byte[]? ReadProfile(string path)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            return JsonText.TryParse(PlayerInfo.DecryptAes(bytes, PlayerInfo.SECRET)) is Dictionary<string, object?> ? bytes : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Kelvo.Desktop;
+
+/// <summary>Feeds the engine's mix to the default output, from SDL's own audio thread.</summary>
+internal sealed unsafe class SoundCard : IDisposable
+{
+    private const int ChunkFrames = 1024;
+
+    private readonly SDL_AudioStream* _stream;
+    private GCHandle<AudioMixer> _mixer;
+
+    /// <summary>Without a sound device the game is silent and otherwise the same.</summary>
+    public SoundCard(Runtime runtime)
+    {
+        var mixer = new AudioMixer();
+        _mixer = new GCHandle<AudioMixer>(mixer);
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioMixer.Rate };
+            var state = GCHandle<AudioMixer>.ToIntPtr(_mixer);
+            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, state);
+        }
+
+        if (_stream is null)
+        {
+            EngineLog.Warning($"No sound device: {SDL_GetError()}");
+            return;
+        }
+
+        runtime.Set<IAudioDevice>(mixer);
+        SDL_ResumeAudioStreamDevice(_stream);
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyAudioStream(_stream);
+        _mixer.Dispose();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint state, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    {
+        var mixer = GCHandle<AudioMixer>.FromIntPtr(state).Target;
+        var chunk = stackalloc Vector2[ChunkFrames];
+        for (var left = (bytesWanted + sizeof(Vector2) - 1) / sizeof(Vector2); left > 0; left -= ChunkFrames)
+        {
+            var frames = Math.Min(left, ChunkFrames);
+            mixer.Mix(new Span<Vector2>(chunk, frames));
+            SDL_PutAudioStreamData(stream, (nint)chunk, frames * sizeof(Vector2));
+        }
+    }
+}

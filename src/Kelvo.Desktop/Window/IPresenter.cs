@@ -1,0 +1,11 @@
+namespace Kelvo.Desktop;
+
+/// <summary>A way of getting the engine's picture into the window.</summary>
+internal interface IPresenter : IDisposable
+{
+    /// <summary>For the log.</summary>
+    string Name { get; }
+
+    /// <summary>Shows what the renderer last recorded. <paramref name="whole"/> says that the window lost its contents.</summary>
+    void Present(Renderer renderer, bool whole);
+}

@@ -1,0 +1,91 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Kelvo.Desktop;
+
+/// <summary>Draws on the graphics card, straight into the window's OpenGL frame buffer.</summary>
+internal sealed unsafe class OpenGlPresenter : IPresenter
+{
+    private const int StencilBits = 8;
+    private const uint Rgba8 = 0x8058;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _glContext;
+    private readonly GRContext _context;
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
+
+    private OpenGlPresenter(SDL_Window* window, SDL_GLContextState* glContext, GRContext context)
+    {
+        _window = window;
+        _glContext = glContext;
+        _context = context;
+    }
+
+    public string Name => "OpenGL";
+
+    /// <summary>Must run before the window is made.</summary>
+    public static void RequestFrameBuffer()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    /// <summary>Null when the driver has no OpenGL that Skia can use.</summary>
+    public static OpenGlPresenter? TryCreate(SDL_Window* window)
+    {
+        var glContext = SDL_GL_CreateContext(window);
+        if (glContext is null)
+        {
+            return null;
+        }
+
+        // GLX answers every name with a stub, and Skia would call the EGL ones.
+        using var functions = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is null || GRContext.CreateGl(functions) is not { } context)
+        {
+            SDL_GL_DestroyContext(glContext);
+            return null;
+        }
+
+        SDL_GL_SetSwapInterval(1);
+        return new OpenGlPresenter(window, glContext, context);
+    }
+
+    public void Present(Renderer renderer, bool whole)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        if (_target is null || _target.Width != width || _target.Height != height)
+        {
+            DisposeSurface();
+            _target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        if (_surface is null)
+        {
+            return;
+        }
+
+        // A swap leaves the back buffer undefined, so every frame is drawn whole.
+        renderer.Paint(_surface.Canvas, width, height, onlyChanges: false);
+        _context.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        DisposeSurface();
+        _context.Dispose();
+        SDL_GL_DestroyContext(_glContext);
+    }
+
+    private void DisposeSurface()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+    }
+}

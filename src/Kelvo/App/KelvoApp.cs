@@ -1,0 +1,29 @@
+using Kelvo.Shell;
+
+namespace Kelvo.App;
+
+/// <summary>Puts the app together in a runtime. The host then steps that runtime, and disposes it at the end.</summary>
+public static class KelvoApp
+{
+    /// <param name="activity">The native plug-in; without one the bridge gives its fixed answers.</param>
+    public static void Start(Runtime runtime, AppSettings settings, INativeActivity? activity)
+    {
+        runtime.MakeCurrent();
+        runtime.Set(settings);
+        if (activity is not null)
+        {
+            runtime.Set(activity);
+        }
+
+        Scene.Background = Palette.Paper;
+        Scene.Ui.Add(new Box(Palette.Paper).Named("Cover").Stretch()).AddComponent<BgScripte>();
+
+        UIManager.Instance.CreateTopBar = () => new TopBarUI();
+        runtime.Set<IToaster>(TipsManager.Instance);
+        SaveOrder.Install();
+
+        _ = KelvoSdkController.Instance;
+        Scene.Persistent<DateTimeManager>();
+        Scene.Persistent<Boot>();
+    }
+}

@@ -1,0 +1,73 @@
+namespace Kelvo.App;
+
+/// <summary>Everything that is kept in the profile, in the order in which it loads and saves. The places are fixed.</summary>
+public static class SaveOrder
+{
+    public static void Install() => SavedManagers.Install(() =>
+    [
+        // 1. Items
+        ItemManager.Instance,
+
+        // 2. Best scores of old profiles, before the games that take them over
+        PlayerDataManager.Instance,
+
+        // 3. Second exit puzzle
+
+        // 4. First exit puzzle
+
+        // 5. Number slide, classic
+
+        // 6. Number slide, casual
+
+        // 7. 2048
+
+        // 8. Ball launcher
+
+        // 9. Animal jump
+
+        // 10. Snake
+
+        // 11. 10x10 blocks
+        Games.Blocks.Block1010.Block1010DataManager.Instance,
+
+        // 12. Coloured cells
+
+        // 13. Hexagons
+        Games.Blocks.Hexa.HexaBlockDataManager.Instance,
+
+        // 14. Slide bricks
+
+        // 15. Rating prompt
+        RateDataManager.Instance,
+
+        // 16. Daily challenge
+
+        // 17. Mode unlocks
+        UnlockDataManager.Instance,
+
+        // 18. Seals, after the games whose progress they count
+
+        // 19. Daily sign-in
+        SignedDataManager.Instance,
+
+        // 20. Game registry
+        GameDataManager.Instance,
+
+        // 21. Jigsaw
+
+        // 22. Tower of Hanoi
+
+        // 23. Drop bricks
+
+        // 24. Gift shop
+        ShopDataManager.Instance,
+
+        // 25. Minesweeper
+
+        // 26. Sudoku
+
+        // 27. Number slide, random
+
+        // 28. Number slide, daily
+    ]);
+}

@@ -1,0 +1,36 @@
+namespace Kelvo.Shell;
+
+/// <summary>Which view the game-over dialog shows.</summary>
+public enum GameOverType
+{
+    None,
+    Score,
+    Level,
+}
+
+/// <summary>The result of one play, as a game hands it to <see cref="GameOverDialog"/>.</summary>
+public sealed record GameOverData
+{
+    public GameOverType gameOverType { get; set; }
+
+    public bool isWin { get; set; }
+
+    public int score { get; set; }
+
+    public int highScore { get; set; }
+
+    public bool isNewHighScore { get; set; }
+
+    public int level { get; set; }
+
+    /// <summary>The text key of the difficulty's name, for a game that has one.</summary>
+    public string? difficulty { get; set; }
+
+    public bool hasNextLevel { get; set; }
+
+    /// <summary>Up to four are shown.</summary>
+    public int stars { get; set; }
+
+    /// <summary>What the game has already credited for this play.</summary>
+    public int coins { get; set; }
+}

@@ -1,0 +1,70 @@
+namespace Kelvo.Shell;
+
+/// <summary>Holds the player until the login has succeeded, then fills its bar and hands over to the home screen.</summary>
+public sealed class LoadingUI : BaseUI
+{
+    private const float LoadingSpeed = 2;
+    private const float NearlyThere = 0.9f;
+    private const float SnapDistance = 0.01f;
+
+    private Slider _loadingSlider = null!;
+    private Label _loadingText = null!;
+    private Button _loginBtn = null!;
+    private float _targetValue;
+    private bool _loginSuccess;
+
+    public void OnTAPTAPSDKLogin() => LoginManager.Instance.SdkLogin();
+
+    protected override Node Layout() =>
+        Screen(
+            Column(Picture("logo", 440), Spacer(10), Words("App.Name", TextStyles.Score), Words("App.Tagline", TextStyles.Bold(44, Palette.Muted)))
+                .Spaced(8).Top(470, Metrics.Margin),
+            Column(
+                _loginBtn = PrimaryButton("Loading.Login", OnTAPTAPSDKLogin, "user").Hidden(),
+                _loadingSlider = ProgressBar(height: 32).Hidden(),
+                _loadingText = Caption()).Spaced(20).Bottom(280, 220));
+
+    protected override void OnStart()
+    {
+        this.Listen(eEventType.LoginSuccess, OnLoginSuccess);
+        if (ChannelManager.Instance.Channel != ChannelType.TAPTAP)
+        {
+            OnLoginSuccess();
+        }
+        else if (LoginManager.Instance.HasLogin())
+        {
+            LoginManager.Instance.SdkLogin();
+        }
+        else
+        {
+            _loginBtn.Active = true;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_loginSuccess)
+        {
+            return;
+        }
+
+        var step = Time.Delta * LoadingSpeed;
+        _targetValue = _targetValue + step >= NearlyThere ? 1 : _targetValue + step;
+        var value = float.Lerp(_loadingSlider.Value, _targetValue, Math.Clamp(step, 0, 1));
+        _loadingSlider.Value = Math.Abs(_targetValue - value) < SnapDistance ? _targetValue : value;
+
+        var percent = (int)(_loadingSlider.Value * 100);
+        _loadingText.Text = $"{percent}%";
+        if (percent >= 100)
+        {
+            Close();
+            UIManager.Instance.OpenUI(UIID.HomeUI);
+        }
+    }
+
+    private void OnLoginSuccess()
+    {
+        EventCenter.RemoveListener(eEventType.LoginSuccess, OnLoginSuccess);
+        (_loginSuccess, _loadingSlider.Active, _loginBtn.Active) = (true, true, false);
+    }
+}

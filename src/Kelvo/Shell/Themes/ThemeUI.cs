@@ -1,0 +1,9 @@
+namespace Kelvo.Shell;
+
+/// <summary>The colour themes, to buy or select.</summary>
+public sealed class ThemeUI : BaseUI
+{
+    protected override Node Layout() =>
+        DialogFrame("Theme.Title", onDismiss: Close,
+            Column([.. ThemeData.ThemesOrder.Select(type => new ThemeItem(ThemeData.ThemeDatas[type]))]).Spaced(16));
+}

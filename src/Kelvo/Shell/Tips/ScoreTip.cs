@@ -1,0 +1,6 @@
+namespace Kelvo.Shell;
+
+/// <summary>Points or praise, rising from where they were earned. Its white pill keeps it readable over any board.</summary>
+public sealed class ScoreTip() : RisingTextTip(
+    Cluster().AsCard(Box.Round).Padded(new Insets(28, 4)),
+    Figure(TextStyles.Heavy(56, Palette.Orange.Lip())));
