@@ -1,0 +1,38 @@
+namespace Kelvo.Games.Blocks.Block1010;
+
+/// <summary>The rules of the 10x10 game, in all its modes.</summary>
+public sealed class Block1010Controller(GameMode mode, Random random)
+    : BlockGame(mode, BlockBoard.Square(BoardSize), new Block1010TrayManager(mode, random), random)
+{
+    public const int BoardSize = 10;
+
+    private const int MovesBetweenCoins = 20;
+    private const int FactorPerBomb = 2;
+
+    protected override bool UndoReplacesPieces => true;
+
+    protected override Clearing ClearAndScore(Block piece)
+    {
+        UpdateScore(piece.ObjectDetails.totalBlocks * PointsPerCell);
+        var clearing = Mode == GameMode.color ? ColorMatches.Clear(Board) : WithBombBonus(CheckForRowColumn());
+        UpdateScore(clearing.Points);
+        return clearing;
+    }
+
+    protected override void FinishMove()
+    {
+        AdvanceBombs();
+        Tray.OnPlacingBlock();
+        CheckForRestObjectPlacing();
+        if (Mode != GameMode.color)
+        {
+            PlaceItem(MovesBetweenCoins, coins: () => 1);
+        }
+    }
+
+    private static Clearing WithBombBonus(Clearing clearing)
+    {
+        var defused = clearing.Cells.Count(cell => cell.Bomb is not null);
+        return defused == 0 ? clearing : clearing with { Points = clearing.Points * FactorPerBomb * defused };
+    }
+}

@@ -1,0 +1,69 @@
+namespace Kelvo.Games.Blocks.Block1010;
+
+public sealed class ClassicHelpIntroPopup : IntroAndHelpScreen
+{
+    protected override Node Layout() =>
+        Intro("Blocks.Intro1.Title", "Blocks.Intro1", Diagram.Board("...../...../B..../BB..Y/GGP.Y", Pitch).Dropping("RR/.R", 3, 3),
+            PrimaryButton("Common.OK", () => GoForward(UIID.ClassicHelpIntro2Popup)));
+}
+
+public sealed class ClassicHelpIntro2Popup : IntroAndHelpScreen
+{
+    protected override Node Layout() =>
+        Intro("Blocks.Intro2.Title", "Blocks.Intro2", Diagram.Board("BB.OO/BB.Y./.GGYP/R.G.P/RRN.P", Pitch),
+            PrimaryButton("Blocks.Tutorial", () => GoForward(UIID.GamePlayHelpUI)),
+            CardButton("Blocks.Skip", OnhelpComplete));
+}
+
+public sealed class ClassicHelpIntro3Popup : IntroAndHelpScreen
+{
+    protected override Node Layout() =>
+        Intro("Blocks.Intro3.Title", "Blocks.Intro3", Diagram.Board("...../...../P..../PGG../OOG..", Pitch).Dropping("BB/BB", 3, 3),
+            PrimaryButton("Common.Play", OnhelpComplete));
+}
+
+public sealed class TimerModeIntroPopup : IntroAndHelpScreen
+{
+    protected override Node Layout() =>
+        Intro("Blocks.Timer", "Blocks.Timer.Intro",
+            new Node(
+                Diagram.Board("...../...../...../B...G/BB.GG", Pitch).Dropping("Y", 4, 2),
+                new Stack(Axis.Horizontal, 24).Filled(Palette.Green, Box.Round).Padded(new Insets(56, 30)).At(0, 170)
+                    .With(Icon("clock", 120, Color.White), Figure(TextStyles.Heavy(110, Color.White), $"+{Countdown.LineBonus}"))),
+            PrimaryButton("Common.Play", () => Play(GameMode.timer, afresh: false)));
+}
+
+public sealed class PlusModeIntroScreen : IntroAndHelpScreen
+{
+    protected override Node Layout() =>
+        Intro("Blocks.Plus", "Blocks.Plus.Intro", Diagram.Board("...GG/..GG./...../P.N.N/PPNNN", Pitch).Dropping(".R./RRR/.R.", 2, 1),
+            PrimaryButton("Common.Play", () => Play(GameMode.plus, afresh: false)));
+}
+
+public sealed class BombModeIntroPopup : IntroAndHelpScreen
+{
+    protected override Node Layout() =>
+        Intro("Blocks.Bomb", "Blocks.Bomb.Intro", Diagram.Board("...../...../...../B3R../BBG.8", Pitch).Dropping("YY", 3, 3),
+            PrimaryButton("Common.Play", () => Play(GameMode.bomb, afresh: true)));
+}
+
+/// <summary>Also the help page of a colour game in progress.</summary>
+public sealed class ColorModeIntroPopup : IntroAndHelpScreen
+{
+    protected override Node Layout() =>
+        Intro("Blocks.Color", "Blocks.Color.Intro",
+            Diagram.Board("...../...../...../BGG../RYBBR", Pitch, marks: true).Dropping("GY", 3, 3, marks: true),
+            PrimaryButton("Common.OK", OnColorModeIntroScreen).OnEscape());
+
+    private void OnColorModeIntroScreen()
+    {
+        if (UIManager.Instance.HasOpenUI(UIID.Block1010GameUI))
+        {
+            SlideOut();
+        }
+        else
+        {
+            Play(GameMode.color, afresh: false);
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using Kelvo.Shell;
+
+namespace Kelvo.Games.Blocks.Hexa;
+
+public sealed class HexaBlockGameManager : BlockGameManager
+{
+    private const int CoinsPerGame = 20;
+    private const int ReviveGemStep = 20;
+
+    public static HexaBlockGameManager Instance => Runtime.Current.Get<HexaBlockGameManager>();
+
+    public override int HighScore
+    {
+        get => HexaBlockDataManager.Instance.HighScore;
+        protected set => HexaBlockDataManager.Instance.HighScore = value;
+    }
+
+    public override bool IsHighScore
+    {
+        get => HexaBlockDataManager.Instance.IsHighScore;
+        set => HexaBlockDataManager.Instance.IsHighScore = value;
+    }
+
+    protected override GameMode Mode => GameMode.hexa;
+
+    /// <summary>The price of the next revive, where it is paid in gems.</summary>
+    public int ReviveGem() => ReviveGemStep * (ReviveTimes + 1);
+
+    public override void StartGame()
+    {
+        GameCoins = 0;
+        base.StartGame();
+    }
+
+    public override void RestartGame()
+    {
+        PlayerInfo.Instance.PickupCoin = 0;
+        base.RestartGame();
+    }
+
+    protected override BlockGame CreateGame() => new HexaBlockManager(Mode, Runtime.Current.Random);
+
+    protected override SavedGame SavedGameOf(GameMode mode) => HexaBlockDataManager.SavedGameOf(mode);
+
+    protected override void SettleResult()
+    {
+        var (player, score) = (PlayerInfo.Instance, Game.Score);
+        RaiseHighScore();
+        if (score > 0)
+        {
+            PostHighScoreToLeaderboard(score);
+        }
+
+        player.SubmitScoreToLeadBoard(Mode, score, Game.Line);
+        player.UserExp += player.GetExpByScore(Mode, score);
+        if (!IsHighScore)
+        {
+            AdsManager.Instance.ShowInterstitialAd();
+        }
+
+        GameCoins += CoinsPerGame;
+        TipsManager.Instance.AddCoin(CoinsPerGame, Scene.ScreenToUi(Scene.Size / 2));
+    }
+}

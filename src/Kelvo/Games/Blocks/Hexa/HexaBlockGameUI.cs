@@ -1,0 +1,69 @@
+namespace Kelvo.Games.Blocks.Hexa;
+
+/// <summary>The screen of the hexagon game.</summary>
+public sealed class HexaBlockGameUI : BlockGameScreen
+{
+    private const float Pitch = 106;
+    private const float TipDelay = 0.2f;
+
+    private int _score;
+
+    protected override BlockGameManager Manager => HexaBlockGameManager.Instance;
+
+    public override void Open(object?[] args)
+    {
+        PlayerData.GameMode = GameMode.hexa;
+        base.Open(args);
+    }
+
+    protected override Node Layout() =>
+        GameLayout(new PlayArea(new HexCard(), new HexCells(Pitch), BlockBoard.Hexagon(HexaBlockManager.Side))
+        {
+            HasHandlingSounds = false,
+        });
+
+    protected override void OnGameStarted()
+    {
+        base.OnGameStarted();
+        ShowScoreAtOnce();
+
+        // Undo is offered only for the last move of a resumed game: any further move takes the button away.
+        btnUndo.Active = Play.Game.LastMoveData is not null;
+    }
+
+    protected override void OnWentBack()
+    {
+        base.OnWentBack();
+        ShowScoreAtOnce();
+        btnUndo.Active = false;
+    }
+
+    protected override void OnMoved(Move move)
+    {
+        base.OnMoved(move);
+        AnimateScore(_score, _score = Play.Game.Score, then: ShowBest);
+        btnUndo.Active = false;
+        if (move.Clearing.Points > 0)
+        {
+            After(TipDelay, () => ShowPoints(move));
+        }
+    }
+
+    private void ShowScoreAtOnce() => AnimateScore(_score = Play.Game.Score, _score, then: ShowBest);
+
+    private void ShowBest() => Header.ShowBest(Manager.HighScore);
+
+    /// <summary>The white card under the board, in the board's own shape.</summary>
+    private sealed class HexCard : Node
+    {
+        private static readonly Outline Shape = Outline.Regular(6, 530, cornerRadius: 110, firstCornerDegrees: 0);
+
+        public HexCard() => this.Sized(Metrics.BoardWidth).Pin(Anchor.Top, y: Metrics.BoardTop);
+
+        protected override void OnDraw(Painter painter)
+        {
+            painter.Shape(Shape, Palette.Shadow, Rect.Center - new Vector2(0, Metrics.CardLip));
+            painter.Shape(Shape, Palette.Card, Rect.Center);
+        }
+    }
+}

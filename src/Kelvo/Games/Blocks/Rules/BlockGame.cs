@@ -1,0 +1,216 @@
+namespace Kelvo.Games.Blocks;
+
+/// <summary>Why a game cannot go on.</summary>
+public enum OverReasonType
+{
+    TimeOut,
+    Bomb,
+    NoPlace,
+    ContinueLevel,
+}
+
+/// <summary>
+/// One game of fitting pieces onto a board, square or hexagonal. It knows no screen and no store: every call leaves it
+/// settled, and animation follows at its own pace.
+/// </summary>
+public abstract class BlockGame(GameMode mode, BlockBoard board, BlockTray tray, Random random)
+{
+    protected const int PointsPerCell = 10;
+
+    private const int PointsPerLine = 50;
+    private const int MostCoinItems = 3;
+
+    /// <summary>Passes the points that were just added.</summary>
+    public event Action<int>? Scored;
+
+    public GameMode Mode => mode;
+
+    public BlockBoard Board => board;
+
+    public BlockTray Tray => tray;
+
+    /// <summary>Null outside the timer mode.</summary>
+    public Countdown? Countdown { get; } = mode == GameMode.timer ? new() : null;
+
+    public int Score { get; private set; }
+
+    /// <summary>Lines cleared.</summary>
+    public int Line { get; private set; }
+
+    public int TotalMoves { get; set; }
+
+    /// <summary>The game as it stood before the last move; null when there is nothing to undo.</summary>
+    public BoardDocument? LastMoveData { get; private set; }
+
+    /// <summary>Set from the moment the game is lost until it is revived.</summary>
+    public OverReasonType? OverReason { get; private set; }
+
+    protected Random Random => random;
+
+    /// <summary>Takes up a saved game, or with an empty document starts a new one.</summary>
+    public void InitGame(BoardDocument document, BoardDocument? lastMove = null)
+    {
+        InitializeBlocks(document);
+        LastMoveData = lastMove;
+        Countdown?.RestartTimer(document.TimerValue);
+        tray.Restore(document.PieceNames);
+        OverReason = Bombs.HasExploded(board) ? OverReasonType.Bomb : null;
+        CheckForRestObjectPlacing();
+    }
+
+    public virtual bool CanPlace(int slot, BlockData anchor) =>
+        OverReason is null && tray.Slots[slot] is { } piece && board.CheckForEmptyBlocks(anchor, piece);
+
+    /// <summary>Plays a whole move, or returns null and changes nothing when the piece may not go there.</summary>
+    public Move? PlaceObject(int slot, BlockData anchor)
+    {
+        if (!CanPlace(slot, anchor) || tray.Slots[slot] is not { } piece)
+        {
+            return null;
+        }
+
+        LastMoveData = ToDocument();
+        tray.Take(slot);
+        board.Fill(anchor, piece);
+        var clearing = ClearAndScore(piece);
+        TotalMoves++;
+        FinishMove();
+        return new Move(slot, piece, anchor, clearing);
+    }
+
+    /// <summary>Knocks out one plain cell, for no points; null when the cell is empty or carries something.</summary>
+    public ClearedCell? ItemCleanBlock(BlockData cell) => OverReason is null && cell.IsPlain ? cell.Clear() : null;
+
+    public void Tick(float seconds)
+    {
+        if (Countdown is not null && OverReason is null)
+        {
+            Countdown.SetTimer(-seconds);
+            OverReason = Countdown.Left > 0 ? null : OverReasonType.TimeOut;
+        }
+    }
+
+    /// <summary>Takes back the last move, if there is one to take back.</summary>
+    public void ProcessUndo() => GoBack(newPieces: UndoReplacesPieces);
+
+    /// <summary>Takes back the fatal move and deals easy pieces.</summary>
+    public void Revive()
+    {
+        GoBack(newPieces: true);
+        Bombs.RenewFuses(board);
+    }
+
+    public BoardDocument ToDocument() => new()
+    {
+        CurrentScore = Score,
+        TimerValue = Countdown?.TimerValue ?? Countdown.TotalTimerValue,
+        Mode = mode,
+        PieceNames = [.. tray.Slots.Select(piece => piece?.Name ?? "")],
+        Cells = [.. board.BlockList.Where(cell => cell.isFilled).Select(SavedCell.Of)],
+    };
+
+    protected abstract bool UndoReplacesPieces { get; }
+
+    /// <summary>Clears what the piece has completed, and scores the move.</summary>
+    protected abstract Clearing ClearAndScore(Block piece);
+
+    /// <summary>The steps after the clear: bombs, new pieces, the no-place test and coins.</summary>
+    protected abstract void FinishMove();
+
+    /// <summary>Clears every full line: 100 points for one, 300 for two, 600 for three, and so on.</summary>
+    protected Clearing CheckForRowColumn()
+    {
+        var lines = board.FullLines();
+        Line += lines.Count;
+        Countdown?.SetTimer(Countdown.LineBonus * lines.Count);
+        return new Clearing(
+            [.. lines.SelectMany(line => line).Distinct().Select(cell => cell.Clear())],
+            Points: PointsPerLine * lines.Count * (lines.Count + 1),
+            Rank: lines.Count);
+    }
+
+    protected void UpdateScore(int points)
+    {
+        if (points > 0)
+        {
+            SetScore(Score + points);
+            Scored?.Invoke(points);
+        }
+    }
+
+    protected void AdvanceBombs()
+    {
+        if (mode != GameMode.bomb)
+        {
+            return;
+        }
+
+        Bombs.BombCounter(board);
+        if (Bombs.HasExploded(board))
+        {
+            OverReason = OverReasonType.Bomb;
+        }
+        else
+        {
+            Bombs.PlaceBomb(board, TotalMoves, random);
+        }
+    }
+
+    protected void CheckForRestObjectPlacing()
+    {
+        if (!tray.Slots.OfType<Block>().Any(board.HasRoomFor))
+        {
+            OverReason = OverReasonType.NoPlace;
+        }
+    }
+
+    /// <summary>Puts a coin item on a filled cell at every so many moves.</summary>
+    protected void PlaceItem(int movesBetween, Func<int> coins)
+    {
+        if (TotalMoves % movesBetween == 0 && board.BlockList.Count(cell => cell.Item is not null) < MostCoinItems)
+        {
+            board.PickPlainCell(random)?.Item = new ItemModedetails(coins());
+        }
+    }
+
+    private void GoBack(bool newPieces)
+    {
+        if (LastMoveData is not null)
+        {
+            InitializeBlocks(LastMoveData);
+        }
+
+        if (newPieces)
+        {
+            tray.SpawnSuggetedBlocks();
+        }
+
+        (LastMoveData, OverReason) = (null, null);
+        Countdown?.SetTimer(Countdown.UndoBonus);
+        CheckForRestObjectPlacing();
+    }
+
+    private void InitializeBlocks(BoardDocument document)
+    {
+        foreach (var cell in board.BlockList)
+        {
+            cell.Clear();
+        }
+
+        foreach (var saved in document.Cells)
+        {
+            if (board.GetBlockData(saved.Row, saved.Column) is { } cell)
+            {
+                (cell.Color, cell.Bomb, cell.Item) = (saved.Color, saved.Bomb, saved.Item);
+            }
+        }
+
+        SetScore(document.CurrentScore);
+    }
+
+    private void SetScore(int score)
+    {
+        Score = score;
+        tray.SetBlockProbabilityIndex(score);
+    }
+}

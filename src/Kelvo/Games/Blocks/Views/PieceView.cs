@@ -1,0 +1,27 @@
+namespace Kelvo.Games.Blocks;
+
+/// <summary>A piece at the size it has on the board, centred on the node.</summary>
+public sealed class PieceView(CellArt art) : Node
+{
+    public Block? Piece
+    {
+        get;
+        set
+        {
+            field = value;
+            AnchorOffset = value is null ? default : art.Layout.AnchorOf(value.ObjectDetails);
+        }
+    }
+
+    /// <summary>From the middle of the piece to its anchor cell.</summary>
+    public Vector2 AnchorOffset { get; private set; }
+
+    protected override void OnDraw(Painter painter)
+    {
+        for (var i = 0; i < Piece?.Cells.Count; i++)
+        {
+            using var placed = painter.Push(AnchorOffset + art.Layout.Offset(Piece.Cells[i]));
+            art.Draw(painter, Piece.Cells[i].blockColorName);
+        }
+    }
+}

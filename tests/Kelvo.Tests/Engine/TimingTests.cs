@@ -1,0 +1,122 @@
+namespace Kelvo.Tests.Engine;
+
+public sealed class TimingTests : Stage
+{
+    private readonly Node _node;
+
+    public TimingTests() => _node = Scene.Ui.Add(new Node());
+
+    [Fact]
+    public void A_routine_starts_at_once_waits_on_game_time_and_ends_with_its_node()
+    {
+        _node.StartRoutine(Steps());
+        Assert.Equal(["first"], Trace);
+
+        Time.Scale = 0;
+        Run(60);
+        Time.Scale = 1;
+        Run(29);
+        Assert.Equal(["first"], Trace);
+        Run();
+        Assert.Equal(["first", "inner"], Trace);
+
+        _node.Active = false;
+        _node.Active = true;
+        Run(60);
+        Assert.Equal(["first", "inner", "unwound"], Trace);
+
+        IEnumerator<Wait> Steps()
+        {
+            try
+            {
+                Trace.Add("first");
+                yield return Wait.For(Inner());
+                yield return Wait.Frame;
+                Trace.Add("never");
+            }
+            finally
+            {
+                Trace.Add("unwound");
+            }
+        }
+
+        IEnumerator<Wait> Inner()
+        {
+            yield return Wait.Seconds(0.5f);
+            Trace.Add("inner");
+        }
+    }
+
+    [Fact]
+    public void A_long_stall_counts_as_one_short_frame()
+    {
+        Runtime.Step(3600);
+
+        Assert.InRange(Time.Now, 0.001, 0.05);
+    }
+
+    [Fact]
+    public void A_worker_result_arrives_on_the_thread_that_steps_the_app()
+    {
+        int? thread = null;
+        Worker.Run(() => 7, _ => thread = Environment.CurrentManagedThreadId);
+
+        Assert.True(SpinWait.SpinUntil(() => { Run(); return Runtime.PendingWork == 0; }, TimeSpan.FromSeconds(30)));
+        Assert.Equal(Environment.CurrentManagedThreadId, thread);
+    }
+
+    [Fact]
+    public void A_sequence_chains_from_where_each_step_left_off_and_repeats_its_calls()
+    {
+        _node.Sequence()
+            .Append(_node.MoveXTo(60, 1).Eased(Ease.Linear))
+            .Join(_node.FadeTo(0, 0.5f))
+            .Call(() => Trace.Add($"at {_node.X}"))
+            .Append(_node.MoveXTo(0, 1).Eased(Ease.Linear))
+            .Loop(2)
+            .Then(() => Trace.Add("done"));
+
+        Run(90);
+        Assert.Equal((30, 0), (MathF.Round(_node.X), _node.Alpha));
+        Run(160);
+        Assert.Equal(["at 60", "at 60", "done"], Trace);
+        Assert.Equal(0, _node.X);
+    }
+
+    [Theory]
+    [InlineData(true, 100, 1)]
+    [InlineData(false, 0, 0)]
+    public void Killing_completes_a_tween_only_when_asked(bool complete, float x, int completions)
+    {
+        _node.MoveXTo(100, 1).Delayed(1).Then(() => Trace.Add("done"));
+        Run();
+
+        Scene.Ui.KillAllTweens(complete);
+        Run(200);
+
+        Assert.Equal((x, completions), (_node.X, Trace.Count));
+    }
+
+    [Fact]
+    public void Unscaled_tweens_run_in_a_pause_and_a_completion_may_start_and_kill_others()
+    {
+        Time.Scale = 0;
+        var scaled = _node.MoveYTo(10, 0.1f);
+        _node.MoveXTo(10, 0.1f).PingPong(2).Unscaled().Then(() =>
+        {
+            scaled.Kill();
+            _node.FadeTo(0, 0.1f).Unscaled();
+        });
+
+        Run(30);
+        Time.Scale = 1;
+        Run(30);
+
+        Assert.Equal((Vector2.Zero, 0), (_node.Position, _node.Alpha));
+    }
+
+    [Fact]
+    public void Every_ease_is_continuous_from_start_to_end() =>
+        Assert.All(Enum.GetValues<Ease>(), ease =>
+            Assert.All(Enumerable.Range(0, 1000), i => Assert.InRange(ease.At((i + 1) / 1000f) - ease.At(i / 1000f), -0.04f, 0.04f)));
+}

@@ -1,0 +1,235 @@
+using Kelvo.Games.Blocks;
+using Kelvo.Games.Blocks.Block1010;
+using Kelvo.Tools;
+using static Kelvo.Tools.BlockPlaying;
+
+namespace Kelvo.Tests.Games.Blocks;
+
+/// <summary>The 10x10 game as a player meets it.</summary>
+public sealed class Block1010Tests
+{
+    private const string RowButOne = "RRRR$RRRR";
+
+    // No square of two by two is free, so a tray of such squares ends the game.
+    private static readonly string Crowded = string.Join('/', Enumerable.Range(0, 10).Select(row => row % 2 == 0 ? "G.G.G.G.G." : ""));
+
+    [Fact]
+    public void A_game_is_played_from_its_tile_to_its_result_and_back()
+    {
+        using var app = TestApp.AtHome(seed: 7);
+        app.Tap("Blocks").Tap("Classic").Tap("OK").Tap("Skip").Wait(0.6f).PlayBlocks(500);
+        var score = app.BlockGame.Score;
+
+        app.WaitFor(UIID.ReviveDialog).Tap("Revive.Decline").WaitFor(UIID.GameOverDialog);
+
+        Assert.True(app.Shows("New best!"));
+        app.Tap("Home").WaitFor(UIID.HomeUI).Restart().Tap("Blocks").Tap("Classic");
+        Assert.Equal("", app.BlockGame.Board.Picture());
+        Assert.True(app.Shows($"Best {Widgets.Grouped(score)}"));
+    }
+
+    [Fact]
+    public void A_piece_shows_a_hint_where_it_fits_and_goes_back_from_anywhere_else()
+    {
+        using var app = TestApp.AtHome().EnterBlocks(saved: Position("..R", "Bar3_a Dot Dot"));
+
+        app.HoldPiece(0, 1, 1);
+        Assert.Equal([(1, 0), (1, 1), (1, 2)], app.Table.Board.hintColorBlocks.Select(cell => (cell.rowId, cell.columnId)));
+        app.PointerTo(app.Table.Slots[0].ScreenPosition).PointerUp().Settle();
+        foreach (var (row, column) in new[] { (0, 1), (5, 9) })
+        {
+            Assert.Empty(app.HoldPiece(0, row, column).Table.Board.hintColorBlocks);
+            app.PointerUp().Settle();
+        }
+
+        // The piece that went back is no longer held.
+        app.TapCell(5, 5);
+        Assert.Equal("..#", app.BlockGame.Board.Picture());
+        Assert.Equal(Vector2.Zero, app.Table.Slots[0].View.Position);
+    }
+
+    [Fact]
+    public void A_clear_pays_its_coin_once_and_spares_a_piece_dropped_while_it_is_still_breaking()
+    {
+        using var app = TestApp.AtHome().EnterBlocks(saved: Position(RowButOne));
+        var coins = PlayerInfo.Instance.Coin;
+
+        app.DropPiece(0, 0, 9).DropPiece(1, 0, 9).Wait(1);
+
+        Assert.Equal(".........#", app.BlockGame.Board.Picture());
+        Assert.True(app.Shows("120"));
+        Assert.Equal((coins + 1, 1), (PlayerInfo.Instance.Coin, Block1010GameManager.Instance.GameCoins));
+        Assert.Equal(120, Preferences.Plain.GetInt("lastscore_block"));
+    }
+
+    [Fact]
+    public void Each_mode_keeps_its_own_game_and_undo_point_through_a_restart()
+    {
+        using var app = TestApp.AtHome(seed: 3).EnterBlocks(GameMode.bomb).PlayBlocks(7);
+        var bombGame = app.BlockGame.ToDocument().ToString();
+        app.Tap("Menu").Tap("Home").WaitFor(UIID.HomeUI).EnterBlocks(GameMode.plus).PlayBlocks(3);
+        var beforeLastMove = app.BlockGame.Board.Picture();
+        var plusGame = app.PlayBlocks(1).BlockGame.ToDocument().ToString();
+
+        app.Restart().EnterBlocks(GameMode.bomb);
+        Assert.Equal(bombGame, app.BlockGame.ToDocument().ToString());
+        Assert.Contains("<bomb", bombGame);
+        Assert.Null(app.Control("Undo"));
+
+        app.Restart().EnterBlocks(GameMode.plus);
+        Assert.Equal(plusGame, app.BlockGame.ToDocument().ToString());
+        Assert.Equal(beforeLastMove, app.Tap("Undo").BlockGame.Board.Picture());
+    }
+
+    [Fact]
+    public void Losing_focus_stores_the_game()
+    {
+        using var app = TestApp.AtHome().EnterBlocks(saved: Position("")).DropPiece(0, 4, 4);
+
+        app.Runtime.SetFocus(false);
+
+        Assert.Single(BoardDocument.FromString(Preferences.Plain.GetString("NewGameDatablock"))!.Cells);
+    }
+
+    [Fact]
+    public void Undo_goes_back_one_move_for_an_item_and_deals_the_first_three_pieces()
+    {
+        using var app = TestApp.AtHome().EnterBlocks(saved: Position(RowButOne, score: 50));
+        Assert.Null(app.Control("Undo"));
+
+        app.DropPiece(0, 0, 9).Tap("Undo");
+
+        Assert.Equal(("####$####", 50), (app.BlockGame.Board.Picture(), app.BlockGame.Score));
+        Assert.Equal(["Bar3_a", "Bar2_a", "Dot"], app.Table.Slots.Select(slot => slot.Piece?.Name));
+        Assert.Null(app.Control("Undo"));
+        Assert.Equal(UIID.BuyItemDialog, app.DropPiece(2, 5, 5).Tap("Undo").Front);
+    }
+
+    [Fact]
+    public void The_hammer_costs_one_item_and_stays_armed_until_it_meets_a_plain_block()
+    {
+        using var app = TestApp.AtHome().EnterBlocks(saved: Position("R$G"));
+        ItemManager.Instance.AddItemNum(ItemManager.KeyHammerId, 1);
+
+        app.Tap("Hammer").Tap("Hammer").TapCell(5, 5).TapCell(0, 1).TapCell(0, 0).TapCell(0, 2);
+
+        Assert.Equal((".$#", 0), (app.BlockGame.Board.Picture(), app.BlockGame.Score));
+        Assert.Equal(1, ItemManager.Instance.HaveItemNum(ItemType.Hammer));
+    }
+
+    [Fact]
+    public void The_offer_sells_five_blows_a_game()
+    {
+        using var app = TestApp.AtHome().EnterBlocks(saved: Position("RRRRRRR"));
+        PlayerInfo.Instance.Coin = 299;
+
+        for (var column = 0; column < 5; column++)
+        {
+            app.Tap("Offer").Tap("Buy").TapCell(0, column);
+        }
+
+        Assert.Equal((".....##", 49), (app.BlockGame.Board.Picture(), PlayerInfo.Instance.Coin));
+        Assert.Null(app.Control("Offer"));
+        Assert.Equal(UIID.CoinPopup, app.Tap("Menu").Tap("Retry").Tap("Offer").Tap("Buy").Front);
+    }
+
+    [Fact]
+    public void Pieces_that_fit_nowhere_are_grey_and_a_revive_takes_back_the_fatal_move()
+    {
+        using var app = TestApp.AtHome().EnterBlocks(saved: Position(Crowded, "Dot Square2 Square2", 70));
+        var before = app.BlockGame.Board.Picture();
+        Assert.Equal([false, true, true], app.Table.Slots.Select(slot => slot.Grey));
+
+        app.DropPiece(0, 1, 1).WaitFor(UIID.ReviveDialog);
+        Assert.True(app.Shows("There is no room for your pieces."));
+        app.Tap("Revive.Use");
+
+        Assert.Equal((before, 70), (app.BlockGame.Board.Picture(), app.BlockGame.Score));
+        Assert.Equal(80, app.DropPiece(2, 1, 1).BlockGame.Score);
+    }
+
+    [Fact]
+    public void Retry_calls_off_a_pending_revive_and_forgets_the_new_best()
+    {
+        using var app = TestApp.AtHome().EnterBlocks(GameMode.plus, Position(Crowded, "Dot Square2 Square2"));
+
+        app.DropPiece(0, 1, 1).Tap("Menu").Wait(2).Tap("Retry").Wait(2);
+
+        Assert.Equal((UIID.Block1010GameUI, GameMode.plus, ""), (app.Front, app.BlockGame.Mode, app.BlockGame.Board.Picture()));
+        Assert.False(Block1010GameManager.Instance.IsHighScore);
+    }
+
+    [Fact]
+    public void The_clock_runs_true_stands_still_under_dialogs_and_a_revive_buys_a_minute()
+    {
+        using var app = TestApp.AtHome().EnterBlocks(GameMode.timer, Position("RR", score: 20) with { TimerValue = 15 });
+        var clock = app.BlockGame.Countdown!;
+        var left = clock.Left;
+
+        Assert.Equal(left - 10, app.Wait(10).BlockGame.Countdown!.Left, tolerance: 0.05);
+        left = app.Tap("Pause").BlockGame.Countdown!.Left;
+        Assert.Equal(left, app.Wait(6).BlockGame.Countdown!.Left);
+
+        app.Tap("Continue").WaitFor(UIID.ReviveDialog).Wait(3);
+        Assert.True(app.Shows("Time is up!"));
+        app.Tap("Revive.Use").Wait(1);
+        Assert.Equal(("##", 20, 59), (app.BlockGame.Board.Picture(), app.BlockGame.Score, clock.TimerValue));
+    }
+
+    [Fact]
+    public void Closing_the_window_does_not_put_out_a_bomb_that_has_gone_off()
+    {
+        using var app = TestApp.AtHome().EnterBlocks(GameMode.bomb, Position("1.4"));
+
+        app.DropPiece(0, 5, 5).WaitFor(UIID.ReviveDialog).Restart().EnterBlocks(GameMode.bomb).WaitFor(UIID.ReviveDialog);
+
+        Assert.True(app.Shows("A bomb went off!"));
+        Assert.Equal("6.6", app.Tap("Revive.Use").BlockGame.Board.Picture());
+    }
+
+    [Fact]
+    public void Help_and_a_second_opening_leave_the_live_game_alone()
+    {
+        using var app = TestApp.AtHome().EnterBlocks(GameMode.color).PlayBlocks(1);
+        var game = app.BlockGame;
+
+        app.Tap("help").Tap("OK").Open(UIID.Block1010GameUI);
+
+        Assert.Equal(UIID.Block1010GameUI, app.Front);
+        Assert.Same(game, app.BlockGame);
+    }
+
+    [Fact]
+    public void The_tutorial_teaches_a_row_and_a_column_and_stores_nothing()
+    {
+        using var app = TestApp.AtHome().Tap("Blocks").Tap("Classic").Tap("OK").Tap("Show me");
+
+        // Only the long piece can be picked up, and only the lit row takes it.
+        app.DropPiece(2, 2, 0).DropPiece(0, 1, 1).Settle();
+        Assert.Equal("", app.BlockGame.Board.Picture());
+        app.DropPiece(0, 2, 2).Wait(0.6f).DropPiece(1, 2, 0).Wait(0.6f).DropPiece(1, 2, 4).Wait(2);
+        Assert.True(app.Shows("Now fill the column"));
+        app.DropPiece(2, 1, 2).Wait(0.6f);
+        app.Runtime.SetFocus(false);
+        app.Runtime.SetFocus(true);
+        Assert.Equal("", Preferences.Plain.GetString("NewGameDatablock"));
+        app.DropPiece(1, 3, 2).WaitFor(UIID.ClassicHelpIntro3Popup).Tap("Play");
+
+        Assert.Equal([UIID.Block1010GameUI], UIManager.Instance.OpenedUIs.Select(panel => panel.ID));
+        Assert.Equal((10, 0), (app.BlockGame.Board.Size, Block1010DataManager.Instance.HighScore));
+        Assert.Equal(UIID.Block1010GameUI, app.Restart().Tap("Blocks").Tap("Classic").Front);
+    }
+
+    [Theory]
+    [InlineData("Timer", UIID.TimerModeIntroPopup, GameMode.timer)]
+    [InlineData("Plus", UIID.PlusModeIntroScreen, GameMode.plus)]
+    [InlineData("Bomb", UIID.BombModeIntroPopup, GameMode.bomb)]
+    public void A_mode_shows_its_intro_the_first_time_only(string card, UIID intro, GameMode mode)
+    {
+        using var app = TestApp.AtHome();
+
+        Assert.Equal(intro, app.Tap("Blocks").Tap(card).Front);
+        Assert.Equal(mode, app.Tap("Play").BlockGame.Mode);
+        Assert.Equal(mode, app.Restart().Tap("Blocks").Tap(card).BlockGame.Mode);
+    }
+}

@@ -1,0 +1,56 @@
+using Kelvo.Games.Blocks.Hexa;
+using Kelvo.Tools;
+using static Kelvo.Tools.BlockPlaying;
+
+namespace Kelvo.Tests.Games.Blocks;
+
+/// <summary>The hexagon game as a player meets it.</summary>
+public sealed class HexagonTests
+{
+    [Fact]
+    public void A_game_is_played_from_its_tile_to_its_result_and_again()
+    {
+        using var app = TestApp.AtHome(seed: 7).EnterHexagons().PlayBlocks(500).WaitFor(UIID.ReviveDialog);
+        var (score, coins) = (app.BlockGame.Score, PlayerInfo.Instance.Coin);
+
+        app.Tap("Revive.Decline").WaitFor(UIID.GameOverDialog);
+
+        Assert.True(app.Shows("New best!"));
+        Assert.Equal(coins + 20, PlayerInfo.Instance.Coin);
+        app.Tap("Play again").Wait(1);
+        Assert.Equal(("", 0), (app.BlockGame.Board.Picture(), app.BlockGame.Score));
+        Assert.False(HexaBlockDataManager.Instance.IsHighScore);
+        app.Tap("Menu").Tap("Home").WaitFor(UIID.HomeUI).Restart();
+        Assert.Equal(score, PlayerDataManager.GetHighScoreByMode(GameMode.hexa));
+    }
+
+    [Fact]
+    public void A_game_survives_a_restart_and_then_offers_one_undo_that_keeps_the_tray()
+    {
+        using var app = TestApp.AtHome().EnterHexagons(Position("RRRR", "Dot Dot Pair_a")).DropPiece(0, 0, 4).DropPiece(1, 4, 4);
+        var saved = app.BlockGame.ToDocument().ToString();
+        Assert.Null(app.Control("Undo"));
+
+        app.Restart().EnterHexagons();
+        Assert.Equal(saved, app.BlockGame.ToDocument().ToString());
+        Assert.True(app.Shows("110"));
+        app.Tap("Undo");
+
+        Assert.Equal(("", 100), (app.BlockGame.Board.Picture(), app.BlockGame.Score));
+        Assert.Equal([null, null, "Pair_a"], app.Table.Slots.Select(slot => slot.Piece?.Name));
+        Assert.Null(app.Control("Undo"));
+    }
+
+    [Fact]
+    public void A_revive_restores_the_board_and_deals_three_single_cells()
+    {
+        using var app = TestApp.AtHome(seed: 2).EnterHexagons().PlayBlocks(500).WaitFor(UIID.ReviveDialog);
+        var beforeLastMove = app.BlockGame.LastMoveData!;
+
+        app.Tap("Revive.Use");
+
+        Assert.Equal(beforeLastMove.Cells, app.BlockGame.ToDocument().Cells);
+        Assert.True(app.Shows(Widgets.Grouped(beforeLastMove.CurrentScore)));
+        Assert.All(app.Table.Slots, slot => Assert.Equal("Dot", slot.Piece?.Name));
+    }
+}

@@ -1,0 +1,38 @@
+using Kelvo.Tools;
+
+namespace Kelvo.Tests.Tools;
+
+public sealed class MonkeyTests
+{
+    [Fact]
+    public void A_screen_on_which_nothing_takes_input_is_a_dead_end_once_it_has_lasted()
+    {
+        using var app = TestApp.AtHome();
+        var watch = new DeadEndWatch();
+        watch.Check(app.Front, frame: 10_000, buttonPresses: 0);
+
+        Scene.Ui.Add(new Node { IsHitTarget = true }.Stretch());
+
+        watch.Check(app.Front, frame: 10_100, buttonPresses: 0);
+        Assert.Throws<AppFaultException>(() => watch.Check(app.Front, frame: 12_000, buttonPresses: 0));
+    }
+
+    [Fact]
+    public void The_monkey_finds_a_small_button_that_throws()
+    {
+        using var app = TestApp.AtHome();
+        var trap = new Button(() => throw new InvalidOperationException("trap")).Sized(8).At(400, -700);
+        Scene.Ui.Add(new Node(trap) { Blocks = InputBlock.Everything }.Stretch());
+        var monkey = new Monkey(app, new Random(1)) { Curiosity = 0.7f };
+
+        var fault = app.ExpectFault(() =>
+        {
+            for (var move = 0; move < 20; move++)
+            {
+                monkey.Act();
+            }
+        });
+
+        Assert.Contains("trap", fault);
+    }
+}

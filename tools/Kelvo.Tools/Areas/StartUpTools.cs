@@ -1,0 +1,13 @@
+namespace Kelvo.Tools;
+
+internal static class StartUpTools
+{
+    [Shot(UIID.LoadingUI)]
+    private static void HalfLoaded(TestApp app)
+    {
+        // The first loading screen has already run its course.
+        UIManager.Instance.CloseUI(UIID.HomeUI);
+        UIManager.Instance.CloseUI(UIID.LoadingUI, destroy: true);
+        app.Open(UIID.LoadingUI).Wait(0.8f);
+    }
+}

@@ -1,0 +1,78 @@
+using System.CommandLine;
+
+namespace Kelvo.Tools;
+
+/// <summary>Prints each game's frame time and allocation in play, and then the other measurements.</summary>
+internal static class BenchCommand
+{
+    private const int MonkeyFrames = 3000;
+    private const int RestSeconds = 4;
+    private const int IdleFrames = 240;
+
+    public static Command Create()
+    {
+        var only = Discovery.OnlyOption();
+        var command = new Command("bench", "Measures speed and memory; build with -c Release.") { only };
+        command.SetAction(parsed => Run(parsed.GetValue(only) ?? []));
+        return command;
+    }
+
+    private static void Run(string[] only)
+    {
+        Console.WriteLine($"{"At 540x960",-32} frames  median ms  p99 ms  worst ms  B/frame | left alone: B/frame  painted");
+        foreach (var (name, play) in Scenarios().Where(scenario => Discovery.IsWanted(scenario.Name, only)))
+        {
+            Console.WriteLine($"{name,-32} {Measure(play)}");
+        }
+
+        foreach (var (mark, measure) in Discovery.Find<MeasurementAttribute, Func<string>>())
+        {
+            if (Discovery.IsWanted(mark.Name, only))
+            {
+                Console.WriteLine($"{mark.Name}: {measure()}");
+            }
+        }
+    }
+
+    private static List<(string Name, Action<TestApp> Play)> Scenarios()
+    {
+        var written = Discovery.Find<ScenarioAttribute, Action<TestApp>>().ToList();
+        using var app = TestApp.AtHome();
+        var others = GameTile.All().Where(tile => !written.Exists(scenario => scenario.Mark.Panel == tile.Opens));
+        return
+        [
+            .. written.Select(scenario => (scenario.Mark.Name, scenario.Method)),
+            .. others.Select(tile => (tile.Opens.ToString(), (Action<TestApp>)(playing => PlayAtRandom(playing, tile)))),
+        ];
+    }
+
+    private static void PlayAtRandom(TestApp app, GameTile tile)
+    {
+        var monkey = new Monkey(app, new Random(1)) { Curiosity = 0.03f };
+        for (var end = Time.Frame + MonkeyFrames; Time.Frame < end;)
+        {
+            if (app.Front == UIID.HomeUI)
+            {
+                tile.Enter(app.Settle());
+            }
+
+            monkey.Act();
+        }
+    }
+
+    private static string Measure(Action<TestApp> play)
+    {
+        using var app = TestApp.AtHome();
+        string inPlay;
+        using (var meter = new FrameMeter(app))
+        {
+            play(app);
+            inPlay = $"{meter.Frames,6} {meter.Percentile(50),10:F2} {meter.Percentile(99),7:F2} "
+                + $"{meter.Percentile(100),9:F1} {meter.BytesPerFrame,8}";
+        }
+
+        using var idle = new FrameMeter(app.Wait(RestSeconds));
+        app.Frames(IdleFrames);
+        return $"{inPlay} | {idle.BytesPerFrame,19} {100 * idle.PaintedFrames / idle.Frames,7}%";
+    }
+}

@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Kelvo.Tools;
+
+/// <summary>Times an app's frames as a window with no graphics card runs them: logic, recording and painting what changed.</summary>
+internal sealed class FrameMeter : IDisposable
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    private readonly TestApp _app;
+    private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888));
+    private readonly List<double> _milliseconds = [];
+    private long _startedAt;
+    private long _allocatedBefore;
+    private long _allocated;
+
+    public FrameMeter(TestApp app)
+    {
+        _app = app;
+        app.Runtime.Renderer.Paint(_surface.Canvas, Width, Height);
+        app.FrameStarting += Begin;
+        app.FrameRecorded += End;
+    }
+
+    public int Frames => _milliseconds.Count;
+
+    public int PaintedFrames { get; private set; }
+
+    public long BytesPerFrame => _allocated / Math.Max(Frames, 1);
+
+    public double Percentile(double percent) => _milliseconds.Order().ElementAtOrDefault((int)((Frames - 1) * percent / 100));
+
+    public void Dispose()
+    {
+        _app.FrameStarting -= Begin;
+        _app.FrameRecorded -= End;
+        _surface.Dispose();
+    }
+
+    private void Begin()
+    {
+        _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        _startedAt = Stopwatch.GetTimestamp();
+    }
+
+    private void End(bool changed)
+    {
+        if (changed)
+        {
+            _app.Runtime.Renderer.Paint(_surface.Canvas, Width, Height, onlyChanges: true);
+            PaintedFrames++;
+        }
+
+        var elapsed = Stopwatch.GetElapsedTime(_startedAt);
+        _allocated += GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore;
+        _milliseconds.Add(elapsed.TotalMilliseconds);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Kelvo.Tools;
+
+/// <summary>The figures that belong to no single game.</summary>
+internal static class WholeAppBench
+{
+    private const int Openings = 200;
+    private const double Megabyte = 1024 * 1024;
+
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan Watched = TimeSpan.FromSeconds(5);
+
+    [Scenario(UIID.HomeUI)]
+    private static void ScrollTheGames(TestApp app)
+    {
+        for (var turn = 0; turn < 12; turn++)
+        {
+            app.Send(InputEvent.Wheel(Scene.Size / 2, turn % 4 < 2 ? -4 : 4)).Wait(1);
+        }
+    }
+
+    [Measurement("Memory")]
+    private static string MemoryOverManyOpenings()
+    {
+        using var app = TestApp.AtHome();
+        var tiles = GameTile.All();
+        tiles.ForEach(Visit);
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        for (var i = 0; i < Openings && tiles.Count > 0; i++)
+        {
+            Visit(tiles[i % tiles.Count]);
+        }
+
+        var after = GC.GetTotalMemory(forceFullCollection: true);
+        return $"{before / Megabyte:F1} MB managed with every game opened once, {after / Megabyte:F1} MB {Openings} openings later";
+
+        void Visit(GameTile tile)
+        {
+            tile.Enter(app);
+            WayHome.Follow(app, point => app.Tap(point));
+            app.Logged.Clear();
+        }
+    }
+
+    [Measurement("Window")]
+    private static string RealWindow()
+    {
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
+        {
+            return "not measured: there is no display (try xvfb-run)";
+        }
+
+        using var game = new GameProcess(GameProcess.BuiltWithTheTools);
+        var firstFrame = game.WaitForLog("First frame");
+        game.WaitForFront(UIID.HomeUI);
+        Thread.Sleep(WarmUp);
+        var busyBefore = game.ProcessorTime;
+        Thread.Sleep(Watched);
+        var load = (game.ProcessorTime - busyBefore) / Watched;
+        return $"{firstFrame} The still home screen takes {load:P1} of a core and {game.ResidentBytes / Megabyte:F0} MB.";
+    }
+}

@@ -1,0 +1,34 @@
+namespace Kelvo.Tools;
+
+/// <summary>Notices a state that a player could not get out of.</summary>
+internal sealed class DeadEndWatch
+{
+    private const int MostFramesWithoutControls = 20 * 60;
+    private const int MostPressesInOnePanel = 3000;
+
+    private long _lastFrameWithControls;
+    private UIID _front;
+    private int _pressesOnArrival;
+
+    /// <exception cref="AppFaultException">Nothing has taken input for long, or no button leads out of the panel.</exception>
+    public void Check(UIID front, long frame, int buttonPresses)
+    {
+        if (Controls.Listening().Exists(control => Controls.Reaches(control.ScreenRect.Center, control)))
+        {
+            _lastFrameWithControls = frame;
+        }
+        else if (frame - _lastFrameWithControls > MostFramesWithoutControls)
+        {
+            throw new AppFaultException($"Dead end: nothing has taken input for {MostFramesWithoutControls} frames in {front}.");
+        }
+
+        if (front != _front || front == UIID.HomeUI)
+        {
+            (_front, _pressesOnArrival) = (front, buttonPresses);
+        }
+        else if (buttonPresses - _pressesOnArrival > MostPressesInOnePanel)
+        {
+            throw new AppFaultException($"Dead end: {MostPressesInOnePanel} presses have not led out of {front}.");
+        }
+    }
+}

@@ -1,0 +1,83 @@
+namespace Kelvo.Tools;
+
+/// <summary>One seed's run: spells of playing and of exploring, with a restart now and then.</summary>
+internal sealed class MonkeyRun(int seed, long frames, UIID? start)
+{
+    private const float RestartChance = 0.04f;
+    private const int RichCoins = 3000;
+
+    private readonly Random _random = new(seed);
+    private readonly DeadEndWatch _watch = new();
+    private Monkey? _monkey;
+    private long _frame;
+
+    public HashSet<UIID> Reached { get; } = [];
+
+    /// <summary>Null when all went well; otherwise what went wrong and the input that led there.</summary>
+    public string? Run()
+    {
+        try
+        {
+            var languages = Enum.GetValues<LanguageType>();
+            using var app = TestApp.AtHome(seed, languages[Math.Abs(seed % languages.Length)]);
+            app.FrameStarting += () => _frame++;
+            Roam(app, _monkey = new Monkey(app, _random));
+            return null;
+        }
+        catch (Exception e)
+        {
+            var inputs = string.Join(Environment.NewLine + "  ", ["Last inputs:", .. _monkey?.LastInputs ?? []]);
+            var cause = e is AppFaultException ? e.Message : e.ToString();
+            return string.Join(Environment.NewLine, $"Seed {seed} failed at frame {_frame}.", inputs, cause);
+        }
+    }
+
+    private void Roam(TestApp app, Monkey monkey)
+    {
+        var tile = GameTile.All().Find(game => game.Opens == start);
+        if (start is { } panel && tile is null)
+        {
+            var scene = Shot.All().Find(shot => shot.Name == panel.ToString());
+            (scene ?? throw new AppFaultException($"{panel} has no panel.")).Stage(app);
+        }
+
+        // Half the players can afford the items, and half meet the offers for those who cannot.
+        PlayerInfo.Instance.Coin += seed % 2 == 0 ? RichCoins : 0;
+        while (_frame < frames)
+        {
+            Spell(app, monkey, tile);
+            if (app.Runtime.QuitRequested || _random.Chance(RestartChance))
+            {
+                var hours = _random.Chance(0.3f) ? _random.Next(10, 400) : 0;
+                monkey.Note($"restart after {hours} hours");
+                app.Restart(() => app.Clock.Advance(TimeSpan.FromHours(hours)));
+            }
+        }
+    }
+
+    private void Spell(TestApp app, Monkey monkey, GameTile? tile)
+    {
+        var explores = _random.Chance(0.5f);
+        var moves = explores ? _random.Next(5, 40) : _random.Next(20, 160);
+        for (; moves > 0 && _frame < frames && !app.Runtime.QuitRequested; moves--)
+        {
+            if (tile is not null && app.Front == UIID.HomeUI && app.Wait(1).Front == UIID.HomeUI)
+            {
+                monkey.Note($"enter {tile.Title}");
+                tile.Enter(app);
+            }
+
+            monkey.Curiosity = explores || app.Front == UIID.HomeUI ? 0.7f : 0.03f;
+            monkey.Act();
+            if (app.Runtime.PendingWork > 0)
+            {
+                app.WaitForWork();
+            }
+
+            Reached.UnionWith(UIManager.Instance.OpenedUIs.Select(open => open.ID));
+            _watch.Check(app.Front, _frame, monkey.ButtonPresses);
+        }
+
+        app.Logged.Clear();
+    }
+}

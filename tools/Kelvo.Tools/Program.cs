@@ -1,0 +1,12 @@
+using System.CommandLine;
+using Kelvo.Tools;
+
+var root = new RootCommand("Tools for the developers of Kelvo Puzzles.")
+{
+    ShotsCommand.Create(),
+    MonkeyCommand.Create(),
+    BenchCommand.Create(),
+    LevelsCommand.Create(),
+    TourCommand.Create(),
+};
+return root.Parse(args).Invoke();

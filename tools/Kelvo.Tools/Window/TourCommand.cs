@@ -1,0 +1,49 @@
+using System.CommandLine;
+
+namespace Kelvo.Tools;
+
+/// <summary>Enters and leaves every game in the real window, and prints "ok" or "FAILED" for each step.</summary>
+internal static class TourCommand
+{
+    public static Command Create()
+    {
+        var executable = new Argument<string>("executable")
+        {
+            Description = "The game to start.",
+            DefaultValueFactory = _ => GameProcess.BuiltWithTheTools,
+        };
+        var only = Discovery.OnlyOption();
+        var command = new Command("tour", "Clicks through the real window; needs an X display and xdotool.") { executable, only };
+        command.SetAction(parsed => Run(parsed.GetRequiredValue(executable), parsed.GetValue(only) ?? []));
+        return command;
+    }
+
+    private static int Run(string executable, string[] only)
+    {
+        using var tour = new Tour(executable);
+        var tiles = GameTile.All().Where(tile => Discovery.IsWanted(tile.Opens.ToString(), only));
+        (string Name, Action Take)[] steps =
+        [
+            ("the window reaches the home screen", tour.Arrive),
+            ("the settings open and close", () => tour.Visit("Settings", UIID.SettingDialog)),
+            .. tiles.Select(tile => ($"{tile.Title} is entered and left", (Action)(() => tour.Visit(tile.Title, tile.Opens)))),
+            ("SIGTERM ends the game cleanly", tour.Leave),
+        ];
+        foreach (var (name, take) in steps)
+        {
+            try
+            {
+                take();
+                Console.WriteLine($"ok: {name}");
+            }
+            catch (AppFaultException e)
+            {
+                // The window is no longer where the next step begins.
+                Console.WriteLine($"FAILED: {name}{Environment.NewLine}{e.Message}");
+                return 1;
+            }
+        }
+
+        return 0;
+    }
+}
