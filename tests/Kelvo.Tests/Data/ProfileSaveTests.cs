@@ -1,0 +1,164 @@
+namespace Kelvo.Tests.Data;
+
+public sealed class ProfileSaveTests : IDisposable
+{
+    private readonly ProfileFixture _profile = new();
+
+    public void Dispose() => _profile.Dispose();
+
+    [Fact]
+    public void A_new_player_gets_the_gift_and_keeps_it_over_a_restart()
+    {
+        _profile.Login().Coin = 75;
+
+        var player = _profile.Restart();
+
+        Assert.Equal((75, 1), (player.Coin, player.Gem));
+        Assert.Equal("3001:1-4001:1-5001:1-6001:1-7001:1-8001:1-9001:1", ItemManager.Instance.GetItemsData());
+        Assert.Equal(
+            ["playerid", "num", "sdkuid", "playername", "coin", "gem", "PlayTimes1", "PlayTimes", "setnicknametimes", "items"],
+            JsonText.ParseObject(_profile.SavedText).Keys.Take(10));
+        Assert.Equal("1:1:0:14-2:1:0:14-3:1:0:14-4:1:0:14", _profile.Saved("UnlockData"));
+        Assert.Equal("""{"boughtMap":{},"lastBuyDate":null}""", _profile.Saved("shopdata"));
+        Assert.Equal("""{"totalSignCount":0,"isSignedToday":false,"lastSignDate":null}""", _profile.Saved("signeddata"));
+    }
+
+    [Fact]
+    public void Nothing_is_written_before_or_during_a_load_and_the_text_is_never_logged()
+    {
+        Log.IsEnable = true;
+        PlayerInfo.Instance.SaveData();
+        Assert.False(File.Exists(_profile.Path));
+
+        const string Json = """{"num":4,"playername":"Marguerite","coin":9,"gem":3}""";
+        _profile.Login(Json);
+
+        Assert.Equal(Json, _profile.SavedText);
+        Assert.DoesNotContain(_profile.Logged, line => line.Contains("Marguerite"));
+    }
+
+    [Fact]
+    public void Unknown_members_survive_a_save_but_the_old_high_scores_do_not()
+    {
+        var player = _profile.Login("""{"future":"1:2","highscore":"0:1200-2:5-x:5-3-4:-2:9"}""");
+        player.SaveData();
+
+        Assert.Equal(("1:2", ""), (_profile.Saved("future"), _profile.Saved("highscore")));
+        GameMode[] modes = [GameMode.block, GameMode.zinnia, GameMode.hexa, GameMode.jigsaw];
+        Assert.Equal([1200, 0, 9, 0], modes.Select(PlayerDataManager.Instance.GetLegacyHighScore));
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_kept_each_time_and_a_proper_profile_takes_its_place()
+    {
+        byte[][] damaged = [[1, 2, 3], [], ProfileFixture.Encrypt("[1]")];
+        foreach (var bytes in damaged)
+        {
+            File.WriteAllBytes(_profile.Path, bytes);
+            _profile.Restart();
+        }
+
+        Assert.Equal(damaged, Enumerable.Range(1, 3).Select(number => File.ReadAllBytes($"{_profile.Path}.damaged-{number}")));
+        Assert.Equal((_profile.UserId, "1"), (_profile.Saved("sdkuid"), _profile.Saved("gem")));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_opened_is_never_saved_over()
+    {
+        const string Json = """{"num":40,"coin":500}""";
+        File.WriteAllBytes(_profile.Path, ProfileFixture.Encrypt(Json));
+        using (File.Open(_profile.Path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            _profile.Login();
+        }
+
+        PlayerInfo.Instance.Coin += 5;
+
+        Assert.Equal(1, ItemManager.Instance.HaveItemNum(ItemType.Hint));
+        Assert.Equal(Json, _profile.SavedText);
+    }
+
+    [Fact]
+    public void A_failing_manager_costs_only_its_own_record_and_the_file_is_kept()
+    {
+        const string Json =
+            """{"num":4,"signeddata":"{junk","shopdata":"{\"boughtMap\":{\"1\":1},\"lastBuyDate\":\"2026-03-14\"}"}""";
+
+        _profile.Login(Json).SaveData();
+        _profile.Restart();
+
+        Assert.Equal(1, ShopDataManager.Instance.GetGiftBuyCount(1));
+        Assert.Equal(ProfileFixture.Encrypt(Json), File.ReadAllBytes(_profile.Path + ".damaged-1"));
+        Assert.False(File.Exists(_profile.Path + ".damaged-2"));
+    }
+
+    [Fact]
+    public void A_profile_that_cannot_be_written_lives_in_memory_until_a_save_succeeds()
+    {
+        var obstacle = Directory.CreateDirectory(_profile.Path + ".tmp");
+
+        var player = _profile.Login();
+
+        Assert.Equal(1, player.Gem);
+        Assert.False(File.Exists(_profile.Path));
+        Assert.Contains(_profile.Logged, line => line.StartsWith("PlayInfo Save Error info: "));
+        obstacle.Delete();
+        player.Coin = 5;
+        Assert.Equal(("5", "1"), (_profile.Saved("coin"), _profile.Saved("gem")));
+    }
+
+    [Theory]
+    [InlineData(6, "8", "10", "3001:1")]
+    [InlineData(7, "8", "99", "3001:5")]
+    [InlineData(20, "21", "99", "3001:5")]
+    public void A_cloud_copy_is_taken_unless_it_is_older_and_saved_once(int num, string saves, string coin, string items)
+    {
+        _profile.Login("""{"num":7,"coin":10,"items":"3001:1"}""");
+
+        Receive(ProfileFixture.Encrypt($$"""{"num":{{num}},"coin":99,"gem":4,"items":"3001:5"}"""));
+
+        Assert.Equal((saves, coin, items), (_profile.Saved("num"), _profile.Saved("coin"), _profile.Saved("items")));
+        Assert.Equal(1, Uploads);
+    }
+
+    [Fact]
+    public void Uploads_wait_for_a_readable_cloud_copy_and_then_keep_half_a_minute_apart()
+    {
+        var player = _profile.Login();
+        Receive([1, 2, 3]);
+        Assert.Equal(0, UploadsAfter(60));
+
+        Receive(File.ReadAllBytes(_profile.Path));
+
+        Assert.Equal([1, 1, 2, 3], [UploadsAfter(10), UploadsAfter(20), UploadsAfter(1), UploadsAfter(60)]);
+
+        int UploadsAfter(int seconds)
+        {
+            _profile.Clock.Advance(TimeSpan.FromSeconds(seconds));
+            player.SaveData();
+            return Uploads;
+        }
+    }
+
+    [Fact]
+    public void The_player_is_told_once_of_a_damaged_file_and_once_of_failing_saves()
+    {
+        using var app = TestApp.AtHome();
+        var path = PlayerInfo.Instance.GetNewSavePath(PlayerInfo.Instance.SdkUid);
+
+        app.Restart(() => File.WriteAllText(path, "junk")).WaitFor(UIID.OKDialog);
+        Assert.Contains(app.Texts, text => text.Contains(Path.GetFileName(path) + ".damaged-1"));
+        app.Tap("OK");
+
+        Directory.CreateDirectory(path + ".tmp");
+        PlayerInfo.Instance.Coin++;
+        Assert.True(app.WaitFor(UIID.OKDialog).Shows(Localization.GetString("Profile.SaveFailed")));
+        app.Tap("OK");
+        PlayerInfo.Instance.Coin++;
+        Assert.Equal(UIID.HomeUI, app.Settle().Front);
+    }
+
+    private int Uploads => _profile.Plugin.Count(nameof(INativeActivity.UpdateServerData));
+
+    private static void Receive(byte[] cloudCopy) => EventCenter<byte[]>.NotifyEvent(eEventType.GetServerData, cloudCopy);
+}
