@@ -8,7 +8,7 @@ internal static class DataTools
     {
         ShopDataManager.Instance.shopData.Buy(1);
         ShopDataManager.Instance.shopData.Buy(2);
-        app.Tap("Shop");
+        app.Tap("Home.Shop");
     }
 
     [Shot(UIID.SignedDialog, "signed")]
