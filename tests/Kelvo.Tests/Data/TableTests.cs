@@ -67,6 +67,15 @@ public sealed class TableTests : IDisposable
         Assert.All(Enumerable.Range(1, 6), tier => Assert.NotEmpty(ConfigLevelAwards.AwardsFor(tier, stars: 0)));
     }
 
+    [Theory]
+    [InlineData(UIID.Select1010ModelPopup, RankDataManager.GameIdBlock1010)]
+    [InlineData(UIID.ZinniaGameUI, RankDataManager.GameIdZinnia)]
+    [InlineData(UIID.HexaBlockGameUI, RankDataManager.GameIdHexaBlock)]
+    [InlineData(UIID.SlideBlockGameUI, RankDataManager.GameIdSlideBlock)]
+    [InlineData(UIID.JigsawListUI, RankDataManager.GameIdJigsaw)]
+    public void A_ranked_game_has_the_id_that_the_server_knows_it_by(UIID firstScreen, int id) =>
+        Assert.DoesNotContain(ConfigGame.datas, game => (game.OpenUI == firstScreen) != (game.Id == id));
+
     private static void AssertNone(IEnumerable<string> cells) => Assert.False(cells.Any(), string.Join('\n', cells));
 
     private static IEnumerable<ConfigBase> RowsOf(Type table) => (IEnumerable<ConfigBase>)table

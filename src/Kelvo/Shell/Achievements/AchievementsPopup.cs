@@ -3,7 +3,7 @@ namespace Kelvo.Shell;
 /// <summary>Each mode's current achievement, and on a second tab the best scores.</summary>
 public sealed class AchievementsPopup : BaseUI
 {
-    private const float ListHeight = 1020;
+    private const float ListHeight = 1130;
 
     private Pool<AchievementsItem> _rows = null!;
     private Toggle _achievementTab = null!;
@@ -34,7 +34,7 @@ public sealed class AchievementsPopup : BaseUI
         return DialogFrame("Achievements.Title", onDismiss: ClosePopup,
             Row(_achievementTab, highScoreTab),
             _achievementObj = new ScrollView(rows).High(ListHeight).Flexible(),
-            _highscoreObj = new ScrollView(bests).High(ListHeight).Flexible());
+            _highscoreObj = Column(Picture("trophy", 340), bests).Spaced(60).High(ListHeight));
     }
 
     private void OnHighScoreToggleClick(bool isOn)

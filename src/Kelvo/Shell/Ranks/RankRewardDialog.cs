@@ -3,7 +3,7 @@ namespace Kelvo.Shell;
 /// <summary>What each range of ranks on a game's server list wins. Opened with the game's id.</summary>
 public sealed class RankRewardDialog : BaseUI
 {
-    private const float ListHeight = 800;
+    private const float ListHeight = 900;
 
     private Pool<RankRewardInfoCell> _rows = null!;
     private ScrollView _list = null!;
@@ -67,7 +67,7 @@ public sealed class RankRewardInfoCell : Stack
     private readonly AwardStrip _rewards = new();
 
     public RankRewardInfoCell() : base(Axis.Horizontal, 20) =>
-        this.Filled(Palette.Paper, Metrics.CardRadius).Padded(new Insets(32, 18, 18, 18)).Flexible()
+        this.Filled(Palette.Paper, Metrics.CardRadius).Padded(new Insets(32, 18)).Flexible()
             .With(Icon("rank", 52, Palette.Muted), _rankText, _rewards);
 
     public void Init(RankRewardInfoData data)
