@@ -21,7 +21,8 @@ public sealed class CleanBlock : Node
     {
         _hammer = Add(Picture("item_hammer", size));
         _hammer.Pivot = Grip;
-        _hammer.Position = -Vector2.Transform((Face - Grip) * size, Matrix3x2.CreateRotation(float.DegreesToRadians(StruckDegrees)));
+        var struck = Matrix3x2.CreateRotation(float.DegreesToRadians(StruckDegrees));
+        _hammer.Position = -Vector2.Transform((Face - Grip) * size, struck);
         this.At(0, 0).Hidden();
     }
 

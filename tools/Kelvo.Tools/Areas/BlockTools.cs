@@ -41,10 +41,10 @@ internal static class BlockTools
     }
 
     [Shot(UIID.Block1010PauseDialog)]
-    private static void Paused(TestApp app) => app.EnterBlocks(GameMode.timer).PlayBlocks(7).Tap("Pause");
+    private static void Paused(TestApp app) => app.EnterBlocks(GameMode.timer).PlayBlocks(7).Wait(1).Tap("Pause");
 
     [Shot(UIID.ItemPopup)]
-    private static void Offer(TestApp app) => app.EnterBlocks().PlayBlocks(7).Tap("Offer");
+    private static void Offer(TestApp app) => app.EnterBlocks().PlayBlocks(7).Wait(1).Tap("Offer");
 
     [Shot(UIID.GamePlayHelpUI)]
     private static void Tutorial(TestApp app) => app.Open(UIID.GamePlayHelpUI).Wait(2);

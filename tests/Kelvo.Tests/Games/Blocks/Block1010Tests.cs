@@ -11,7 +11,7 @@ public sealed class Block1010Tests
     private const string RowButOne = "RRRR$RRRR";
 
     // No square of two by two is free, so a tray of such squares ends the game.
-    private static readonly string Crowded = string.Join('/', Enumerable.Range(0, 10).Select(row => row % 2 == 0 ? "G.G.G.G.G." : ""));
+    private const string Crowded = "G.G.G.G.G//G.G.G.G.G//G.G.G.G.G//G.G.G.G.G//G.G.G.G.G";
 
     [Fact]
     public void A_game_is_played_from_its_tile_to_its_result_and_back()

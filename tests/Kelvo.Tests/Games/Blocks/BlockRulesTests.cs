@@ -69,7 +69,8 @@ public sealed class BlockRulesTests : IDisposable
         var game = Start(mode, new BoardDocument());
         var pieces = game.Tray.blockList;
         var meanSizes = Enumerable.Range(0, tiers)
-            .Select(tier => pieces.SelectMany(piece => Enumerable.Repeat(piece.Cells.Count, piece.blockProbability[tier])).Average())
+            .Select(tier => pieces.SelectMany(piece => Enumerable.Repeat(piece.Cells.Count, piece.blockProbability[tier])))
+            .Select(sizes => sizes.Average())
             .ToList();
 
         Assert.Distinct(pieces.Select(piece => piece.Name));
@@ -144,7 +145,8 @@ public sealed class BlockRulesTests : IDisposable
         const string Stored = """
             <resources>
               <totalScore score="" /><currentScore score="250" /><timerValue time="77" /><currentMode modeId="" />
-              <suggestedObject1 objectName="Dot(Clone)" /><suggestedObject2 objectName="" /><suggestedObject3 objectName="Bar2_a(Clone)" />
+              <suggestedObject1 objectName="Dot(Clone)" /><suggestedObject2 objectName="" />
+              <suggestedObject3 objectName="Bar2_a(Clone)" />
               <block row="0" col="0"><color color="NONE" /></block>
               <block row="0" col="1"><color color="RED" /></block>
               <block row="0" col="2"><color color="BROWN" /></block>

@@ -17,7 +17,7 @@ public sealed class HexagonTests
 
         Assert.True(app.Shows("New best!"));
         Assert.Equal(coins + 20, PlayerInfo.Instance.Coin);
-        app.Tap("Play again").Wait(1);
+        app.Tap("Common.Retry").Wait(1);
         Assert.Equal(("", 0), (app.BlockGame.Board.Picture(), app.BlockGame.Score));
         Assert.False(HexaBlockDataManager.Instance.IsHighScore);
         app.Tap("Menu").Tap("Home").WaitFor(UIID.HomeUI).Restart();

@@ -64,7 +64,8 @@ public sealed class Block1010GameManager : BlockGameManager
 
     protected override void OnScored(int points)
     {
-        EventCenter<Block1010ScoreInfo>.NotifyEvent(eEventType.Block1010ScoreChanged, new Block1010ScoreInfo(Game.Score - points, Game.Score, points));
+        var change = new Block1010ScoreInfo(Game.Score - points, Game.Score, points);
+        EventCenter<Block1010ScoreInfo>.NotifyEvent(eEventType.Block1010ScoreChanged, change);
         base.OnScored(points);
         EventCenter<bool>.NotifyEvent(eEventType.Block1010RefreshUI, true);
     }

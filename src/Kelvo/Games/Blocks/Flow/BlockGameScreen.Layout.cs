@@ -25,6 +25,7 @@ public abstract partial class BlockGameScreen
     }
 
     private Button OfferButton() =>
-        Pressable(ItemUI, Picture("item_hammer", 48), Picture("item_coin", 36), Figure(TextStyles.Heavy(34), $"{ItemPopup.Price}"))
+        Pressable(ItemUI)
+            .With(Picture("item_hammer", 48), Picture("item_coin", 36), Figure(TextStyles.Heavy(34), $"{ItemPopup.Price}"))
             .Named("Offer").Silent().AsCard(Box.Round).Spaced(6).Padded(new Insets(22, 0)).High(96);
 }

@@ -24,7 +24,7 @@ public sealed class ItemPopup : BaseUI
             Well(Picture("item_hammer", 220), Body("Blocks.Offer.Desc")),
             Cluster(Caption("Blocks.Offer.Balance"), Picture("item_coin", 48), _totalCoin = Figure(TextStyles.Heavy(42))),
             PrimaryButton("Blocks.Offer.Buy", OnYesButton)
-                .With(Picture("item_coin", 56), Figure(TextStyles.Button with { Color = Color.White }, $"{Price}")));
+                .With(PriceTag(Picture("item_coin", 56), Figure(TextStyles.Button, $"{Price}"))));
 
     private void UpdateCoins(int coins) => _totalCoin.Text = Grouped(coins);
 

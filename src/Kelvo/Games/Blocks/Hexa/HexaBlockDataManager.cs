@@ -1,29 +1,11 @@
 namespace Kelvo.Games.Blocks.Hexa;
 
-/// <summary>What the hexagon game keeps: its best score in the profile, and its unfinished game on the device.</summary>
-public sealed class HexaBlockDataManager : Singleton<HexaBlockDataManager>, IHighScoreSource
+/// <summary>What the hexagon game keeps: its best score and its unfinished game.</summary>
+public sealed class HexaBlockDataManager() : BlockDataManager<HexaBlockDataManager>(GameMode.hexa, KeyHexaBlockHighScore)
 {
     public const string KeyHexaBlockHighScore = "HexaBlockHighScore";
 
     private const string IsHighScoreKey = "HexaBlockIsHighScore";
-
-    private int _highScore;
-
-    public GameMode Mode => GameMode.hexa;
-
-    /// <summary>Only ever rises.</summary>
-    public int HighScore
-    {
-        get => _highScore;
-        set
-        {
-            if (value > _highScore)
-            {
-                _highScore = value;
-                PlayerInfo.Instance.SaveData();
-            }
-        }
-    }
 
     /// <summary>The unfinished game has beaten the best score.</summary>
     public bool IsHighScore
@@ -34,17 +16,6 @@ public sealed class HexaBlockDataManager : Singleton<HexaBlockDataManager>, IHig
 
     public static SavedGame SavedGameOf(GameMode mode) => new($"Hexa{mode}");
 
-    public override void LoadData(Dictionary<string, object?> dict)
-    {
-        if (dict.ContainsKey(KeyHexaBlockHighScore))
-        {
-            _highScore = MyJsonData.GetInt(dict, KeyHexaBlockHighScore);
-        }
-        else if (_highScore <= 0)
-        {
-            _highScore = PlayerDataManager.Instance.GetLegacyHighScore(Mode);
-        }
-    }
-
-    public override void SaveData(Dictionary<string, object?> dict) => dict[KeyHexaBlockHighScore] = _highScore;
+    protected override int HighScoreWithoutKey() =>
+        HighScore > 0 ? HighScore : PlayerDataManager.Instance.GetLegacyHighScore(Mode);
 }

@@ -28,8 +28,11 @@ public sealed class HexaBlockGameManager : BlockGameManager
 
     public override void StartGame()
     {
+        // A visit to the home screen does not put off the next coin.
+        var moves = Game.TotalMoves;
         GameCoins = 0;
         base.StartGame();
+        Game.TotalMoves = moves;
     }
 
     public override void RestartGame()

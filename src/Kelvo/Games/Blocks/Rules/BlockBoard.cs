@@ -83,7 +83,7 @@ public sealed class BlockBoard
     /// <summary>The cells from <paramref name="start"/> to the edge of the board.</summary>
     public IEnumerable<BlockData> Walk(BlockData start, RowColumnData step)
     {
-        for (var cell = start; cell is not null; cell = GetBlockData(cell.rowId + step.AddtoRow, cell.columnId + step.AddtoColumn))
+        for (var cell = start; cell is not null; cell = Next(cell, step))
         {
             yield return cell;
         }
@@ -92,4 +92,7 @@ public sealed class BlockBoard
     /// <summary>A random cell for a new bomb or coin item; null when there is none.</summary>
     public BlockData? PickPlainCell(Random random) =>
         BlockList.Where(cell => cell.IsPlain).ToList() is { Count: > 0 } cells ? random.Pick(cells) : null;
+
+    private BlockData? Next(BlockData cell, RowColumnData step) =>
+        GetBlockData(cell.rowId + step.AddtoRow, cell.columnId + step.AddtoColumn);
 }

@@ -59,7 +59,8 @@ public sealed record BoardDocument
 
     private static string SlotElement(int slot) => $"suggestedObject{slot + 1}";
 
-    private static XElement Setting(string element, string attribute, object value) => new(element, new XAttribute(attribute, value));
+    private static XElement Setting(string element, string attribute, object value) =>
+        new(element, new XAttribute(attribute, value));
 
     private static XElement OnCell(string element, SavedCell cell, XObject content) =>
         new(element, new XAttribute("row", cell.Row), new XAttribute("col", cell.Column), content);
@@ -85,7 +86,10 @@ public sealed record BoardDocument
                 .. Enumerable.Range(0, BlockTray.SlotCount)
                     .Select(slot => Text(root.Element(SlotElement(slot)), "objectName").Replace(CopySuffix, "")),
             ],
-            Cells = [.. root.Elements("block").DistinctBy(Place).Select(ReadCell).Where(cell => cell.Color != BlockColorName.NONE)],
+            Cells =
+            [
+                .. root.Elements("block").DistinctBy(Place).Select(ReadCell).Where(cell => cell.Color != BlockColorName.NONE),
+            ],
         };
 
         int NumberOr(int fallback, string element, string attribute) =>
@@ -119,7 +123,8 @@ public sealed record BoardDocument
 
     private static (int Row, int Column) Place(XElement element) => (Number(element, "row"), Number(element, "col"));
 
-    private static int Number(XElement element, string attribute) => int.Parse(Text(element, attribute), CultureInfo.InvariantCulture);
+    private static int Number(XElement element, string attribute) =>
+        int.Parse(Text(element, attribute), CultureInfo.InvariantCulture);
 
     private static string Text(XElement? element, string attribute) => element?.Attribute(attribute)?.Value ?? "";
 }

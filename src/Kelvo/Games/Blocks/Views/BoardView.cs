@@ -103,7 +103,8 @@ public sealed class BoardView : Node
             var isLanding = _landingScale != 1 && _landing.Contains(cell);
             if (!cell.isFilled || isLanding)
             {
-                _art.Layout.DrawSlot(painter, center, IsLit?.Invoke(cell) == false ? blockColor.WithAlpha(DimmedAlpha) : blockColor);
+                var isDimmed = IsLit?.Invoke(cell) == false;
+                _art.Layout.DrawSlot(painter, center, isDimmed ? blockColor.WithAlpha(DimmedAlpha) : blockColor);
             }
 
             if (cell.isFilled)

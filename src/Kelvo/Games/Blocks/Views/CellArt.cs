@@ -5,6 +5,20 @@ public sealed class CellArt(CellLayout layout)
 {
     private const int UrgentFuse = 3;
 
+    // In the order of BlockColorName.
+    private static readonly Outline[] Marks =
+    [
+        Outline.Regular(24, 0.85f),
+        Outline.Regular(3, 1.1f, 0.15f),
+        Outline.Regular(4, 1.05f, 0.2f, firstCornerDegrees: 45),
+        Outline.Regular(3, 1.1f, 0.15f, firstCornerDegrees: 270),
+        Outline.Regular(4, 1.1f, 0.15f),
+        Outline.Regular(5, 1, 0.15f),
+        Outline.Regular(6, 1, 0.15f),
+    ];
+
+    private static readonly string[] Digits = [.. Enumerable.Range(0, 10).Select(digit => $"{digit}")];
+
     private readonly Sprite? _bomb = Art("block_bomb");
     private readonly Sprite? _blast = Art("block_blast");
     private readonly Sprite? _coin = Art("block_coin");
@@ -52,19 +66,6 @@ public sealed class CellArt(CellLayout layout)
             painter.Shape(Marks[(int)color], Color.White.WithAlpha(0.85f), scale: layout.Pitch * 0.2f);
         }
     }
-
-    private static IReadOnlyList<Outline> Marks { get; } =
-    [
-        Outline.Regular(24, 0.85f),
-        Outline.Regular(3, 1.1f, 0.15f),
-        Outline.Regular(4, 1.05f, 0.2f, firstCornerDegrees: 45),
-        Outline.Regular(3, 1.1f, 0.15f, firstCornerDegrees: 270),
-        Outline.Regular(4, 1.1f, 0.15f),
-        Outline.Regular(5, 1, 0.15f),
-        Outline.Regular(6, 1, 0.15f),
-    ];
-
-    private static IReadOnlyList<string> Digits { get; } = [.. Enumerable.Range(0, 10).Select(digit => $"{digit}")];
 
     private void DrawCounter(Painter painter, Sprite? picture, int number, TextStyle style)
     {

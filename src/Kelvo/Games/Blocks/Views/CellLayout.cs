@@ -29,7 +29,8 @@ public sealed record SquareCells(float Pitch) : CellLayout(Pitch)
 
     public override void DrawSlot(Painter painter, Vector2 center, Color color) => painter.Slot(Rect.Around(center, Side), color);
 
-    public override void DrawPiece(Painter painter, Vector2 center, Color color) => painter.Piece(Rect.Around(center, Side), color);
+    public override void DrawPiece(Painter painter, Vector2 center, Color color) =>
+        painter.Piece(Rect.Around(center, Side), color);
 }
 
 public sealed record HexCells(float Pitch) : CellLayout(Pitch)

@@ -17,7 +17,7 @@ public sealed class DestroyBlock(CellArt art, Particles particles) : Node
         this.Sequence()
             .Pause(delay)
             .Call(() => particles.Burst(position, CellArt.ColorOf(cell.Color).Lighter(ChipLightening), Chips))
-            .Append(this.Scaled(1).ScaleTo(0, BreakSeconds).Eased(Ease.OutCubic))
+            .Append(this.ScaleTo(0, BreakSeconds).Eased(Ease.OutCubic))
             .Join(Tween.Value(0.8f, 0, BreakSeconds / 2, flash => _flash = flash))
             .Then(() => Active = false);
     }

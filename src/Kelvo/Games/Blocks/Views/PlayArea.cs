@@ -3,7 +3,7 @@ namespace Kelvo.Games.Blocks;
 /// <summary>A board with its tray: turns drags into moves of a game, and acts the moves out.</summary>
 public sealed class PlayArea : Node
 {
-    private const float TrayCenterY = -582;
+    private const float TrayCenterY = -588;
     private const float DealDistance = 50;
     private const float PraiseVolume = 0.5f;
 
@@ -61,7 +61,8 @@ public sealed class PlayArea : Node
     }
 
     /// <summary>Where on the screen to let go of a slot's piece so that its anchor lands on a cell.</summary>
-    public Vector2 DropPoint(int slot, BlockData anchor) => Board.ScreenPointOf(anchor) - Slots[slot].View.AnchorOffset - TraySlot.Lift;
+    public Vector2 DropPoint(int slot, BlockData anchor) =>
+        Board.ScreenPointOf(anchor) - Slots[slot].View.AnchorOffset - TraySlot.Lift;
 
     /// <summary>Greys the pieces that fit nowhere.</summary>
     public void RefreshTrayBlockColors()
@@ -143,10 +144,11 @@ public sealed class PlayArea : Node
     }
 
     /// <summary>The cell under a held piece's anchor, if the piece may be dropped there.</summary>
-    private BlockData? AnchorFor(TraySlot slot) =>
-        Board.FindBoardCellAtPoint(slot.View.ScreenPosition + slot.View.AnchorOffset) is { } cell && Game.CanPlace(slot.Index, cell)
-            ? cell
-            : null;
+    private BlockData? AnchorFor(TraySlot slot)
+    {
+        var cell = Board.FindBoardCellAtPoint(slot.View.ScreenPosition + slot.View.AnchorOffset);
+        return cell is not null && Game.CanPlace(slot.Index, cell) ? cell : null;
+    }
 
     private void Play(Move move)
     {

@@ -21,11 +21,11 @@ public static class Diagram
             }
         }
 
-        return new BoardView(new CellArt(new SquareCells(pitch)) { ShowsMarks = marks }, board);
+        return new BoardView(ArtFor(pitch, marks), board);
     }
 
     public static PieceView Piece(string picture, float pitch, bool marks = false) =>
-        new(new CellArt(new SquareCells(pitch)) { ShowsMarks = marks }) { Piece = new Block(picture, PieceList.ParseShape(picture), []) };
+        new(ArtFor(pitch, marks)) { Piece = new Block(picture, PieceList.ParseShape(picture), []) };
 
     /// <summary>Adds a piece that hovers over its hint, about to be dropped.</summary>
     public static BoardView Dropping(this BoardView board, string picture, int row, int column, bool marks = false)
@@ -37,4 +37,6 @@ public static class Diagram
         board.ShowHint(anchor, piece.Piece!);
         return board;
     }
+
+    private static CellArt ArtFor(float pitch, bool marks) => new(new SquareCells(pitch)) { ShowsMarks = marks };
 }

@@ -24,12 +24,14 @@ public sealed class GamePlayHelpUI : BaseUI
     protected override Node Layout()
     {
         _frame = new Box(radius: 42) { Border = 8, BorderColor = Palette.Blue }.Sized(Lesson.BoardSize * Pitch + 22, Pitch + 22);
-        _play = new PlayArea(BoardCard(CardSide, CardSide, top: 470).With(_frame), new SquareCells(Pitch), BlockBoard.Square(Lesson.BoardSize));
+        var card = BoardCard(CardSide, CardSide, top: 470).With(_frame);
+        _play = new PlayArea(card, new SquareCells(Pitch), BlockBoard.Square(Lesson.BoardSize));
         _hand = new HintHand();
         _play.Dragged += _hand.Hide;
         _play.Moved += _ => OpenSlots(only: null);
         return Screen(
-            Column(_headline = Title(), _help = Words(null, TextStyles.Bold(46, Palette.Muted))).Spaced(12).Top(210, Metrics.Margin),
+            Column(_headline = Title(), _help = Words(null, TextStyles.Bold(46, Palette.Muted)))
+                .Spaced(12).Top(210, Metrics.Margin),
             _play,
             _hand);
     }
@@ -64,7 +66,8 @@ public sealed class GamePlayHelpUI : BaseUI
         var slot = _play.Slots[lesson.FirstSlot];
         if (lesson.TotalMoves == 0 && !slot.Pointer.IsPressed)
         {
-            _hand.ShowDrag(_play.ToLocal(slot.ScreenPosition), _play.ToLocal(_play.DropPoint(slot.Index, lesson.FirstTarget)), HandSeconds);
+            var target = _play.DropPoint(slot.Index, lesson.FirstTarget);
+            _hand.ShowDrag(_play.ToLocal(slot.ScreenPosition), _play.ToLocal(target), HandSeconds);
         }
     }
 

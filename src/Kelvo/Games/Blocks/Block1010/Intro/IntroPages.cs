@@ -3,14 +3,16 @@ namespace Kelvo.Games.Blocks.Block1010;
 public sealed class ClassicHelpIntroPopup : IntroAndHelpScreen
 {
     protected override Node Layout() =>
-        Intro("Blocks.Intro1.Title", "Blocks.Intro1", Diagram.Board("...../...../B..../BB..Y/GGP.Y", Pitch).Dropping("RR/.R", 3, 3),
+        Intro("Blocks.Intro1.Title", "Blocks.Intro1",
+            Diagram.Board("...../...../B..../BB..Y/GGP.Y", Pitch).Dropping("RR/.R", 3, 3),
             PrimaryButton("Common.OK", () => GoForward(UIID.ClassicHelpIntro2Popup)));
 }
 
 public sealed class ClassicHelpIntro2Popup : IntroAndHelpScreen
 {
     protected override Node Layout() =>
-        Intro("Blocks.Intro2.Title", "Blocks.Intro2", Diagram.Board("BB.OO/BB.Y./.GGYP/R.G.P/RRN.P", Pitch),
+        Intro("Blocks.Intro2.Title", "Blocks.Intro2",
+            Diagram.Board("BB.OO/BB.Y./.GGYP/R.G.P/RRN.P", Pitch),
             PrimaryButton("Blocks.Tutorial", () => GoForward(UIID.GamePlayHelpUI)),
             CardButton("Blocks.Skip", OnhelpComplete));
 }
@@ -18,7 +20,8 @@ public sealed class ClassicHelpIntro2Popup : IntroAndHelpScreen
 public sealed class ClassicHelpIntro3Popup : IntroAndHelpScreen
 {
     protected override Node Layout() =>
-        Intro("Blocks.Intro3.Title", "Blocks.Intro3", Diagram.Board("...../...../P..../PGG../OOG..", Pitch).Dropping("BB/BB", 3, 3),
+        Intro("Blocks.Intro3.Title", "Blocks.Intro3",
+            Diagram.Board("...../...../P..../PGG../OOG..", Pitch).Dropping("BB/BB", 3, 3),
             PrimaryButton("Common.Play", OnhelpComplete));
 }
 
@@ -29,21 +32,24 @@ public sealed class TimerModeIntroPopup : IntroAndHelpScreen
             new Node(
                 Diagram.Board("...../...../...../B...G/BB.GG", Pitch).Dropping("Y", 4, 2),
                 new Stack(Axis.Horizontal, 24).Filled(Palette.Green, Box.Round).Padded(new Insets(56, 30)).At(0, 170)
-                    .With(Icon("clock", 120, Color.White), Figure(TextStyles.Heavy(110, Color.White), $"+{Countdown.LineBonus}"))),
+                    .With(Icon("clock", 120, Color.White))
+                    .With(Figure(TextStyles.Heavy(110, Color.White), $"+{Countdown.LineBonus}"))),
             PrimaryButton("Common.Play", () => Play(GameMode.timer, afresh: false)));
 }
 
 public sealed class PlusModeIntroScreen : IntroAndHelpScreen
 {
     protected override Node Layout() =>
-        Intro("Blocks.Plus", "Blocks.Plus.Intro", Diagram.Board("...GG/..GG./...../P.N.N/PPNNN", Pitch).Dropping(".R./RRR/.R.", 2, 1),
+        Intro("Blocks.Plus", "Blocks.Plus.Intro",
+            Diagram.Board(".R..G/RRRGG/.R.G./..N.N/..NNN", Pitch),
             PrimaryButton("Common.Play", () => Play(GameMode.plus, afresh: false)));
 }
 
 public sealed class BombModeIntroPopup : IntroAndHelpScreen
 {
     protected override Node Layout() =>
-        Intro("Blocks.Bomb", "Blocks.Bomb.Intro", Diagram.Board("...../...../...../B3R../BBG.8", Pitch).Dropping("YY", 3, 3),
+        Intro("Blocks.Bomb", "Blocks.Bomb.Intro",
+            Diagram.Board("...../...../...../B3R../BBG.8", Pitch).Dropping("YY", 3, 3),
             PrimaryButton("Common.Play", () => Play(GameMode.bomb, afresh: true)));
 }
 

@@ -5,18 +5,24 @@ public sealed class Select1010ModelPopup : BaseUI
 {
     private const float Pitch = 44;
 
+    private Label _best = null!;
+
     private static PlayerInfo Player => PlayerInfo.Instance;
 
     public override void Open(object?[] args)
     {
         base.Open(args);
         SlideIn(args);
+        _best.Localize("Common.BestScore", Grouped(Block1010DataManager.Instance.HighScore));
     }
 
     protected override Node Layout() =>
         Screen(
             new TitleBar("block", onBack: () => GoBack(UIID.HomeUI)),
             Page(
+                Spacer(0),
+                Card(Diagram.Board("BB..Y/B...Y/..P.Y/GPPPY/GG.RR", 76)).Wide(452),
+                Cluster(Picture("star_on", 56), _best = Figure(TextStyles.Bold(48, Palette.Muted))).High(100),
                 ModeCard("Blocks.Classic", Palette.Blue, Diagram.Board("BBY/BGY/RGG", Pitch), OnPlayClassicButtonPressed),
                 ModeCard("Blocks.Timer", Palette.Green, Icon("clock", 124, Palette.Green), OnPlayTimerButtonPressed),
                 ModeCard("Blocks.Plus", Palette.Purple, Diagram.Piece(".P./PPP/.P.", Pitch), OnPlayPlusButtonPressed),
