@@ -1,0 +1,164 @@
+using Kelvo.Shell;
+using Kelvo.Tests.Services;
+using static Kelvo.Tests.Shell.ShellSteps;
+
+namespace Kelvo.Tests.Shell;
+
+public class GameDialogTests
+{
+    private static GameOverData LevelWon => new() { gameOverType = GameOverType.Level, isWin = true, level = 7, hasNextLevel = true };
+
+    [Theory]
+    [InlineData(UIID.MenuDialog, "Home", eEventType.MenuDialogBack)]
+    [InlineData(UIID.MenuDialog, "Retry", eEventType.MenuDialogRetry)]
+    [InlineData(UIID.MenuDialog, "Continue", eEventType.MenuDialogContinue)]
+    [InlineData(UIID.MenuDialog, "Close", eEventType.MenuDialogContinue)]
+    [InlineData(UIID.GameOverDialog, "Home", eEventType.MenuDialogBack)]
+    [InlineData(UIID.GameOverDialog, "Retry", eEventType.MenuDialogRetry)]
+    [InlineData(UIID.GameOverDialog, "Next level", eEventType.GameOverDialogNext)]
+    public void A_double_click_answers_once_even_while_time_stands_still(UIID dialog, string button, eEventType answer)
+    {
+        using var app = TestApp.AtHome();
+        var heard = RecordAnswers();
+        Time.Scale = 0;
+
+        app.Open(dialog, LevelWon).DoubleTap(button);
+
+        Assert.Equal([answer], heard);
+        Assert.False(app.IsOpen(dialog));
+    }
+
+    [Fact]
+    public void Escape_continues_from_the_menu_leaves_a_result_and_declines_a_revive()
+    {
+        using var app = TestApp.AtHome();
+        var heard = RecordAnswers();
+        var declined = 0;
+
+        app.Open(UIID.MenuDialog).Press(Key.Escape).Settle();
+        app.Open(UIID.GameOverDialog).Press(Key.Escape).Settle();
+        ReviveDialog.Show("", onRevive: null, onDecline: () => declined++);
+        app.Settle().Press(Key.Escape).Press(Key.Escape);
+
+        Assert.Equal([eEventType.MenuDialogContinue, eEventType.MenuDialogBack], heard);
+        Assert.Equal(1, declined);
+    }
+
+    [Fact]
+    public void A_game_screen_hears_each_answer_once_and_none_after_it_has_gone_home()
+    {
+        using var app = TestApp.AtHome();
+        var game = PanelCatalog.Build(new CountingGame());
+        game.Open([]);
+        game.Open([]);
+
+        game.OpenMenu();
+        app.Settle().Tap("Retry").Open(UIID.GameOverDialog).Tap("Home").Open(UIID.MenuDialog).Tap("Retry");
+
+        Assert.Equal(1, game.Retries);
+        Assert.Equal(UIID.HomeUI, app.Front);
+    }
+
+    [Theory]
+    [InlineData(20, 220)]
+    [InlineData(250, 450)]
+    [InlineData(301, 500)]
+    public void The_video_adds_only_its_bonus_and_only_once(int coins, int bonus)
+    {
+        using var app = TestApp.AtHome();
+        app.Open(UIID.GameOverDialog, LevelWon with { coins = coins }).Watch("Bonus", toTheEnd: false);
+        Assert.Equal(0, PlayerInfo.Instance.Coin);
+
+        app.Watch("Bonus");
+
+        Assert.Equal(bonus, PlayerInfo.Instance.Coin);
+        Assert.True(app.Shows($"+{coins + bonus}"));
+        Assert.Null(app.Control("Bonus"));
+    }
+
+    [Fact]
+    public void Nothing_of_one_result_is_left_in_the_next()
+    {
+        using var app = TestApp.AtHome();
+        app.Open(UIID.GameOverDialog, LevelWon with { difficulty = "Item.Hammer", stars = 9, coins = 5 });
+        Assert.Equal(4, app.Get<FlyingStars>().Earned);
+        Assert.True(app.Shows("Hammer") && app.Shows("Level 7") && app.Shows("Well done!"));
+
+        app.Tap("Retry").Open(UIID.GameOverDialog, LevelWon with { isWin = false, stars = 2 });
+
+        Assert.True(app.Shows("Game over"));
+        Assert.Empty(app.Texts.Intersect(["Hammer", "Well done!", "Next level", "Bonus"]));
+        Assert.Empty(app.Live<FlyingStars>());
+        Assert.Equal(2, PlayerInfo.Instance.PlayTimes);
+    }
+
+    [Theory]
+    [InlineData(1000, false, 0, false)]
+    [InlineData(1001, false, 0, true)]
+    [InlineData(0, true, 0, true)]
+    [InlineData(0, true, 7, false)]
+    [InlineData(0, true, 10, true)]
+    public void A_rating_is_asked_for_after_a_high_best_or_every_fifth_level(int newBest, bool isWin, int level, bool isAsked)
+    {
+        var links = new LinkSettings { Rate = "https://example.org/" };
+        using var app = TestApp.AtHome(new TestOptions { Settings = settings => settings with { Links = links } });
+        PlayerInfo.Instance.PlayTimes = 4;
+
+        GameOverDialog.Show(new GameOverData { score = newBest, isNewHighScore = newBest > 0, isWin = isWin, level = level });
+
+        Assert.Equal(isAsked, app.Wait(1).IsOpen(UIID.RateDialog));
+    }
+
+    [Fact]
+    public void Without_a_revive_the_player_buys_one_and_then_revives_once()
+    {
+        using var app = TestApp.AtHome();
+        Hold(ItemManager.KeyReviveId, 0);
+        PlayerInfo.Instance.Coin = 60;
+        Time.Scale = 0;
+        var answers = "";
+        ReviveDialog.Show("", () => answers += "revived", () => answers += "declined");
+
+        app.Settle().Tap("Revive.Use").DoubleTap("Buy").Tap("OK");
+        Assert.True(app.Shows("1/1"));
+        app.DoubleTap("Revive.Use");
+
+        Assert.Equal(("revived", 0, 0), (answers, Held(ItemType.Revive), PlayerInfo.Instance.Coin));
+    }
+
+    [Fact]
+    public void Unlocking_needs_the_whole_video_and_can_be_dismissed()
+    {
+        using var app = TestApp.AtHome();
+        var unlocked = 0;
+
+        UnLockDialog.Show("Pack", "Locked", () => unlocked++);
+        app.Settle().Watch("Unlock.Video", toTheEnd: false).Tap("Close");
+        Assert.Equal(0, unlocked);
+
+        UnLockDialog.Show("Pack", "Locked", () => unlocked++);
+        app.Settle().Watch("Unlock.Video");
+        Assert.Equal((1, UIID.HomeUI), (unlocked, app.Front));
+    }
+
+    [Fact]
+    public void Without_a_video_the_dialog_stays_and_says_so()
+    {
+        using var app = TestApp.AtHome();
+        FakeActivity.Install().Results["IsVideoAdReady"] = false;
+
+        app.Open(UIID.BuyItemDialog, ItemType.Hint).Tap("Watch a video");
+
+        Assert.True(app.Shows(Localization.GetString("noAd")));
+        Assert.Equal(UIID.BuyItemDialog, app.Front);
+    }
+
+    private sealed class CountingGame : GameScreen
+    {
+        public int Retries { get; private set; }
+
+        protected override Node Layout() => Widgets.Screen();
+
+        protected override void OnMenuRetry() => Retries++;
+    }
+}

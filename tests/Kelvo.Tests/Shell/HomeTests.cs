@@ -1,0 +1,87 @@
+using Kelvo.Shell;
+
+namespace Kelvo.Tests.Shell;
+
+public class HomeTests
+{
+    [Fact]
+    public void Two_quick_clicks_launch_only_the_first_game()
+    {
+        using var app = TestApp.AtHome();
+        var (first, second) = (ConfigGame.datas[1], ConfigGame.datas[0]);
+        var otherTile = app.Control(second.Name)!.ScreenRect.Center;
+
+        app.Click(first.Name).Tap(otherTile);
+
+        Assert.Equal(first.Id, GameDataManager.Instance.CurrentGameId);
+        Assert.True(app.IsOpen(first.OpenUI));
+        Assert.False(app.IsOpen(second.OpenUI) || app.IsOpen(UIID.HomeUI));
+    }
+
+    [Fact]
+    public void Tabs_pressed_during_a_slide_leave_one_page_in_place_and_reopening_shows_the_games()
+    {
+        using var app = TestApp.AtHome();
+
+        app.Click("Shop").Frames(5).Click("Settings").Frames(5).Tap("About");
+        Assert.Equal(0, Assert.IsType<AboutUI>(Assert.Single(app.Live<HomePanel>())).X);
+
+        app.Click("Shop").Open(UIID.HomeUI);
+        Assert.Equal(0, Assert.IsType<HomeGameUI>(Assert.Single(app.Live<HomePanel>())).X);
+        Assert.True(((Toggle)app.Control("Games")!).IsOn);
+    }
+
+    [Fact]
+    public void A_gift_taken_in_the_shop_shows_in_the_item_list_and_the_top_bar()
+    {
+        using var app = TestApp.AtHome();
+
+        app.Tap("Shop").Tap("Free").Tap("OK");
+
+        Assert.Equal("x2", app.Get<ShopUI>().Subtree().OfType<ItemCell>().First(cell => cell.IsLive).NumText.Text);
+        Assert.Equal("50", app.Get<TopBarCoinCell>().TextNum.Text);
+    }
+
+    [Fact]
+    public void A_hidden_counter_catches_up_when_it_is_shown()
+    {
+        using var app = TestApp.AtHome();
+        var bar = app.Get<TopBarUI>();
+
+        bar.Show(showGems: false, showCoins: true, [3001, 4001, 5001]);
+        PlayerInfo.Instance.Gem = 1234;
+        bar.Show(showGems: true, showCoins: true, [6001]);
+
+        Assert.Equal("1,234", bar.GemCell.TextNum.Text);
+        Assert.Equal([6001, 4001, 5001], bar.ItemCells.Select(cell => cell.ItemId));
+        Assert.DoesNotContain(bar.ItemCells, cell => cell.Active);
+    }
+
+    [Fact]
+    public void A_switch_flipped_at_home_is_the_same_in_the_menu_and_after_a_restart()
+    {
+        using var app = TestApp.AtHome();
+
+        app.Tap("Settings").Tap("ToggleMusic").Restart().Open(UIID.MenuDialog);
+
+        Assert.False(((Toggle)app.Control("ToggleMusic")!).IsOn);
+        Assert.True(((Toggle)app.Control("ToggleSfx")!).IsOn);
+    }
+
+    [Theory]
+    [InlineData(ChannelType.Google, "Settings.Privacy")]
+    [InlineData(ChannelType.TAPIO, "Rename")]
+    [InlineData(ChannelType.TAPTAP, "Settings.Chat")]
+    public void The_channel_decides_which_links_the_pages_offer(ChannelType channel, string offered)
+    {
+        const string page = "https://example.org/";
+        var links = new LinkSettings { PrivacyEnglish = page, PrivacyChinese = page, Chat = page };
+        using var app = TestApp.AtHome(new TestOptions { Settings = settings => settings with { Links = links } });
+        (ChannelManager.Instance.Channel, ChannelManager.Instance.HasNetwork) = (channel, channel == ChannelType.TAPIO);
+        string[] optional = ["Settings.Privacy", "Rename", "Settings.Chat"];
+
+        var shown = optional.Where(name => (app.Tap("Settings").Control(name) ?? app.Tap("About").Control(name)) is not null);
+
+        Assert.Equal([offered], shown);
+    }
+}
