@@ -23,6 +23,7 @@ public class TipTests
             app.Wait(1.1f);
             Assert.Empty(app.Live<BaseTip>());
             Assert.Same(tip, Tips.ShowTip(type, Vector2.Zero, args));
+            tip!.Return();
         }
 
         Assert.Null(Tips.ShowTip(TipType.None, Vector2.Zero, "No row"));

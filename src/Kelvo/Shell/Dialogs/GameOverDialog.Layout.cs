@@ -43,7 +43,10 @@ public sealed partial class GameOverDialog
     private Stack Subtitle() =>
         Cluster(
             _gameName = Caption().OneLine(),
-            _levelRoot = Cluster(_difficultyRoot = Cluster(Dot(), _difficulty = Caption().OneLine()), Dot(), _level = Caption().OneLine()));
+            _levelRoot = Cluster(
+                _difficultyRoot = Cluster(Dot(), _difficulty = Caption().OneLine()),
+                Dot(),
+                _level = Caption().OneLine()));
 
     private Node Badge() =>
         _highScoreTip = Cluster(Picture("badge_best", 56), _praise = Figure(TextStyles.Heavy(38, Palette.Orange.Lip())))

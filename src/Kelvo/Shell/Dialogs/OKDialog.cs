@@ -7,7 +7,8 @@ public sealed class OKDialog : SlidingDialog
     private Label _message = null!;
     private Action? _onOkAction;
 
-    public static void Show(string title, string message, Action? onOk = null, AninPostionType from = AninPostionType.RightToCenter) =>
+    public static void Show(
+        string title, string message, Action? onOk = null, AninPostionType from = AninPostionType.RightToCenter) =>
         UIManager.Instance.OpenUI(UIID.OKDialog, from, title, message, onOk);
 
     public override void Open(object?[] args)

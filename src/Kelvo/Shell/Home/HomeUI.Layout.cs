@@ -25,7 +25,8 @@ public sealed partial class HomeUI
     {
         var glyph = Icon(icon, 74);
         var label = Words(key, TextStyles.Heavy(34)).OneLine();
-        var tab = new Toggle(_tabs, Axis.Vertical).With(new ButtonHelp()).With(glyph, label).Named(key).Spaced(6).High(156).Flexible();
+        var tab = new Toggle(_tabs, Axis.Vertical).With(new ButtonHelp()).With(glyph, label)
+            .Named(key).Spaced(6).High(156).Flexible();
         tab.Restyle = isOn =>
         {
             tab.Filled(isOn ? Palette.Blue.Backdrop() : Color.Clear, 48);

@@ -58,7 +58,8 @@ public sealed class BuyItemDialog : SlidingDialog
                 _videoButton = VideoButton("BuyItem.Video", btnVideoOnclick))
             .Medallion(_icon);
 
-    private static bool CanPay(ConfigItemExchage offer) => offer.ItemType != ItemType.Coin && PlayerInfo.Instance.Coin >= offer.CostCoin;
+    private static bool CanPay(ConfigItemExchage offer) =>
+        offer.ItemType != ItemType.Coin && PlayerInfo.Instance.Coin >= offer.CostCoin;
 
     private void ShowOffer()
     {

@@ -13,7 +13,8 @@ public sealed class ItemCell : Cell
     {
         _icon = Picture(null, side * 0.64f).At(0, side * 0.04f);
         NumText = Figure(TextStyles.Heavy(Math.Max(30, side * 0.19f), Color.White));
-        NameText = Figure(TextStyles.Bold(Math.Max(30, side * 0.17f), Palette.Muted)).Sized(side + 24, NameHeight).Shown(showName);
+        NameText = Figure(TextStyles.Bold(Math.Max(30, side * 0.17f), Palette.Muted))
+            .Sized(side + 24, NameHeight).Shown(showName);
         var count = Cluster(NumText).Filled(Palette.Ink, Box.Round).Padded(new Insets(14, 1)).Pin(Anchor.BottomRight, -8, -4);
         _backdrop = Picture(null, side).Pin(Anchor.Top).With(_icon, count);
         Size = SizeFor(side, showName);
