@@ -1,3 +1,4 @@
+using Kelvo.Shell;
 using Kelvo.Tests.Services;
 
 namespace Kelvo.Tests.Data;
@@ -119,6 +120,20 @@ public sealed class RankTests : IDisposable
         Assert.Equal(["101", "101"], _server.Requests.Select(request => request.Field("mode")));
 
         TestApp OpenRewards() => _app.Open(UIID.RankRewardDialog, 104).WaitForWork();
+    }
+
+    [Theory]
+    [InlineData(1, "5", 900, Hexagons, "Ann|Hexagons|900")]
+    [InlineData(4, "77", 12, 7, "4|P77|12")]
+    [InlineData(-1, "77", 0, 0, "Not ranked|P77")]
+    public void A_row_shows_a_medal_or_its_place_and_the_present_name(int rank, string id, int score, int mode, string words)
+    {
+        var cell = new RankCell();
+
+        cell.UpdateContent(new RankItem { rank = rank, userid = id, username = "Ann", score = score, mode = mode });
+
+        Assert.Equal(words.Split('|'), cell.Subtree().OfType<Label>().Select(label => label.Text).Where(text => text != ""));
+        Assert.Equal(rank == 1, cell.Subtree().OfType<Image>().Single().Active);
     }
 
     private LoopbackServer.Request Sent(string path) => _server.Requests.Single(request => request.Path.EndsWith(path));
