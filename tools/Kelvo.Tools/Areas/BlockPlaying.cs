@@ -55,6 +55,7 @@ public static class BlockPlaying
             if (saved is not null)
             {
                 Block1010DataManager.SavedGameOf(mode).GameData = saved.ToString();
+                Block1010DataManager.Instance.HighScore = saved.CurrentScore;
             }
 
             app.Tap(Localization.GetString("block"));
@@ -80,6 +81,7 @@ public static class BlockPlaying
             if (saved is not null)
             {
                 HexaBlockDataManager.SavedGameOf(GameMode.hexa).GameData = saved.ToString();
+                HexaBlockDataManager.Instance.HighScore = saved.CurrentScore;
             }
 
             return app.Tap(Localization.GetString("hexa")).Wait(0.6f);

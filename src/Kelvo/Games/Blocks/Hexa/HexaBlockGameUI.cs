@@ -3,7 +3,7 @@ namespace Kelvo.Games.Blocks.Hexa;
 /// <summary>The screen of the hexagon game.</summary>
 public sealed class HexaBlockGameUI : BlockGameScreen
 {
-    private const float Pitch = 106;
+    private const float Pitch = 102;
     private const float TipDelay = 0.2f;
 
     private int _score;
@@ -56,7 +56,7 @@ public sealed class HexaBlockGameUI : BlockGameScreen
     /// <summary>The white card under the board, in the board's own shape.</summary>
     private sealed class HexCard : Node
     {
-        private static readonly Outline Shape = Outline.Regular(6, 530, cornerRadius: 110, firstCornerDegrees: 0);
+        private static readonly Outline Shape = Outline.Regular(6, 512, cornerRadius: 110, firstCornerDegrees: 0);
 
         public HexCard() => this.Sized(Metrics.BoardWidth).Pin(Anchor.Top, y: Metrics.BoardTop);
 

@@ -9,11 +9,11 @@ public abstract record CellLayout(float Pitch)
 
     public Vector2 Offset(BlockShapeDetails part) => Offset(part.rowID, part.columnId);
 
-    /// <summary>From the middle of a piece to its anchor cell.</summary>
-    public Vector2 AnchorOf(BlockShape shape)
+    /// <summary>The rectangle around a piece whose anchor cell lies at the origin.</summary>
+    public Rect BoundsOf(BlockShape shape)
     {
         var centers = shape.objectBlocksids.Select(Offset).ToList();
-        return -(centers.Aggregate(Vector2.Min) + centers.Aggregate(Vector2.Max)) / 2;
+        return Rect.Between(centers.Aggregate(Vector2.Min), centers.Aggregate(Vector2.Max)).Inset(-Pitch / 2);
     }
 
     public abstract void DrawSlot(Painter painter, Vector2 center, Color color);

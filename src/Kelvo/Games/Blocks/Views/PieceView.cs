@@ -9,7 +9,8 @@ public sealed class PieceView(CellArt art) : Node
         set
         {
             field = value;
-            AnchorOffset = value is null ? default : art.Layout.AnchorOf(value.ObjectDetails);
+            var bounds = value is null ? default : art.Layout.BoundsOf(value.ObjectDetails);
+            (AnchorOffset, Size) = (-bounds.Center, bounds.Size);
         }
     }
 

@@ -9,7 +9,8 @@ public sealed class TraySlot : Node
     /// <summary>A held piece floats this far above the pointer, so that it is not hidden.</summary>
     public static readonly Vector2 Lift = new(0, 96);
 
-    private const float RestScale = 0.6f;
+    private const float UsualScale = 0.6f;
+    private const float TallestAtRest = 240;
     private const float HeldScale = 0.9f;
     private const float HoverGrowth = 1.06f;
     private const float IdleAlpha = 0.45f;
@@ -33,6 +34,8 @@ public sealed class TraySlot : Node
     public Block? Piece => View.Piece;
 
     protected override float DrawAlpha => Grey || !Interactable ? IdleAlpha : 1;
+
+    private float RestScale => Math.Min(UsualScale, TallestAtRest / View.Height);
 
     /// <summary>Puts a piece here, or none; it glides in from a distance to the right.</summary>
     public void Show(Block? piece, float from = 0, bool fadesIn = false)

@@ -21,7 +21,7 @@ public sealed class Select1010ModelPopup : BaseUI
             new TitleBar("block", onBack: () => GoBack(UIID.HomeUI)),
             Page(
                 Spacer(0),
-                Card(Diagram.Board("BB..Y/B...Y/..P.Y/GPPPY/GG.RR", 76)).Wide(452),
+                Card(Diagram.Board("BB..Y/B...Y/..P.Y/GPPPY/GG.RR", 80)).Wide(472),
                 Cluster(Picture("star_on", 56), _best = Figure(TextStyles.Bold(48, Palette.Muted))).High(100),
                 ModeCard("Blocks.Classic", Palette.Blue, Diagram.Board("BBY/BGY/RGG", Pitch), OnPlayClassicButtonPressed),
                 ModeCard("Blocks.Timer", Palette.Green, Icon("clock", 124, Palette.Green), OnPlayTimerButtonPressed),
