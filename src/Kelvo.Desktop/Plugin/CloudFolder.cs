@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 
 namespace Kelvo.Desktop;
 
-/// <summary>The desktop's cloud: a second copy of the profile file, under the same name, in a folder of the player's choice.</summary>
+/// <summary>
+/// The desktop's cloud: a second copy of the profile file, under the same name, in a folder of the player's choice.
+/// </summary>
 internal static class CloudFolder
 {
     private const string DefaultName = "cloud";
@@ -36,7 +38,8 @@ internal static class CloudFolder
         try
         {
             var bytes = File.ReadAllBytes(path);
-            return JsonText.TryParse(PlayerInfo.DecryptAes(bytes, PlayerInfo.SECRET)) is Dictionary<string, object?> ? bytes : null;
+            var text = PlayerInfo.DecryptAes(bytes, PlayerInfo.SECRET);
+            return JsonText.TryParse(text) is Dictionary<string, object?> ? bytes : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException)
         {

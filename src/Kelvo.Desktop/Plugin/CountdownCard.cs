@@ -3,28 +3,17 @@ using static Kelvo.Kit.Widgets;
 namespace Kelvo.Desktop;
 
 /// <summary>What plays in place of a rewarded video: a short wait, which the player may cancel for no reward.</summary>
-public sealed class CountdownCard : PluginCard
+/// <param name="onEnded">Told whether the countdown ran to its end.</param>
+public sealed class CountdownCard(Action<bool> onEnded) : PluginCard
 {
     public const float Seconds = 3;
 
     private const float GiftSize = 260;
 
-    private readonly Action<bool> _onEnded;
     private readonly Label _count = Figure(TextStyles.Heavy(160, Palette.Blue));
     private readonly Slider _progress = ProgressBar(Palette.Blue, 24);
     private float _elapsed;
     private int _shownSeconds;
-
-    private CountdownCard(Action<bool> onEnded) => _onEnded = onEnded;
-
-    /// <summary>Starts a countdown that tells whether it ran to its end. One that is already running is the only one.</summary>
-    public static void Play(Action<bool> onEnded)
-    {
-        if (!UIManager.Instance.tipsFullRoot.Children.Any(node => node is CountdownCard { Active: true }))
-        {
-            new CountdownCard(onEnded).Show();
-        }
-    }
 
     protected override DialogCard Layout() =>
         DialogFrame("Plugin.Video.Title", onDismiss: null,
@@ -64,6 +53,6 @@ public sealed class CountdownCard : PluginCard
     private void End(bool rewarded)
     {
         Dismiss();
-        _onEnded(rewarded);
+        onEnded(rewarded);
     }
 }

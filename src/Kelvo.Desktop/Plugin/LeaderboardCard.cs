@@ -45,7 +45,7 @@ public sealed class LeaderboardCard : PluginCard
     {
         var card = DialogFrame(null, onDismiss: Dismiss,
                 Caption("Plugin.Board.Desc"),
-                _rows.Length == 0 ? Well(Heading("Plugin.Board.Empty"), Caption("Plugin.Board.EmptyDesc")).Spaced(12).Padded(64) : List(),
+                _rows.Length == 0 ? NoScores() : List(),
                 PrimaryButton("Common.OK", Dismiss))
             .Crowned(Picture("trophy", TrophySize), TrophySize);
         card.Heading.Text = _title;
@@ -66,9 +66,14 @@ public sealed class LeaderboardCard : PluginCard
     private static string DayText(DateOnly day) =>
         day.ToString(Localization.GetString("Plugin.Board.DateFormat"), CultureInfo.InvariantCulture);
 
+    private static Stack NoScores() =>
+        Well(Heading("Plugin.Board.Empty"), Caption("Plugin.Board.EmptyDesc")).Spaced(12).Padded(64);
+
     private Node List()
     {
         var column = Column(_rows).Spaced(RowGap);
-        return _rows.Length < MostRowsInView ? column : new ScrollView(column).High(MostRowsInView * (RowHeight + RowGap)).Flexible();
+        return _rows.Length < MostRowsInView
+            ? column
+            : new ScrollView(column).High(MostRowsInView * (RowHeight + RowGap)).Flexible();
     }
 }

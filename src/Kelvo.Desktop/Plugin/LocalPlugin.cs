@@ -69,7 +69,7 @@ public sealed class LocalPlugin : INativeActivity
 
     public void LoadVideoAd() { }
 
-    public void ShowVideoAd() => CountdownCard.Play(rewarded => Controller.OnVideoADCallBack(Flag(rewarded)));
+    public void ShowVideoAd() => new CountdownCard(rewarded => Controller.OnVideoADCallBack(Flag(rewarded))).Show();
 
     public bool IsInterstitialAdReady() => true;
 
@@ -82,7 +82,7 @@ public sealed class LocalPlugin : INativeActivity
     public void LoadRewardInterstitialAd() { }
 
     public void ShowRewardInterstitialAd() =>
-        CountdownCard.Play(rewarded => Controller.OnRewardInterstitialADCallBack(Flag(rewarded)));
+        new CountdownCard(rewarded => Controller.OnRewardInterstitialADCallBack(Flag(rewarded))).Show();
 
     public void ShowBanner() { }
 

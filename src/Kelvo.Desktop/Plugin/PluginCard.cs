@@ -8,11 +8,23 @@ public abstract class PluginCard : Node
 {
     private const float FadeSeconds = 0.15f;
 
+    // The second half of a double click must not land on one of the card's buttons.
+    private const float DeafSeconds = 0.3f;
+
+    /// <summary>Does nothing while a card of the same kind is up.</summary>
     public void Show()
     {
+        var root = UIManager.Instance.tipsFullRoot;
+        if (root.Children.Any(node => node.Active && node.GetType() == GetType()))
+        {
+            return;
+        }
+
         var card = Add(Layout());
         Blocks = InputBlock.Everything;
-        UIManager.Instance.tipsFullRoot.Add(this.Stretch());
+        root.Add(this.Stretch());
+        card.Interactable = false;
+        After(DeafSeconds, () => card.Interactable = true, unscaled: true);
         Runtime.Get<GamePause>().Hold();
         card.Window.Alpha = 0;
         card.Window.FadeTo(1, FadeSeconds).Unscaled();

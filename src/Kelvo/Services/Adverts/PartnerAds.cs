@@ -1,6 +1,8 @@
 namespace Kelvo.Services;
 
-/// <summary>The wrapper of a second advert network, to which no build is connected: it is never ready and raises nothing.</summary>
+/// <summary>
+/// The wrapper of a second advert network, to which no build is connected: it is never ready and raises nothing.
+/// </summary>
 public sealed class PartnerAds : Component
 {
     private Action? _reviveHandlers;

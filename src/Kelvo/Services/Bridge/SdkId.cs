@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Kelvo.Services;
 
-/// <summary>Turns a device id or a store's user key into the SDK user id. Profile files are named by it: never change it.</summary>
+/// <summary>
+/// Turns a device id or a store's user key into the SDK user id. Profile files are named by it: never change it.
+/// </summary>
 public static class SdkId
 {
     private const int Seed = 5381;

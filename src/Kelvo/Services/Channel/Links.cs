@@ -35,7 +35,9 @@ public static class Links
         }
     }
 
-    /// <summary>Opens a web page in the browser. Anything else is refused, since the system would run a file or a program.</summary>
+    /// <summary>
+    /// Opens a web page in the browser. Anything else is refused, since the system would run a file or a program.
+    /// </summary>
     public static void Open(string link)
     {
         if (TryParse(link, out var page))

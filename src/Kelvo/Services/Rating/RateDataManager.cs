@@ -30,7 +30,9 @@ public sealed class RateDataManager : Singleton<RateDataManager>
     /// <summary>Whether the player may be asked now, and there is somewhere to send a player who agrees.</summary>
     public bool CanShowRate => Data.CanShow && Links.CanRate;
 
-    /// <summary>Queues the prompt shortly, behind any other queued dialog. The caller asks <see cref="CanShowRate"/> first.</summary>
+    /// <summary>
+    /// Queues the prompt shortly, behind any other queued dialog. The caller asks <see cref="CanShowRate"/> first.
+    /// </summary>
     public void OpenRateDialog(RateType rateType, int num = 0)
     {
         if (!Links.CanRate)

@@ -17,14 +17,18 @@ public sealed class ShareManager : Singleton<ShareManager>
         }
     }
 
-    /// <summary>The screen as a PNG, at the canvas's own size times <paramref name="scale"/>, whatever the window's size.</summary>
+    /// <summary>
+    /// The screen as a PNG, at the canvas's own size times <paramref name="scale"/>, whatever the window's size.
+    /// </summary>
     public byte[] CaptureScreenshot(int scale = 1) =>
         Runtime.Current.Renderer.CapturePng((int)Scene.Width * scale, (int)Scene.Height * scale);
 
     /// <summary>Returns the picture's path, or null when it could not be written.</summary>
     public string? CaptureAndSaveScreenshot(string fileName) => SavePicture(fileName, CaptureScreenshot());
 
-    /// <summary>Writes a picture into the data folder and returns its path; a failure is told to the player and gives null.</summary>
+    /// <summary>
+    /// Writes a picture into the data folder and returns its path; a failure is told to the player and gives null.
+    /// </summary>
     public string? SavePicture(string fileName, byte[] png)
     {
         var path = Path.Combine(Runtime.Current.DataFolder, fileName);

@@ -1,6 +1,8 @@
 namespace Kelvo.Services;
 
-/// <summary>Signs the player in to the platform's games service and, once signed in, uses its leaderboards and achievements.</summary>
+/// <summary>
+/// Signs the player in to the platform's games service and, once signed in, uses its leaderboards and achievements.
+/// </summary>
 public sealed class SocialManager : Component
 {
     private const string HasLoginKey = "hasLogin";
@@ -60,7 +62,9 @@ public sealed class SocialManager : Component
         KelvoSdkManager.Instance.ShowAllLeaderboardsUI();
     }
 
-    /// <summary>While signed out the best score waits under the board's id; the next post after a sign-in takes it along.</summary>
+    /// <summary>
+    /// While signed out the best score waits under the board's id; the next post after a sign-in takes it along.
+    /// </summary>
     public void PostScoreToLeaderboard(string leaderboardID, int score)
     {
         EngineLog.Info($"Login 1.0 PostScoreToLeaderboard leaderboardID{leaderboardID} score:{score}");

@@ -1,7 +1,7 @@
 namespace Kelvo.Shell;
 
 /// <summary>Takes a gift code. It stays open through every failure, and closes when a code has been redeemed.</summary>
-public sealed class ExchangeGiftDialog : BaseUI
+public sealed class ExchangeGiftDialog : SlidingDialog
 {
     private const int LongestCode = 64;
     private const float GiftSize = 260;
@@ -12,7 +12,6 @@ public sealed class ExchangeGiftDialog : BaseUI
     public override void Open(object?[] args)
     {
         base.Open(args);
-        ShowSlideAnim(AninPostionType.RightToCenter);
         this.Listen(eEventType.ExchangeGiftSuccess, OnExchangeGiftSuccess);
         _inputField.Text = "";
         _inputField.Focus();

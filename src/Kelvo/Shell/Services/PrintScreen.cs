@@ -39,5 +39,6 @@ public sealed class PrintScreen : Node
         _logoObj2.Active = isShow && isFalling;
     }
 
-    private static Stack Logo() => Cluster(Picture("logo", 120), Title("App.Name")).Spaced(24).AsCard().Padded(new Insets(36, 24));
+    private static Stack Logo() =>
+        Cluster(Picture("logo", 120), Title("App.Name")).Spaced(24).AsCard().Padded(new Insets(36, 24));
 }

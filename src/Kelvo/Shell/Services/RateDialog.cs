@@ -1,7 +1,7 @@
 namespace Kelvo.Shell;
 
 /// <summary>Asks for a rating. Opened with [title, description]; an empty or missing title gives the usual one.</summary>
-public sealed class RateDialog : BaseUI
+public sealed class RateDialog : SlidingDialog
 {
     private const int Stars = 5;
     private const float StarSize = 128;
@@ -15,7 +15,6 @@ public sealed class RateDialog : BaseUI
     public override void Open(object?[] args)
     {
         base.Open(args);
-        ShowSlideAnim(AninPostionType.RightToCenter);
         _stars.Show(Stars, Stars, animated: true);
         if (args.Length == 0)
         {

@@ -1,6 +1,8 @@
 namespace Kelvo.Shell;
 
-/// <summary>A behaviour that makes the button it is added to call on a platform service: <c>button.With(new RateButton())</c>.</summary>
+/// <summary>
+/// A behaviour that makes the button it is added to call on a platform service: <c>button.With(new RateButton())</c>.
+/// </summary>
 public abstract class ServiceButton : Component
 {
     protected Button Button => (Button)Node;

@@ -1,0 +1,70 @@
+namespace Kelvo.Tests.Services;
+
+public class LocalPluginTests
+{
+    private static string ProfilePath => PlayerInfo.Instance.GetNewSavePath(PlayerInfo.Instance.SdkUid);
+
+    [Theory]
+    [InlineData("junk")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void A_damaged_or_lost_profile_comes_back_from_its_copy(string? damage)
+    {
+        using var app = TestApp.AtHome();
+        var profile = ProfilePath;
+        SaveAndUpload(app, coins: 4321);
+
+        app.Restart(damage is null ? () => File.Delete(profile) : () => File.WriteAllText(profile, damage));
+
+        Assert.Equal(4321, PlayerInfo.Instance.Coin);
+    }
+
+    [Fact]
+    public void An_older_or_damaged_copy_is_replaced_and_costs_no_progress()
+    {
+        using var app = TestApp.AtHome(new TestOptions { Settings = settings => settings with { CloudDir = "elsewhere" } });
+        var copy = Path.Combine(app.DataFolder, "elsewhere", Path.GetFileName(ProfilePath));
+        PlayerInfo.Instance.Coin = 77;
+
+        app.Restart().Restart(() => File.WriteAllText(copy, "sixteen bytes..."));
+
+        Assert.Equal(77, PlayerInfo.Instance.Coin);
+        Assert.Contains("\"coin\":77", PlayerInfo.DecryptAes(File.ReadAllBytes(copy), PlayerInfo.SECRET));
+    }
+
+    [Fact]
+    public void The_store_login_needs_the_button_only_the_first_time()
+    {
+        using var app = TestApp.Start(new TestOptions { Settings = s => s with { Channel = (int)ChannelType.TAPTAP } });
+
+        app.WaitFor(UIID.LoadingUI).Tap("Loading.Login").ReachHome();
+        PlayerInfo.Instance.Coin = 77;
+        app.Restart();
+
+        Assert.Equal(77, PlayerInfo.Instance.Coin);
+    }
+
+    [Fact]
+    public void A_leaderboard_keeps_its_five_best_results_each_once()
+    {
+        using var app = TestApp.AtHome();
+        KelvoSdkManager.Instance.OpenLeaderBoard("board");
+        Assert.True(app.Settle().Shows(Localization.GetString("Plugin.Board.Empty")));
+        app.Press(Key.Escape);
+
+        foreach (var score in (int[])[1001, 1004, 1004, 1006, 1002, 1003, 1005])
+        {
+            KelvoSdkManager.Instance.PostScoreToLeaderboard("board", score);
+        }
+
+        app.Restart();
+        KelvoSdkManager.Instance.OpenLeaderBoard("board");
+        Assert.Equal(["1,006", "1,005", "1,004", "1,003", "1,002"], app.Settle().Texts.Where(text => text.StartsWith("1,00")));
+    }
+
+    private static void SaveAndUpload(TestApp app, int coins)
+    {
+        app.Clock.Advance(TimeSpan.FromSeconds(31));
+        PlayerInfo.Instance.Coin = coins;
+    }
+}
