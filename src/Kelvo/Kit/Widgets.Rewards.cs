@@ -13,7 +13,8 @@ public static partial class Widgets
     }
 
     /// <summary>An item's picture and a count or price, for the face of a coloured button.</summary>
-    public static Stack PriceTag(Image picture, Label amount) => Cluster(picture.Sized(64), amount.Colored(Color.White)).Spaced(10);
+    public static Stack PriceTag(Image picture, Label amount) =>
+        Cluster(picture.Sized(64), amount.Colored(Color.White)).Spaced(10);
 
     public static Switch MusicSwitch() => new Switch("music", "Settings.Music").Named("ToggleMusic").With(new MusicToggle());
 

@@ -6,7 +6,8 @@ namespace Kelvo.Tests.Shell;
 
 public class GameDialogTests
 {
-    private static GameOverData LevelWon => new() { gameOverType = GameOverType.Level, isWin = true, level = 7, hasNextLevel = true };
+    private static GameOverData LevelWon =>
+        new() { gameOverType = GameOverType.Level, isWin = true, level = 7, hasNextLevel = true };
 
     [Theory]
     [InlineData(UIID.MenuDialog, "Home", eEventType.MenuDialogBack)]

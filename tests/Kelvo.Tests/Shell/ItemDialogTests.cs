@@ -74,7 +74,8 @@ public class ItemDialogTests
 
         ItemManager.Instance.AddItemDataList(Utils.StrToAwardList("7001:3|6001:2"));
 
-        Assert.Equal(["Revive x3", "Shuffle x2"], app.Live<ItemCell>().Select(cell => $"{cell.NameText.Text} {cell.NumText.Text}"));
+        var shown = app.Live<ItemCell>().Select(cell => $"{cell.NameText.Text} {cell.NumText.Text}");
+        Assert.Equal(["Revive x3", "Shuffle x2"], shown);
     }
 
     [Fact]

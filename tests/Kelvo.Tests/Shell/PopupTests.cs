@@ -96,6 +96,8 @@ public class PopupTests
         using var app = TestApp.AtHome();
         var refusals = 0;
         var dialog = Show(new ContinueDialog { onNoClick = () => refusals++ });
+        var isClosed = false;
+        dialog.onDialogCompleteClosed += () => isClosed = true;
 
         dialog.StartRoutine(dialog.IECountDown(3));
 
@@ -103,6 +105,7 @@ public class PopupTests
         Assert.Equal(0, refusals);
         Assert.True(app.Wait(0.6f).Shows("YES (0)"));
         Assert.Equal(1, refusals);
+        app.WaitUntil(() => isClosed, timeoutSeconds: 1);
     }
 
     private static T Show<T>(T panel) where T : BaseUI

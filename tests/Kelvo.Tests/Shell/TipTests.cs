@@ -48,6 +48,19 @@ public class TipTests
     }
 
     [Fact]
+    public void A_dialog_clears_the_rising_scores_but_not_the_toasts()
+    {
+        using var app = TestApp.AtHome();
+        Tips.ShowScore(Vector2.Zero, 100);
+        Tips.ShowToast("Hello");
+        Assert.True(app.Frame().Shows("+100"));
+
+        app.Open(UIID.MenuDialog);
+
+        Assert.IsType<UITextTip>(Assert.Single(Tips.TipsList));
+    }
+
+    [Fact]
     public void Earned_coins_are_credited_and_one_flies_to_the_counter()
     {
         using var app = TestApp.AtHome();

@@ -49,5 +49,6 @@ public sealed class SettingUI : HomePanel
 
     private void UpdateNameText() => _name.Text = Player.PlayerName;
 
-    private void RefreshIdText() => _id.Text = Player.PlayerId != "" ? Player.PlayerId : Player.SdkUid != "" ? Player.SdkUid : "-";
+    private void RefreshIdText() =>
+        _id.Text = Player.PlayerId != "" ? Player.PlayerId : Player.SdkUid != "" ? Player.SdkUid : "-";
 }

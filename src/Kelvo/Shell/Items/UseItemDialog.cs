@@ -7,7 +7,6 @@ namespace Kelvo.Shell;
 public sealed class UseItemDialog : SlidingDialog
 {
     private readonly Image _icon = new();
-    private readonly Image _smallIcon = new();
     private DialogCard _card = null!;
     private Label _description = null!;
     private Label _owned = null!;
@@ -48,7 +47,8 @@ public sealed class UseItemDialog : SlidingDialog
     protected override Node Layout() =>
         _card = DialogFrame(null, onDismiss: () => Answer(_onClose),
                 _description = Body().Colored(Palette.Muted),
-                _useButton = PrimaryButton("UseItem.Use", BtnUselick).With(PriceTag(_smallIcon, _owned = Figure(TextStyles.Button))))
+                _useButton = PrimaryButton("UseItem.Use", BtnUselick)
+                    .With(_owned = Figure(TextStyles.Button).Colored(Color.White)))
             .Medallion(_icon);
 
     private void ShowItem()
@@ -64,7 +64,7 @@ public sealed class UseItemDialog : SlidingDialog
 
         _card.Heading.Localize(item.ItemType == ItemType.AddSteps ? "UseItemTitle" : "UseItemStepTitle");
         _description.Localize("UseItemDesc", 1, ItemManager.Instance.ItemName(item.Id));
-        _icon.Sprite = _smallIcon.Sprite = ItemManager.Instance.ItemIcon(item.ItemType);
+        _icon.Sprite = ItemManager.Instance.ItemIcon(item.ItemType);
         ShowOwned(item.ItemType);
     }
 

@@ -1,7 +1,7 @@
 namespace Kelvo.Shell;
 
 /// <summary>A question whose owner sets what each answer does. It is answered once.</summary>
-public abstract class YesNoDialog : BaseUI
+public abstract class YesNoDialog : Dialog
 {
     public Action? onYesClick { get; set; }
 
