@@ -149,6 +149,16 @@ public sealed class Block1010Tests
     }
 
     [Fact]
+    public void The_clock_of_the_next_game_waits_behind_the_result()
+    {
+        using var app = TestApp.AtHome().EnterBlocks(GameMode.timer, Position("RR") with { TimerValue = 2 });
+
+        app.WaitFor(UIID.ReviveDialog).Tap("Revive.Decline").WaitFor(UIID.GameOverDialog).Wait(5).Tap("Retry");
+
+        Assert.Equal(("", 120), (app.BlockGame.Board.Picture(), app.BlockGame.Countdown!.TimerValue));
+    }
+
+    [Fact]
     public void Retry_calls_off_a_pending_revive_and_forgets_the_new_best()
     {
         using var app = TestApp.AtHome().EnterBlocks(GameMode.plus, Position(Crowded, "Dot Square2 Square2"));

@@ -42,6 +42,20 @@ public sealed class HexagonTests
     }
 
     [Fact]
+    public void An_old_profile_gives_its_best_score_and_a_lower_score_does_not_replace_it()
+    {
+        using var app = TestApp.AtHome();
+        var oldProfile = new Dictionary<string, object?> { [PlayerInfo.KeyHighScore] = "0:1200-2:800" };
+        PlayerDataManager.Instance.LoadData(oldProfile);
+        HexaBlockDataManager.Instance.LoadData(oldProfile);
+
+        app.EnterHexagons().PlayBlocks(1).Settle();
+
+        Assert.True(app.Shows("Best 800"));
+        Assert.False(HexaBlockDataManager.Instance.IsHighScore);
+    }
+
+    [Fact]
     public void A_revive_restores_the_board_and_deals_three_single_cells()
     {
         using var app = TestApp.AtHome(seed: 2).EnterHexagons().PlayBlocks(500).WaitFor(UIID.ReviveDialog);
