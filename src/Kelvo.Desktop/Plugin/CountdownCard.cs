@@ -8,8 +8,6 @@ public sealed class CountdownCard(Action<bool> onEnded) : PluginCard
 {
     public const float Seconds = 3;
 
-    private const float GiftSize = 260;
-
     private readonly Label _count = Figure(TextStyles.Heavy(160, Palette.Blue));
     private readonly Slider _progress = ProgressBar(Palette.Blue, 24);
     private float _elapsed;
@@ -21,7 +19,7 @@ public sealed class CountdownCard(Action<bool> onEnded) : PluginCard
                 _progress,
                 Caption("Plugin.Video.Desc"),
                 QuietButton("Common.Cancel", () => End(rewarded: false)).OnEscape())
-            .Crowned(Picture("gift_video", GiftSize), GiftSize);
+            .Medallion(new Image(Art("gift_video")));
 
     protected override void OnEnabled() => ShowTimeLeft();
 

@@ -7,7 +7,6 @@ namespace Kelvo.Desktop;
 public sealed class LeaderboardCard : PluginCard
 {
     private const int Medals = 3;
-    private const float TrophySize = 240;
     private const float BadgeSize = 80;
     private const float RowHeight = 116;
     private const float RowGap = 16;
@@ -47,7 +46,7 @@ public sealed class LeaderboardCard : PluginCard
                 Caption("Plugin.Board.Desc"),
                 _rows.Length == 0 ? NoScores() : List(),
                 PrimaryButton("Common.OK", Dismiss))
-            .Crowned(Picture("trophy", TrophySize), TrophySize);
+            .Medallion(new Image(Art("trophy")));
         card.Heading.Text = _title;
         return card;
     }

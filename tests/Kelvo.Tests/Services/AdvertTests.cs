@@ -105,6 +105,32 @@ public class AdvertTests
     }
 
     [Fact]
+    public void A_callback_may_start_the_next_video()
+    {
+        using var app = TestApp.AtHome();
+        List<bool> results = [];
+
+        Ads.ShowRewardVideo(VideoAdType.RewardCoin, _ => Ads.ShowRewardVideo(VideoAdType.DoubleCoins, results.Add));
+        app.Wait(2 * CountdownCard.Seconds).Settle();
+
+        Assert.Equal([true], results);
+    }
+
+    [Fact]
+    public void The_partner_network_never_revives_or_rewards()
+    {
+        using var app = TestApp.AtHome();
+        var answers = 0;
+        PartnerAds.ReviveEvent += () => answers++;
+
+        PartnerAds.Instance.ShowContinueLevelAd();
+        PartnerAds.Instance.ShowReadyVideo(VideoAdType.ContinueLevel, _ => answers++);
+        app.Wait(CountdownCard.Seconds).Settle();
+
+        Assert.Equal(0, answers);
+    }
+
+    [Fact]
     public void A_reward_interstitial_counts_towards_nothing()
     {
         using var app = TestApp.AtHome();

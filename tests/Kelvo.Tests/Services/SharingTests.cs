@@ -42,6 +42,20 @@ public class SharingTests
     }
 
     [Fact]
+    public void A_plain_screenshot_is_saved_and_sent_nowhere()
+    {
+        using var app = TestApp.AtHome();
+        var plugin = FakeActivity.Install();
+
+        NativeShareScript.Instance.Screenshot();
+        app.Settle();
+
+        Assert.True(File.Exists(NativeShareScript.PicPath));
+        Assert.False(NativeShareScript.Instance.CanvasShareObj.Active);
+        Assert.Empty(plugin.Calls);
+    }
+
+    [Fact]
     public void A_picture_that_cannot_be_saved_is_not_shared()
     {
         using var app = TestApp.AtHome();

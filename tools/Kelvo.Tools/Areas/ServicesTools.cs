@@ -57,6 +57,7 @@ internal static class ServicesTools
     private static void SharePicture(TestApp app)
     {
         NativeShareScript.Instance.CanvasShareObj.Active = true;
+        PrintScreen.Instance.SetLogo(true);
         PrintScreen.Instance.SetUI(true);
     }
 }

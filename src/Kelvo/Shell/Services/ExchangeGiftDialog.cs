@@ -4,7 +4,6 @@ namespace Kelvo.Shell;
 public sealed class ExchangeGiftDialog : SlidingDialog
 {
     private const int LongestCode = 64;
-    private const float GiftSize = 260;
 
     private TextField _inputField = null!;
     private Button _exchange = null!;
@@ -31,7 +30,7 @@ public sealed class ExchangeGiftDialog : SlidingDialog
                 Body("ExchangeGift.Desc").Colored(Palette.Muted),
                 _inputField,
                 _exchange = PrimaryButton("ExchangeGift.Redeem", OnExchangeClick))
-            .Crowned(Picture("gift_free", GiftSize), GiftSize);
+            .Medallion(new Image(Art("gift_free")));
     }
 
     private void OnExchangeGiftSuccess()
