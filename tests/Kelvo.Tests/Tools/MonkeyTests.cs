@@ -23,7 +23,7 @@ public sealed class MonkeyTests
         using var app = TestApp.AtHome();
         var trap = new Button(() => throw new InvalidOperationException("trap")).Sized(8).At(400, -700);
         Scene.Ui.Add(new Node(trap) { Blocks = InputBlock.Everything }.Stretch());
-        var monkey = new Monkey(app, new Random(1)) { Curiosity = 0.7f };
+        var monkey = new Monkey(app, new Random(1)) { Curiosity = Monkey.Exploring };
 
         var fault = app.ExpectFault(() =>
         {

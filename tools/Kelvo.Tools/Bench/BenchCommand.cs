@@ -48,14 +48,11 @@ internal static class BenchCommand
 
     private static void PlayAtRandom(TestApp app, GameTile tile)
     {
-        var monkey = new Monkey(app, new Random(1)) { Curiosity = 0.03f };
+        var monkey = new Monkey(app, new Random(1));
         for (var end = Time.Frame + MonkeyFrames; Time.Frame < end;)
         {
-            if (app.Front == UIID.HomeUI)
-            {
-                tile.Enter(app.Settle());
-            }
-
+            tile.EnterFromHome(app);
+            monkey.Curiosity = Wayfinder.IsBoard(app.Front) ? Monkey.Playing : Monkey.Exploring;
             monkey.Act();
         }
     }

@@ -23,9 +23,10 @@ internal static class WholeAppBench
     {
         using var app = TestApp.AtHome();
         var tiles = GameTile.All();
+        var way = new Wayfinder(app, point => app.Tap(point).Settle());
         tiles.ForEach(Visit);
         var before = GC.GetTotalMemory(forceFullCollection: true);
-        for (var i = 0; i < Openings && tiles.Count > 0; i++)
+        for (var i = 0; i < Openings; i++)
         {
             Visit(tiles[i % tiles.Count]);
         }
@@ -35,8 +36,9 @@ internal static class WholeAppBench
 
         void Visit(GameTile tile)
         {
-            tile.Enter(app);
-            WayHome.Follow(app, point => app.Tap(point));
+            tile.EnterFromHome(app);
+            way.GoToBoard();
+            way.GoHome();
             app.Logged.Clear();
         }
     }

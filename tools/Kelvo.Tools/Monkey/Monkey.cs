@@ -3,6 +3,9 @@ namespace Kelvo.Tools;
 /// <summary>Random input, mostly aimed at what is live. The same seed gives the same input.</summary>
 internal sealed class Monkey(TestApp app, Random random)
 {
+    public const float Playing = 0.02f;
+    public const float Exploring = 0.7f;
+
     private const int RememberedInputs = 25;
     private const int AimTries = 12;
 

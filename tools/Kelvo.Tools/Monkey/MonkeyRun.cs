@@ -61,13 +61,12 @@ internal sealed class MonkeyRun(int seed, long frames, UIID? start)
         var moves = explores ? _random.Next(5, 40) : _random.Next(20, 160);
         for (; moves > 0 && _frame < frames && !app.Runtime.QuitRequested; moves--)
         {
-            if (tile is not null && app.Front == UIID.HomeUI && app.Wait(1).Front == UIID.HomeUI)
+            if (tile?.EnterFromHome(app) == true)
             {
-                monkey.Note($"enter {tile.Title}");
-                tile.Enter(app);
+                monkey.Note($"entered {tile.Name}");
             }
 
-            monkey.Curiosity = explores || app.Front == UIID.HomeUI ? 0.7f : 0.03f;
+            monkey.Curiosity = explores || !Wayfinder.IsBoard(app.Front) ? Monkey.Exploring : Monkey.Playing;
             monkey.Act();
             if (app.Runtime.PendingWork > 0)
             {

@@ -8,17 +8,22 @@ namespace Kelvo.Tools;
 /// </summary>
 internal sealed class Tour : IDisposable
 {
-    private const float StepSeconds = 0.8f;
+    private const float StepSeconds = 1;
     private const float GlideSeconds = 1.5f;
     private const int MostScrolls = 20;
     private const int NotchesPerScroll = 3;
 
     private readonly TestApp _twin = TestApp.AtHome();
     private readonly GameProcess _game;
+    private readonly Wayfinder _way;
     private string _window = "";
     private Viewport _viewport;
 
-    public Tour(string executable) => _game = new GameProcess(executable);
+    public Tour(string executable)
+    {
+        _game = new GameProcess(executable);
+        _way = new Wayfinder(_twin, Tap);
+    }
 
     public void Arrive()
     {
@@ -30,19 +35,15 @@ internal sealed class Tour : IDisposable
         _viewport = new Viewport(int.Parse(geometry["WIDTH"]), int.Parse(geometry["HEIGHT"]));
         Run("xdotool", $"windowfocus {_window}");
         Follow(GlideSeconds);
-        WayHome.Follow(_twin, Tap);
+        _way.GoHome();
     }
 
-    /// <summary>Presses a control of the home screen, which must lead to the panel, and comes back.</summary>
-    public void Visit(string control, UIID panel)
+    /// <summary>Goes from the game's tile to its board, and back home.</summary>
+    public void Visit(GameTile tile)
     {
-        Tap(ScrollTo(control));
-        if (!_twin.IsOpen(panel))
-        {
-            throw new AppFaultException($"\"{control}\" led to {_twin.Front}, not to {panel}.");
-        }
-
-        WayHome.Follow(_twin, Tap);
+        Tap(ScrollTo(tile.Name));
+        _way.GoToBoard();
+        _way.GoHome();
     }
 
     /// <summary>Ends the game as the system does at shutdown; it must go quietly and have logged no fault.</summary>

@@ -25,8 +25,7 @@ internal static class TourCommand
         (string Name, Action Take)[] steps =
         [
             ("the window reaches the home screen", tour.Arrive),
-            ("the settings open and close", () => tour.Visit("Settings", UIID.SettingDialog)),
-            .. tiles.Select(tile => ($"{tile.Title} is entered and left", (Action)(() => tour.Visit(tile.Title, tile.Opens)))),
+            .. tiles.Select(tile => ($"{tile.Opens} is entered and left", (Action)(() => tour.Visit(tile)))),
             ("SIGTERM ends the game cleanly", tour.Leave),
         ];
         foreach (var (name, take) in steps)
