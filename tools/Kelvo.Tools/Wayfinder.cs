@@ -7,7 +7,7 @@ internal sealed class Wayfinder(TestApp app, Action<Vector2> tap)
     private const int MostSteps = 16;
 
     // By the end of a button's name, most direct first.
-    private static readonly string[] Entrances = ["Play", "Start", "Classic"];
+    private static readonly string[] Entrances = ["Skip", "Play", "Start", "Classic"];
     private static readonly string[] Exits = ["Home", "Back", "Quit", "Yes", "Menu", "Close"];
 
     /// <summary>Whether the panel is one on which a game is played, not one of its menus.</summary>

@@ -29,7 +29,7 @@ internal sealed class Monkey(TestApp app, Random random)
     {
         var controls = Controls.Listening();
         var inDialog = UIManager.Instance.GetByOpen(app.Front)?.IsDialog == true;
-        if (random.Chance(inDialog ? 0.8f : Curiosity))
+        if (controls.Exists(control => control is Button) && random.Chance(inDialog ? 0.8f : Curiosity))
         {
             Explore(controls);
         }

@@ -27,7 +27,7 @@ internal sealed class Tour : IDisposable
 
     public void Arrive()
     {
-        _game.WaitForLog("First frame");
+        Console.WriteLine(_game.WaitForLog("First frame"));
         _window = Run("xdotool", $"search --sync --onlyvisible --pid {_game.Id}").Split('\n')[0];
         var geometry = Run("xdotool", $"getwindowgeometry --shell {_window}").Split('\n')
             .Select(line => line.Split('='))
