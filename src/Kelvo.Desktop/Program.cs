@@ -24,7 +24,7 @@ internal static class Program
         var settings = AppSettings.Load();
         var folder = DataFolder.Default;
         using var claim = DataFolder.Claim(folder);
-        using var window = new GameWindow();
+        using var window = new GameWindow(settings.Graphics);
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder, Platform = new SdlPlatform(window) });
         LogFile.Attach(runtime);
         LogUnhandledErrors(runtime.Log);

@@ -21,12 +21,12 @@ internal sealed unsafe class GameWindow : IDisposable
     private bool _showsHand;
 
     /// <exception cref="StartupException">There is no display, or it refuses a window.</exception>
-    public GameWindow()
+    public GameWindow(GraphicsMode graphics)
     {
         StartVideo();
         OpenGlPresenter.RequestFrameBuffer();
-        Handle = Create(Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (Handle is not null && OpenGlPresenter.TryCreate(Handle) is { } openGl)
+        Handle = graphics == GraphicsMode.Surface ? null : Create(Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (Handle is not null && OpenGlPresenter.TryCreate(Handle, evenEmulated: graphics == GraphicsMode.OpenGl) is { } openGl)
         {
             _presenter = openGl;
         }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -9,6 +10,9 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const uint RendererName = 0x1F01;
+
+    private static readonly string[] Emulators = ["llvmpipe", "softpipe", "SwiftShader", "Software", "GDI Generic", "Basic Render"];
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _glContext;
@@ -33,7 +37,8 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
     }
 
     /// <summary>Null when the driver has no OpenGL that Skia can use.</summary>
-    public static OpenGlPresenter? TryCreate(SDL_Window* window)
+    /// <param name="evenEmulated">Emulated OpenGL takes about three times the plain surface's time and twice its memory.</param>
+    public static OpenGlPresenter? TryCreate(SDL_Window* window, bool evenEmulated)
     {
         var glContext = SDL_GL_CreateContext(window);
         if (glContext is null)
@@ -41,9 +46,7 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
             return null;
         }
 
-        // GLX answers every name with a stub, and Skia would call the EGL ones.
-        using var functions = GRGlInterface.Create(name =>
-            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = evenEmulated || !IsEmulated() ? GRGlInterface.Create(FindFunction) : null;
         if (functions is null || GRContext.CreateGl(functions) is not { } context)
         {
             SDL_GL_DestroyContext(glContext);
@@ -81,6 +84,16 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
         DisposeSurface();
         _context.Dispose();
         SDL_GL_DestroyContext(_glContext);
+    }
+
+    // GLX answers every name with a stub, and Skia would call the EGL ones.
+    private static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    private static bool IsEmulated()
+    {
+        var getString = (delegate* unmanaged<uint, nint>)FindFunction("glGetString");
+        var name = getString is null ? null : Marshal.PtrToStringUTF8(getString(RendererName));
+        return name is null || Emulators.Any(emulator => name.Contains(emulator, StringComparison.Ordinal));
     }
 
     private void DisposeSurface()
