@@ -37,3 +37,11 @@ public interface IModeLeaderboards
 
     string GetServerLeaderBoardNameByGameMode(GameMode mode);
 }
+
+/// <summary>Keeps the seals that progress in several games earns.</summary>
+public interface ISealCollection
+{
+    bool HasUnlockableSeal(GameMode gameMode);
+
+    void UnlockNewSeals(GameMode gameMode);
+}
