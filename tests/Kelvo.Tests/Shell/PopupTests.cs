@@ -108,6 +108,18 @@ public class PopupTests
         app.WaitUntil(() => isClosed, timeoutSeconds: 1);
     }
 
+    [Fact]
+    public void The_quit_component_registers_itself_and_opens_nothing()
+    {
+        using var app = TestApp.AtHome();
+        var quit = new Node().AddComponent<QuitGame>();
+
+        quit.ShowConfirmDialog();
+
+        Assert.Same(quit, QuitGame.instance);
+        Assert.Equal(UIID.HomeUI, app.Settle().Front);
+    }
+
     private static T Show<T>(T panel) where T : BaseUI
     {
         PanelCatalog.Build(panel).Open([]);
