@@ -12,7 +12,8 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
     private const uint Rgba8 = 0x8058;
     private const uint RendererName = 0x1F01;
 
-    private static readonly string[] Emulators = ["llvmpipe", "softpipe", "SwiftShader", "Software", "GDI Generic", "Basic Render"];
+    private static readonly string[] Emulators =
+        ["llvmpipe", "softpipe", "SwiftShader", "Software", "GDI Generic", "Basic Render"];
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _glContext;
@@ -87,7 +88,8 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
     }
 
     // GLX answers every name with a stub, and Skia would call the EGL ones.
-    private static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
     private static bool IsEmulated()
     {

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Kelvo.Desktop;
 
-/// <summary>Draws on the processor, only where the picture changed, and copies the result to the window's plain surface.</summary>
+/// <summary>Draws on the processor, only where the picture changed, and copies it to the window's plain surface.</summary>
 internal sealed unsafe class SurfacePresenter(SDL_Window* window) : IPresenter
 {
     private SKBitmap? _bitmap;

@@ -112,7 +112,8 @@ public sealed class ScreenComponentTests : IDisposable
         Resize(1080, 2340);
         ScreenMetrics.Current.CutOuts = new Vector2(0, 90);
 
-        var panel = Show(new Node().With(new AdjustRectTransformForSafeArea { AdjustForBannerAd = banner, BannerHeightMobile = 50 }));
+        var safeArea = new AdjustRectTransformForSafeArea { AdjustForBannerAd = banner, BannerHeightMobile = 50 };
+        var panel = Show(new Node().With(safeArea));
 
         Assert.Equal((bottom, Scene.Height - 90), (panel.ScreenRect.Y, panel.ScreenRect.Top));
     }

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Kelvo.Tools;
 
-/// <summary>Times an app's frames as a window with no graphics card runs them: logic, recording and painting what changed.</summary>
+/// <summary>Times an app's frames as the plain surface runs them: logic, recording and painting what changed.</summary>
 internal sealed class FrameMeter : IDisposable
 {
     private const int Width = 540;

@@ -32,7 +32,7 @@ internal static class WholeAppBench
         }
 
         var after = GC.GetTotalMemory(forceFullCollection: true);
-        return $"{before / Megabyte:F1} MB managed with every game opened once, {after / Megabyte:F1} MB {Openings} openings later";
+        return $"{before / Megabyte:F1} MB managed after each game once, {after / Megabyte:F1} MB {Openings} openings later";
 
         void Visit(GameTile tile)
         {

@@ -35,8 +35,8 @@ internal static class LevelsCommand
             var folder = Directory.CreateDirectory(Path.Combine(output, mark.Name));
             generate(folder.FullName);
             var files = folder.GetFiles("*", SearchOption.AllDirectories);
-            Console.WriteLine(
-                $"{mark.Name}: {files.Length} files, {files.Sum(file => file.Length) / 1024} KB, {watch.Elapsed.TotalSeconds:F1} s");
+            var kilobytes = files.Sum(file => file.Length) / 1024;
+            Console.WriteLine($"{mark.Name}: {files.Length} files, {kilobytes} KB, {watch.Elapsed.TotalSeconds:F1} s");
         }
 
         return 0;

@@ -12,12 +12,13 @@ internal sealed class Monkey(TestApp app, Random random)
     private static readonly Key[] Arrows = [Key.Left, Key.Right, Key.Up, Key.Down];
     private static readonly Key[] Keys = Enum.GetValues<Key>();
     private static readonly Vector2[] Directions = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
-    private static readonly string[] Words = ["Ada", " ", "12", "-1", "玩家", "a:b-c|d", "{0}", "\"<&>\\", "😀", new('W', 80)];
+    private static readonly string[] Words =
+        ["Ada", " ", "12", "-1", "玩家", "a:b-c|d", "{0}", "\"<&>\\", "😀", new('W', 80)];
 
     private readonly Dictionary<string, int> _presses = [];
     private readonly Queue<string> _lastInputs = new();
 
-    /// <summary>The share of its moves that go to buttons, which mostly lead away, when there is also a board to play on.</summary>
+    /// <summary>The share of its moves that go to buttons, which mostly lead away, and not to the board.</summary>
     public float Curiosity { get; set; }
 
     public int ButtonPresses { get; private set; }
@@ -115,7 +116,8 @@ internal sealed class Monkey(TestApp app, Random random)
     {
         var buttons = controls.Where(control => control is Button).ToArray();
         random.Shuffle(buttons);
-        var ordered = random.Chance(0.5f) ? buttons.OrderBy(button => _presses.GetValueOrDefault(Identity(button))) : buttons.AsEnumerable();
+        var seeksNovelty = random.Chance(0.5f);
+        var ordered = buttons.OrderBy(button => seeksNovelty ? _presses.GetValueOrDefault(Identity(button)) : 0);
         if (ordered.FirstOrDefault(button => Controls.Reaches(button.ScreenRect.Center, button)) is not { } chosen)
         {
             return Aim(controls);
@@ -148,7 +150,8 @@ internal sealed class Monkey(TestApp app, Random random)
     // Now and then in the window's margin, outside the canvas.
     private Vector2 Anywhere() => Within(new Rect(Vector2.Zero, Scene.Size).Inset(random.Chance(0.05f) ? -300 : 170));
 
-    private Vector2 Within(Rect area) => Vector2.Round(area.Min + area.Size * new Vector2(random.NextSingle(), random.NextSingle()));
+    private Vector2 Within(Rect area) =>
+        Vector2.Round(area.Min + area.Size * new Vector2(random.NextSingle(), random.NextSingle()));
 
     private void Click(Vector2 point, PointerButton button = PointerButton.Left)
     {

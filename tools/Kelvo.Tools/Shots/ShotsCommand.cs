@@ -13,8 +13,8 @@ internal static class ShotsCommand
         var height = new Option<int>("--height") { Description = "In pixels.", DefaultValueFactory = _ => 960 };
         var only = Discovery.OnlyOption();
         var command = new Command("shots", "Writes DIR/<UIID>.png for every panel.") { folder, language, height, only };
-        command.SetAction(parsed =>
-            Run(parsed.GetRequiredValue(folder), parsed.GetValue(language), parsed.GetValue(height), parsed.GetValue(only) ?? []));
+        command.SetAction(parsed => Run(
+            parsed.GetRequiredValue(folder), parsed.GetValue(language), parsed.GetValue(height), parsed.GetValue(only) ?? []));
         return command;
     }
 

@@ -34,7 +34,8 @@ internal sealed class GameProcess : IDisposable
         get
         {
             var path = Path.Combine(_folder, LogFile.FileName);
-            using var reader = new StreamReader(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
+            using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite);
+            using var reader = new StreamReader(file);
             return reader.ReadToEnd().Split(Environment.NewLine);
         }
     }

@@ -9,7 +9,8 @@ public sealed class CameraAutoAdapt(int baseWidth = 720, float baseCameraSize = 
     {
         var screen = ScreenMetrics.Current;
         Scene.Camera.Size = baseCameraSize * (baseWidth / screen.Width);
-        EngineLog.Info(FormattableString.Invariant($"当前分辨率：{screen.Width}×{screen.Height} | 适配后Size：{Scene.Camera.Size:F2}"));
+        EngineLog.Info(
+            FormattableString.Invariant($"当前分辨率：{screen.Width}×{screen.Height} | 适配后Size：{Scene.Camera.Size:F2}"));
     }
 
     public void ManualAdapt() => AdaptCameraSize();

@@ -16,6 +16,9 @@ public sealed class CanvasScaler(Vector2 referenceSize) : Component
 /// <summary>Makes its node's <see cref="CanvasScaler"/> match the width of a screen at least twice as high as wide.</summary>
 public sealed class ScreenSetting : Component
 {
-    protected override void OnCreated() =>
-        Node.GetComponent<CanvasScaler>()?.MatchWidthOrHeight = ScreenMetrics.Current.Height < 2 * ScreenMetrics.Current.Width ? 1 : 0;
+    protected override void OnCreated()
+    {
+        var screen = ScreenMetrics.Current;
+        Node.GetComponent<CanvasScaler>()?.MatchWidthOrHeight = screen.Height < 2 * screen.Width ? 1 : 0;
+    }
 }
