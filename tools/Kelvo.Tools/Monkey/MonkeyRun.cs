@@ -57,8 +57,14 @@ internal sealed class MonkeyRun(int seed, long frames, UIID? start)
 
     private void Spell(TestApp app, Monkey monkey, GameTile? tile)
     {
-        var explores = _random.Chance(0.5f);
-        var moves = explores ? _random.Next(5, 40) : _random.Next(20, 160);
+        var (curiosity, moves) = _random.Next(100) switch
+        {
+            < 50 => (Monkey.Exploring, _random.Next(5, 40)),
+            < 92 => (Monkey.Playing, _random.Next(20, 160)),
+
+            // Some games end only for a player who never gives up.
+            _ => (0, _random.Next(400, 1200)),
+        };
         for (; moves > 0 && _frame < frames && !app.Runtime.QuitRequested; moves--)
         {
             if (tile?.EnterFromHome(app) == true)
@@ -66,7 +72,7 @@ internal sealed class MonkeyRun(int seed, long frames, UIID? start)
                 monkey.Note($"entered {tile.Name}");
             }
 
-            monkey.Curiosity = explores || !Wayfinder.IsBoard(app.Front) ? Monkey.Exploring : Monkey.Playing;
+            monkey.Curiosity = Wayfinder.IsBoard(app.Front) ? curiosity : Monkey.Exploring;
             monkey.Act();
             if (app.Runtime.PendingWork > 0)
             {
