@@ -22,6 +22,8 @@ internal static class BenchCommand
         Console.WriteLine($"{"At 540x960",-32} frames  median ms  p99 ms  worst ms  B/frame | left alone: B/frame  painted");
         foreach (var (name, play) in Scenarios().Where(scenario => Discovery.IsWanted(scenario.Name, only)))
         {
+            // The first pass only gets the code compiled, as it already is in a published game.
+            Measure(play);
             Console.WriteLine($"{name,-32} {Measure(play)}");
         }
 
