@@ -8,7 +8,8 @@ public sealed class CoreTests : Engine.Stage
     public void Events_reach_handlers_of_their_exact_types_in_order_from_a_snapshot()
     {
         Action<int> second = _ => Trace.Add("second");
-        EventCenter<int>.AddListener(eEventType.ItemChanged, _ => EventCenter<int>.RemoveListener(eEventType.ItemChanged, second));
+        EventCenter<int>.AddListener(eEventType.ItemChanged,
+            _ => EventCenter<int>.RemoveListener(eEventType.ItemChanged, second));
         EventCenter<int>.AddListener(eEventType.ItemChanged, second);
         EventCenter<ItemType>.AddListener(eEventType.ItemChanged, _ => Trace.Add("typed"));
 

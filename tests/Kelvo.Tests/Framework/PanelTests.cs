@@ -51,6 +51,30 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(UIID.MenuDialog, _app.Settle().Front);
     }
 
+    [Fact]
+    public void One_dialog_queued_twice_shows_each_message_in_turn()
+    {
+        Panels.OpenQueueUI(UIID.OKDialog, AninPostionType.RightToCenter, "Title", "First");
+        Panels.OpenQueueUI(UIID.OKDialog, AninPostionType.RightToCenter, "Title", "Second");
+
+        Assert.True(_app.Settle().Shows("First"));
+        Assert.True(_app.DoubleTap("OK").Shows("Second"));
+        Assert.Equal(UIID.HomeUI, _app.Tap("OK").Front);
+    }
+
+    [Fact]
+    public void The_top_bar_follows_the_front_panel_that_has_a_row()
+    {
+        var bar = _app.Get<Kelvo.Shell.TopBarUI>();
+
+        _app.Open(UIID.OKDialog);
+        Assert.Equal(UIID.HomeUI, bar.Closest<BaseUI>()!.ID);
+        _app.Open(UIID.ThemeUI);
+        Assert.Equal(UIID.ThemeUI, bar.Closest<BaseUI>()!.ID);
+        _app.Press(Key.Escape).Settle().Press(Key.Escape).Settle();
+        Assert.Equal(UIID.HomeUI, bar.Closest<BaseUI>()!.ID);
+    }
+
     [Theory]
     [InlineData(UICommonAniType.Scale | UICommonAniType.Alpha, 16)]
     [InlineData(UICommonAniType.Scale, 18)]

@@ -14,8 +14,8 @@ public sealed class ScreenComponentTests : IDisposable
     {
         Resize(width, height);
         var controller = CameraController.Instance;
-        controller.CameraDataList.Clear();
-        controller.CameraDataList.Add(new CameraData(CameraDataType.Ballx, new Vector2(1, 2), 10));
+        controller.cameraDataList.Clear();
+        controller.cameraDataList.Add(new CameraData(CameraDataType.Ballx, new Vector2(1, 2), 10));
 
         controller.SetCameraData(CameraDataType.Ballx);
         controller.SetCameraData(CameraDataType.Unblock1);
@@ -112,7 +112,7 @@ public sealed class ScreenComponentTests : IDisposable
         Resize(1080, 2340);
         ScreenMetrics.Current.CutOuts = new Vector2(0, 90);
 
-        var safeArea = new AdjustRectTransformForSafeArea { AdjustForBannerAd = banner, BannerHeightMobile = 50 };
+        var safeArea = new AdjustRectTransformForSafeArea { adjustForBannerAd = banner, bannerHeightMobile = 50 };
         var panel = Show(new Node().With(safeArea));
 
         Assert.Equal((bottom, Scene.Height - 90), (panel.ScreenRect.Y, panel.ScreenRect.Top));

@@ -99,6 +99,8 @@ public class AdvertTests
             app.Clock.Advance(TimeSpan.FromSeconds(seconds));
             Ads.CurrentInterstailAdPlayCount++;
             Ads.ShowInterstitialAd();
+            app.Frame();
+            Ads.ShowInterstitialAd();
             app.Wait(0.6f);
             return plugin.Count("ShowInterstitialAd");
         }

@@ -46,6 +46,31 @@ public class GameServerTests
         Assert.StartsWith(outcome, Ask(app));
     }
 
+    [Theory]
+    [InlineData("utf-7")]
+    [InlineData("nonsense")]
+    public void A_reply_that_cannot_be_decoded_is_a_transport_failure(string charset)
+    {
+        using var server = new LoopbackServer { Answer = _ => new("{}", ContentType: "text/plain; charset=" + charset) };
+        using var app = Online(server.Address);
+
+        Assert.StartsWith("Unknown", Ask(app));
+    }
+
+    [Fact]
+    public void The_server_time_is_fetched_and_logged()
+    {
+        using var server = new LoopbackServer("""{"data":1773489600}""");
+        using var app = Online(server.Address);
+        Log.IsEnable = true;
+
+        LoginManager.Instance.GetServerTime();
+        app.WaitForWork();
+
+        Assert.Equal(("GET", "/zinnia/systime"), (server.Requests.Last().Method, server.Requests.Last().Path));
+        Assert.Contains(app.Logged, entry => entry.Text == "GetServerTime data:1773489600");
+    }
+
     [Fact]
     public void A_silent_absent_or_unset_server_is_a_transport_failure()
     {

@@ -33,6 +33,19 @@ public class LocalPluginTests
     }
 
     [Fact]
+    public void The_sample_copy_is_read_and_costs_no_progress()
+    {
+        using var app = TestApp.AtHome();
+        PlayerInfo.Instance.Coin = 77;
+        var before = File.ReadAllBytes(ProfilePath);
+
+        KelvoSdkController.Instance.TestServerData();
+
+        Assert.Equal(77, PlayerInfo.Instance.Coin);
+        Assert.NotEqual(before, File.ReadAllBytes(ProfilePath));
+    }
+
+    [Fact]
     public void The_store_login_needs_the_button_only_the_first_time()
     {
         using var app = TestApp.Start(new TestOptions { Settings = s => s with { Channel = (int)ChannelType.TAPTAP } });

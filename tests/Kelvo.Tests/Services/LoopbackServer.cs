@@ -62,12 +62,13 @@ public sealed class LoopbackServer : IDisposable
             if (Answer(request) is { } reply)
             {
                 context.Response.StatusCode = reply.Status;
+                context.Response.ContentType = reply.ContentType;
                 context.Response.Close(Encoding.UTF8.GetBytes(reply.Body), willBlock: true);
             }
         }
     }
 
-    public sealed record Reply(string Body, int Status = 200);
+    public sealed record Reply(string Body, int Status = 200, string? ContentType = null);
 
     public sealed record Request(string Method, string Path, string? ContentType, string Body)
     {

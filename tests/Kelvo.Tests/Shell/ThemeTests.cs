@@ -75,8 +75,8 @@ public class ThemeTests
         foreach (var skin in Enum.GetValues<BlockType>())
         {
             skins.SetBlockById(skin);
-            pictures.AddRange(skins.blockSprite, skins.shopSprite);
-            pictures.AddRange(Enumerable.Range(1, BlockManger.NumberedSquares).Select(skins.NumberedSprite));
+            pictures.AddRange(skins.shopSprite, skins.blockSprite, skins.block1Sprite, skins.block2Sprite, skins.block3Sprite);
+            pictures.AddRange(skins.block4Sprite, skins.block5Sprite, skins.block6Sprite, skins.block7Sprite);
         }
 
         Assert.All(pictures, picture => Assert.True(picture?.NativeSize.X > 0));

@@ -10,7 +10,7 @@ public enum CameraDataType
 }
 
 /// <param name="Size">Half the visible height, in world units, on a 9:16 screen.</param>
-public sealed record CameraData(CameraDataType Type, Vector2 CameraPosition, float Size);
+public sealed record CameraData(CameraDataType type, Vector2 cameraPosition, float Size);
 
 /// <summary>Places and moves the scene's camera for the games that draw in the world.</summary>
 public sealed class CameraController : Component
@@ -21,7 +21,7 @@ public sealed class CameraController : Component
 
     public static CameraController Instance => Scene.Persistent<CameraController>();
 
-    public List<CameraData> CameraDataList { get; } =
+    public List<CameraData> cameraDataList { get; } =
     [
         new(CameraDataType.Unblock1, Vector2.Zero, 6.4f),
         new(CameraDataType.Unblock2, Vector2.Zero, 6.4f),
@@ -41,10 +41,10 @@ public sealed class CameraController : Component
     /// <summary>Applies a preset. A narrower screen than 9:16 sees more height, so that it sees the same width.</summary>
     public void SetCameraData(CameraDataType type)
     {
-        if (CameraDataList.Find(data => data.Type == type) is { } preset)
+        if (cameraDataList.Find(data => data.type == type) is { } preset)
         {
             var ratio = ScreenMetrics.Current.Width / ScreenMetrics.Current.Height;
-            Scene.Camera.Position = preset.CameraPosition;
+            Scene.Camera.Position = preset.cameraPosition;
             Scene.Camera.Size = preset.Size * Math.Max(1, PortraitRatio / ratio);
         }
     }

@@ -7,18 +7,18 @@ public sealed class CameraSize(float sizeCamera = 1, float sizeCameraInBoard10x1
     private const float SquareExtra = 1.1f;
 
     /// <summary>The screen's height over its width, to two decimal places.</summary>
-    public float Aspect { get; private set; } = 1;
+    public float aspect { get; private set; } = 1;
 
     public void Initialize()
     {
-        Aspect = MathF.Round(ScreenMetrics.Current.Height / ScreenMetrics.Current.Width, 2);
-        var size = Aspect switch
+        aspect = MathF.Round(ScreenMetrics.Current.Height / ScreenMetrics.Current.Width, 2);
+        var size = aspect switch
         {
             > 1.1f and <= 1.5f => sizeCamera * TabletShare,
             < 1.1f => sizeCamera * TabletShare + SquareExtra,
             _ => sizeCamera,
         };
-        Scene.Camera.Size = size * Aspect + sizeCameraInBoard10x12;
+        Scene.Camera.Size = size * aspect + sizeCameraInBoard10x12;
     }
 
     protected override void OnFrame() => Initialize();

@@ -12,11 +12,11 @@ public sealed class LayoutSupportDisplay(LayoutSupportType layoutSupportType) : 
 {
     private Vector2 _ownSize;
 
-    /// <summary>What <see cref="LayoutValue.UseRateRect"/> takes its share of.</summary>
-    public Node? RectTarget { get; init; }
+    /// <summary>What <see cref="LayoutValue.useRateRect"/> takes its share of.</summary>
+    public Node? rectTarget { get; init; }
 
     /// <summary>Applies the measures on every frame, not only when the screen changes.</summary>
-    public bool IsUpdate { get; set; }
+    public bool isUpdate { get; set; }
 
     public ByRatio<LayoutValue> Layout { get; init; } = new();
 
@@ -39,7 +39,7 @@ public sealed class LayoutSupportDisplay(LayoutSupportType layoutSupportType) : 
 
     protected override void OnFrame()
     {
-        if (IsUpdate)
+        if (isUpdate)
         {
             SetUp();
         }
@@ -53,22 +53,22 @@ public sealed class LayoutSupportDisplay(LayoutSupportType layoutSupportType) : 
                 Node.Size = Vector2.Max(_ownSize, MinimumSize(value));
                 break;
             case LayoutSupportType.HorizontalOrVerticalLayoutGroup when Node is Stack stack && LayoutGroup.Current is { } value:
-                (stack.Padding, stack.Gap) = (value.Margins, value.Spacing);
+                (stack.Padding, stack.Gap) = (value.Margins, value.spacing);
                 break;
             case LayoutSupportType.GirdLayOutGroup when Node is Grid grid && GridLayoutGroup.Current is { } value:
-                (grid.Padding, grid.Gap, grid.CellSize) = (value.Margins, value.Spacing, value.CellSize);
+                (grid.Padding, grid.Gap, grid.CellSize) = (value.Margins, value.spacing, value.cellsize);
                 break;
         }
     }
 
     private Vector2 MinimumSize(LayoutValue value)
     {
-        if (!value.UseRateRect || RectTarget is null)
+        if (!value.useRateRect || rectTarget is null)
         {
-            return new Vector2(value.MinWidth, value.MinHeight);
+            return new Vector2(value.minWidth, value.minHeight);
         }
 
-        return new Vector2(Share(RectTarget.Width, value.MinWidth), Share(RectTarget.Height, value.MinHeight));
+        return new Vector2(Share(rectTarget.Width, value.minWidth), Share(rectTarget.Height, value.minHeight));
 
         static float Share(float side, float divisor) => divisor == 0 ? 1 : side / divisor;
     }
@@ -86,10 +86,10 @@ public sealed class LayoutSupportDisplay(LayoutSupportType layoutSupportType) : 
         };
     }
 
-    /// <param name="UseRateRect">The two numbers divide the target's size instead of being a size.</param>
-    public sealed record LayoutValue(float MinWidth, float MinHeight, bool UseRateRect = false);
+    /// <param name="useRateRect">The two numbers divide the target's size instead of being a size.</param>
+    public sealed record LayoutValue(float minWidth, float minHeight, bool useRateRect = false);
 
-    public sealed record HorizontalOrVerticalLayoutValue(Insets Margins, float Spacing);
+    public sealed record HorizontalOrVerticalLayoutValue(Insets Margins, float spacing);
 
-    public sealed record GridLayoutGroupValue(Insets Margins, Vector2 CellSize, Vector2 Spacing);
+    public sealed record GridLayoutGroupValue(Insets Margins, Vector2 cellsize, Vector2 spacing);
 }

@@ -19,7 +19,7 @@ public sealed class MultipleWindow : Component
     public static MultipleWindow instance => Scene.Persistent<MultipleWindow>();
 
     /// <summary>Seconds of game time for which a change is followed.</summary>
-    public float DurationUpdate { get; set; } = 1;
+    public float durationUpdate { get; set; } = 1;
 
     public void AddWindowChange(IWindowChangeAction window) => _windows.Add(window);
 
@@ -29,7 +29,7 @@ public sealed class MultipleWindow : Component
         {
             _currentSize = ScreenMetrics.Current.Size;
             _windows.ForEach(window => window.WindowChangeStart());
-            _beginUpdate = Time.Now + DurationUpdate;
+            _beginUpdate = Time.Now + durationUpdate;
         }
 
         if (Time.Now <= _beginUpdate)

@@ -11,7 +11,7 @@ public interface ILog
     void Warning(string str);
 }
 
-/// <summary>Chatter for debug builds, which the installed writer may drop. What must be kept goes to <see cref="EngineLog"/>.</summary>
+/// <summary>Chatter for debug builds, which may be dropped. What must be kept goes to <see cref="EngineLog"/>.</summary>
 public static class Log
 {
     public static bool IsEnable

@@ -67,7 +67,7 @@ public abstract class BaseUI : Node
     /// <summary>Shows the panel. An override calls this first and then reads its arguments.</summary>
     public virtual void Open(object?[] args) => ShowUI();
 
-    /// <summary>Hides the panel, after its closing effect if it has one. An override cleans up first and calls this last.</summary>
+    /// <summary>Hides the panel, after any closing effect. An override cleans up first and calls this last.</summary>
     public virtual void Close()
     {
         if (!PlaysEffects || !IsShow || _slidesOut)
@@ -128,7 +128,8 @@ public abstract class BaseUI : Node
         ResetWindow();
         SetLeaving(leaves, isClosing: false);
         Window.X = from;
-        _slide = Window.MoveXTo(to, ease == Ease.OutBounce ? BounceSeconds : SlideSeconds).Eased(ease).Unscaled().Then(onComplete);
+        var seconds = ease == Ease.OutBounce ? BounceSeconds : SlideSeconds;
+        _slide = Window.MoveXTo(to, seconds).Eased(ease).Unscaled().Then(onComplete);
     }
 
     /// <summary>Slides in from the side that the first argument names, if it names one.</summary>
@@ -140,7 +141,7 @@ public abstract class BaseUI : Node
         }
     }
 
-    /// <summary>Slides out to the right, closes, and then runs <paramref name="then"/>; once, however often it is called.</summary>
+    /// <summary>Slides out to the right, closes and runs <paramref name="then"/>; once, however often it is called.</summary>
     public void SlideOut(Action? then = null, AninPostionType direction = AninPostionType.CenterToRight) =>
         ShowSlideAnim(direction, Close + then);
 

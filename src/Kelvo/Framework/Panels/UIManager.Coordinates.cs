@@ -6,7 +6,8 @@ public sealed partial class UIManager
 
     public static Vector2 ScreenPointToWorldPoint(Vector2 screenPoint) => Scene.Camera.ScreenToWorld(screenPoint);
 
-    public static Vector2 WorldPointToUILocalPoint(Node parent, Vector2 worldPoint) => parent.ToLocal(WorldPointToScreenPoint(worldPoint));
+    public static Vector2 WorldPointToUILocalPoint(Node parent, Vector2 worldPoint) =>
+        parent.ToLocal(WorldPointToScreenPoint(worldPoint));
 
     public static Vector2 UIPointToScreenPoint(Vector2 uiPoint) => Scene.UiToScreen(uiPoint);
 

@@ -123,7 +123,8 @@ public sealed partial class UIManager : Engine.Component
         return _opendUIMap[page] = RootOf(panel).Add(panel.Stretch());
     }
 
-    public void PlayAnimation(UIID uiScreenId, AninPostionType positionType, Action? onComplete = null, Ease ease = Ease.Linear) =>
+    public void PlayAnimation(
+        UIID uiScreenId, AninPostionType positionType, Action? onComplete = null, Ease ease = Ease.Linear) =>
         Get(uiScreenId)?.ShowSlideAnim(positionType, onComplete, ease);
 
     public void OpenTip(string title) => Runtime.Find<IToaster>()?.ShowToast(title);

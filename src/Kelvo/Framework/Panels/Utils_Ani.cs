@@ -9,14 +9,15 @@ public enum UICommonAniType : byte
 }
 
 /// <summary>Where a dialog's window comes from and goes to in the position effect.</summary>
-public sealed record AniPosition(Vector2 form, Vector2 to, float duration = 0.5f, float delay = 0, Func<float, float>? curve = null);
+public sealed record AniPosition(
+    Vector2 form, Vector2 to, float duration = 0.5f, float delay = 0, Func<float, float>? curve = null);
 
 /// <summary>The pop with which dialogs open and close. All of it runs on unscaled time.</summary>
 public static partial class Utils_Ani
 {
     private const float Beat = 0.0333f;
 
-    /// <summary>Plays the effects that the panel's flags ask for. The first of fade, scale and move decides when it is over.</summary>
+    /// <summary>Plays the panel's effects. The first of fade, scale and move that it has decides when it is over.</summary>
     public static void SetUIEffectByDialog(BaseUI baseUI, bool isOpen, Action? endEvent = null)
     {
         if (baseUI.Window is not { } window)
@@ -27,7 +28,12 @@ public static partial class Utils_Ani
         }
 
         baseUI.ClearEffectAni();
-        Tween?[] effects = [CheckFadeBaseUI(isOpen, baseUI, window), CheckAniScale(isOpen, baseUI, window), CheckAniPos(isOpen, baseUI, window)];
+        Tween?[] effects =
+        [
+            CheckFadeBaseUI(isOpen, baseUI, window),
+            CheckAniScale(isOpen, baseUI, window),
+            CheckAniPos(isOpen, baseUI, window),
+        ];
         baseUI.Effects.AddRange(effects.OfType<Tween>());
         if (baseUI.Effects is not [var lead, ..])
         {
@@ -87,7 +93,8 @@ public static partial class Utils_Ani
     public static Tween CloseEffectByFade(Node canvas, Action? endEvent = null)
     {
         canvas.Alpha = 1;
-        return Play(canvas, endEvent, canvas.FadeTo(0.5f, 2 * Beat), canvas.FadeTo(0.2f, Beat), canvas.FadeTo(0, Beat)).Delayed(4 * Beat);
+        return Play(canvas, endEvent, canvas.FadeTo(0.5f, 2 * Beat), canvas.FadeTo(0.2f, Beat), canvas.FadeTo(0, Beat))
+            .Delayed(4 * Beat);
     }
 
     private static Tween Play(Node owner, Action? endEvent, params Tween[] steps) =>

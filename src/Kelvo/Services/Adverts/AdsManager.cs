@@ -24,6 +24,7 @@ public sealed class AdsManager : Component
 
     private DateTime _playInterstailAdDateTime = DateTime.MinValue;
     private bool _hasInit;
+    private bool _isInterstitialComing;
     private Action<bool>? _currentVideoAdCallback;
     private Action<bool>? _currentRewardInterstitialAdCallback;
 
@@ -38,8 +39,10 @@ public sealed class AdsManager : Component
 
     private static PlayerInfo Player => PlayerInfo.Instance;
 
+    // A game and its result dialog may both ask within the delay, before the first advert has started the cool-down.
     private bool IsInterstitialDue =>
-        (Runtime.Current.Now - _playInterstailAdDateTime).TotalSeconds >= InterstailAdCooldownTime
+        !_isInterstitialComing
+        && (Runtime.Current.Now - _playInterstailAdDateTime).TotalSeconds >= InterstailAdCooldownTime
         && CurrentInterstailAdPlayCount >= InterstailAdPlayMaxCount;
 
     /// <summary>Starts the advert network and, at the first start of a day, clears the daily counts.</summary>
@@ -102,6 +105,7 @@ public sealed class AdsManager : Component
 
         if (Bridge.IsInterstitialAdReady())
         {
+            _isInterstitialComing = true;
             Delay.Call(InterstitialDelay, PlayInterstitial);
         }
         else
@@ -195,6 +199,7 @@ public sealed class AdsManager : Component
             Delay.Call(SignInDelay, () => UIManager.Instance.OpenQueueUI(UIID.SignedDialog, AninPostionType.RightToCenter));
         }
 
+        _isInterstitialComing = false;
         _playInterstailAdDateTime = Runtime.Current.Now;
         Player.PlayInterstailAdTimes++;
         CurrentInterstailAdPlayCount = 0;

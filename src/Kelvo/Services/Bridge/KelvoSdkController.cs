@@ -6,6 +6,8 @@ public sealed partial class KelvoSdkController : Component
     /// <summary>The one text that means success in a callback.</summary>
     public const string Success = "1";
 
+    private const string SampleProfile = """{"num":0,"playername":"Tester","coin":1000,"gem":10}""";
+
     public KelvoSdkController()
     {
         Log.SetHelper(OperatingSystem.IsAndroid() || OperatingSystem.IsIOS() ? new DefaultLogHelper() : new EngineLogHelper());
@@ -62,6 +64,10 @@ public sealed partial class KelvoSdkController : Component
 
         EventCenter<byte[]>.NotifyEvent(eEventType.GetServerData, bytes[..length]);
     }
+
+    /// <summary>Delivers a sample cloud copy. It is older than any saved profile, so it costs a player nothing.</summary>
+    public void TestServerData() =>
+        OnGetServerData(Convert.ToBase64String(PlayerInfo.EncryptAes(SampleProfile, PlayerInfo.SECRET)));
 
     public void OnVideoADCallBack(string str)
     {

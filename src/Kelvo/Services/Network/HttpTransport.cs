@@ -37,8 +37,9 @@ public sealed class HttpTransport : IDisposable
             var status = (int)response.StatusCode;
             return new HttpReply(text, status >= FirstErrorStatus ? $"HTTP {status} {response.ReasonPhrase}" : null);
         }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or InvalidOperationException)
+        catch (Exception e)
         {
+            // A server can provoke more than transport errors, with a charset that cannot be decoded for one.
             return new HttpReply("", e.Message);
         }
     }

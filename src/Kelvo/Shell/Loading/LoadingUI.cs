@@ -17,8 +17,11 @@ public sealed class LoadingUI : BaseUI
 
     protected override Node Layout() =>
         Screen(
-            Column(Picture("logo", 440), Spacer(10), Words("App.Name", TextStyles.Score), Words("App.Tagline", TextStyles.Bold(44, Palette.Muted)))
-                .Spaced(8).Top(470, Metrics.Margin),
+            Column(
+                Picture("logo", 440),
+                Spacer(10),
+                Words("App.Name", TextStyles.Score),
+                Words("App.Tagline", TextStyles.Bold(44, Palette.Muted))).Spaced(8).Top(470, Metrics.Margin),
             Column(
                 _loginBtn = PrimaryButton("Loading.Login", OnTAPTAPSDKLogin, "user").Hidden(),
                 _loadingSlider = ProgressBar(height: 32).Hidden(),

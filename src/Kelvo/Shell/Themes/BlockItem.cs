@@ -1,7 +1,6 @@
 namespace Kelvo.Shell;
 
-public sealed class BlockItem(NewBlockData.Model skin)
-    : LookItem("Skin." + skin.name, BlockManger.Instance.GetShopSpriteById(skin.BlockType), skin.Price, skin.unlockType)
+public sealed class BlockItem(NewBlockData.Model skin) : LookItem("Skin." + skin.name, picture: null, skin.Price, skin.unlockType)
 {
     public BlockType blockType => skin.BlockType;
 

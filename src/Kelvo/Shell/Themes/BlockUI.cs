@@ -5,8 +5,15 @@ public sealed class BlockUI : BaseUI
 {
     public override void OnFoucs() => UIManager.Instance.ShowTopBar(this, showGems: false, showCoins: true);
 
+    public void OnBackButtonClick() => GoBack(UIID.HomeUI);
+
     protected override Node Layout() =>
         Screen(
-            new TitleBar("Skin.Title", () => GoBack(UIID.HomeUI)),
-            Page([.. NewBlockData.BlocksOrder.Select(type => new BlockItem(NewBlockData.BlockDatas[type]).AsCard())]));
+            new TitleBar("Skin.Title", OnBackButtonClick),
+            Page([.. NewBlockData.BlocksOrder.Select(SkinCard)]));
+
+    private static Stack SkinCard(BlockType type) =>
+        Card(
+            new Image(BlockManger.Instance.GetShopSpriteById(type)).Sized(840, 560),
+            new BlockItem(NewBlockData.BlockDatas[type]));
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Kelvo.Shell;
 
-/// <summary>A row that sells or selects a theme or a block skin: its picture, its name and one button.</summary>
+/// <summary>A row that sells or selects a theme or a block skin: perhaps its picture, its name and one button.</summary>
 public abstract class LookItem : Stack
 {
     private static readonly Color SelectedTint = Color.Hex(0x27279E);
@@ -21,8 +21,9 @@ public abstract class LookItem : Stack
         _buyButton.Label.Text = price.ToString(CultureInfo.InvariantCulture);
         _buyButton.Label.BringToFront();
         _selectButton = RowButton("Select", OnSelectButtonClick, SelectTint);
-        this.Named(nameKey).Filled(Palette.Paper, Metrics.CardRadius).Padded(new Insets(16, 16, 24, 16)).Flexible().With(
-            new Image(picture).Sized(204, 136),
+        var padding = new Insets(picture is null ? 40 : 16, 16, 24, 16);
+        this.Named(nameKey).Filled(Palette.Paper, Metrics.CardRadius).Padded(padding).Flexible().With(
+            picture is null ? null : new Image(picture).Sized(204, 136),
             Body(nameKey).Left().Flexible(),
             _buyButton,
             _selectButton);
