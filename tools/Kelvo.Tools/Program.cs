@@ -8,5 +8,7 @@ var root = new RootCommand("Tools for the developers of Kelvo Puzzles.")
     BenchCommand.Create(),
     LevelsCommand.Create(),
     TourCommand.Create(),
+    DamageCommand.Create(),
+    KillsCommand.Create(),
 };
 return root.Parse(args).Invoke();

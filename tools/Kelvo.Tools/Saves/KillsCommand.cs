@@ -1,0 +1,73 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using Kelvo.App;
+
+namespace Kelvo.Tools;
+
+/// <summary>Kills a process that does nothing but save, again and again, and checks that no finished save is lost.</summary>
+internal static class KillsCommand
+{
+    private const string SaverOption = "--save-for-ever-in";
+    private const int LongestLifeMilliseconds = 40;
+
+    public static Command Create()
+    {
+        var times = new Option<int>("--times") { DefaultValueFactory = _ => 100 };
+        var saver = new Option<string?>(SaverOption) { Hidden = true };
+        var command = new Command("kills", "Kills the app in the middle of its saves.") { times, saver };
+        command.SetAction(parsed => parsed.GetValue(saver) is { } folder ? SaveForEver(folder) : Run(parsed.GetValue(times)));
+        return command;
+    }
+
+    private static int Run(int times)
+    {
+        var folder = Directory.CreateTempSubdirectory("kelvo-kills-");
+        var saved = 0;
+
+        // Each start checks the kill before it, so there is one start more than there are kills.
+        for (var kills = 0; kills <= times; kills++)
+        {
+            var balances = RunAndKill(folder.FullName);
+            if (balances is not [var loaded, ..] || loaded < saved)
+            {
+                Console.Error.WriteLine($"Kill {kills} lost a profile that held {saved} coins. See {folder.FullName}.");
+                return 1;
+            }
+
+            saved = balances[^1];
+        }
+
+        folder.Delete(recursive: true);
+        Console.WriteLine($"{times} kills in {saved} saves lost nothing");
+        return 0;
+    }
+
+    /// <summary>The balance that the process loaded, then each one that it had saved before it died.</summary>
+    private static List<int> RunAndKill(string folder)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, ["kills", SaverOption, folder]) { RedirectStandardOutput = true };
+        using var process = Process.Start(start)!;
+        var first = process.StandardOutput.ReadLine();
+        Thread.Sleep(Random.Shared.Next(LongestLifeMilliseconds));
+        process.Kill();
+        var lines = $"{first}\n{process.StandardOutput.ReadToEnd()}".Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return [.. lines.Select(line => int.Parse(line, CultureInfo.InvariantCulture))];
+    }
+
+    private static int SaveForEver(string folder)
+    {
+        // With no plug-in there is no cloud copy, which would hide a lost file.
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder });
+        KelvoApp.Start(runtime, AppSettings.Load(), activity: null);
+        while (!UIManager.Instance.HasOpenUI(UIID.LoadingUI))
+        {
+            runtime.Step(TestApp.FrameSeconds);
+        }
+
+        for (var player = PlayerInfo.Instance; ; player.Coin++)
+        {
+            Console.WriteLine(player.Coin);
+        }
+    }
+}
