@@ -38,7 +38,8 @@ public sealed partial class TestApp
     {
         var reachable = Live<Node>().Where(node => node.ReceivesInput).ToList();
         return reachable.LastOrDefault(node => node.Name == nameOrText)
-            ?? reachable.OfType<Label>().Where(label => label.Text == nameOrText).Select(label => label.Closest<Button>()).LastOrDefault(button => button is not null);
+            ?? reachable.OfType<Label>().Where(label => label.Text == nameOrText)
+                .Select(label => label.Closest<Button>()).LastOrDefault(button => button is not null);
     }
 
     private string Describe() =>

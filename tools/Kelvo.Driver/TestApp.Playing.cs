@@ -93,6 +93,6 @@ public sealed partial class TestApp
         var hit = Scene.Pick(point);
         return hit is not null && (hit.IsWithin(node) || node.IsWithin(hit)) && new Rect(Vector2.Zero, Scene.Size).Contains(point)
             ? point
-            : throw new AppFaultException($"{node} at {point} cannot be pressed: the pointer meets {hit?.ToString() ?? "nothing"}.");
+            : throw new AppFaultException($"{node} at {point} cannot be pressed: it is under {hit?.ToString() ?? "nothing"}.");
     }
 }

@@ -135,9 +135,12 @@ public sealed partial class TestApp : IDisposable
     }
 
     /// <summary>Waits until the panel is open and has come to rest.</summary>
-    public TestApp WaitFor(UIID id, float timeoutSeconds = 30) => WaitUntil(() => IsOpen(id), timeoutSeconds, id.ToString()).Settle();
+    public TestApp WaitFor(UIID id, float timeoutSeconds = 30) =>
+        WaitUntil(() => IsOpen(id), timeoutSeconds, id.ToString()).Settle();
 
-    /// <summary>Waits in real time, with the game's clock standing still, until every worker task and request has come back.</summary>
+    /// <summary>
+    /// Waits in real time, with the game's clock standing still, until every worker task and request has come back.
+    /// </summary>
     public TestApp WaitForWork()
     {
         var started = TimeProvider.System.GetTimestamp();

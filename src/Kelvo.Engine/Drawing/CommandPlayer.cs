@@ -10,8 +10,10 @@ internal sealed class CommandPlayer : IDisposable
     private const int MostCachedTints = 256;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly Matrix3x2 FromGlyphUnits = Matrix3x2.CreateScale(new Vector2(1, -1) / Font.ReferenceSize);
 
-    private readonly SKPaint _shapes = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint _shapes =
+        new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint _pictures = new();
     private readonly Dictionary<(Color Tint, bool Grey), SKColorFilter> _tints = [];
 
@@ -71,7 +73,7 @@ internal sealed class CommandPlayer : IDisposable
         _shapes.Color = ToSkia(command.Color, command.Grey);
         _shapes.IsStroke = command.Stroke > 0;
         _shapes.StrokeWidth = command.Stroke;
-        SetMatrix(canvas, command.Kind == DrawKind.Text ? Matrix3x2.CreateScale(new Vector2(1, -1) / Font.ReferenceSize) * matrix : matrix);
+        SetMatrix(canvas, command.Kind == DrawKind.Text ? FromGlyphUnits * matrix : matrix);
         var radius = Math.Clamp(command.Radius, 0, Math.Abs(Math.Min(rect.Width, rect.Height)) / 2);
         switch (command.Kind)
         {
@@ -138,7 +140,8 @@ internal sealed class CommandPlayer : IDisposable
         var border = (int)(command.Radius * density);
         var middle = new SKRectI(border, border, raster.Width - border, raster.Height - border);
         SetMatrix(canvas, Matrix3x2.CreateScale(1 / density) * upright);
-        canvas.DrawImageNinePatch(raster, middle, ToSkia(Rect.Around(Vector2.Zero, size * density)), SKFilterMode.Linear, _pictures);
+        canvas.DrawImageNinePatch(
+            raster, middle, ToSkia(Rect.Around(Vector2.Zero, size * density)), SKFilterMode.Linear, _pictures);
     }
 
     private SKColorFilter? TintFilter(Color tint, bool grey)
@@ -155,7 +158,8 @@ internal sealed class CommandPlayer : IDisposable
                 _tints.Clear();
             }
 
-            var (r, g, b) = (new Color(tint.R, 0, 0).Luminance, new Color(0, tint.G, 0).Luminance, new Color(0, 0, tint.B).Luminance);
+            var (r, g, b) = (
+                new Color(tint.R, 0, 0).Luminance, new Color(0, tint.G, 0).Luminance, new Color(0, 0, tint.B).Luminance);
             _tints[(tint, grey)] = filter = grey
                 ? SKColorFilter.CreateColorMatrix([r, g, b, 0, 0, r, g, b, 0, 0, r, g, b, 0, 0, 0, 0, 0, 1, 0])
                 : SKColorFilter.CreateBlendMode(ToSkia(tint, grey: false), SKBlendMode.Modulate);

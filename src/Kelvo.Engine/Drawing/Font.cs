@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Kelvo.Engine;
 
-/// <summary>A typeface with fallbacks: each character comes from the first face that has it. Faces load when first needed.</summary>
+/// <summary>
+/// A typeface with fallbacks: each character comes from the first face that has it. Faces load when first needed.
+/// </summary>
 public sealed class Font(params Func<byte[]>[] faces)
 {
     /// <summary>Glyphs are measured at this size and scaled, so that text works in world units too.</summary>

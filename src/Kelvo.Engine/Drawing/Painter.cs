@@ -29,8 +29,8 @@ public sealed class Painter
     /// <summary>An outline that lies just inside the rectangle.</summary>
     public void Frame(Rect rect, Color color, float width, float radius = 0)
     {
-        var middle = rect.Inset(width / 2);
-        Add(new DrawCommand { Kind = DrawKind.Box, Rect = middle, Color = color, Radius = radius - width / 2, Stroke = width }, rect);
+        var (middle, middleRadius) = (rect.Inset(width / 2), radius - width / 2);
+        Add(new DrawCommand { Kind = DrawKind.Box, Rect = middle, Color = color, Radius = middleRadius, Stroke = width }, rect);
     }
 
     public void Gradient(Rect rect, Color top, Color bottom, float radius = 0) =>
@@ -50,7 +50,8 @@ public sealed class Painter
     public void Shape(Outline outline, Color color, Vector2 at = default, float scale = 1, float stroke = 0)
     {
         using var placed = Push(at, scale);
-        Add(new DrawCommand { Kind = DrawKind.Shape, Source = outline, Color = color, Stroke = stroke }, outline.Bounds.Inset(-stroke));
+        var extent = outline.Bounds.Inset(-stroke);
+        Add(new DrawCommand { Kind = DrawKind.Shape, Source = outline, Color = color, Stroke = stroke }, extent);
     }
 
     /// <summary>Draws a picture as large as fits in the rectangle, keeping its proportions.</summary>
@@ -60,7 +61,9 @@ public sealed class Painter
     public void StretchedSprite(Sprite? sprite, Rect rect, Color? tint = null, float border = 0) =>
         AddSprite(DrawKind.Sprite, sprite, rect, tint, border);
 
-    /// <summary>One centred line, shrunk to <paramref name="maxWidth"/> if need be. Pass the same string on every frame.</summary>
+    /// <summary>
+    /// One centred line, shrunk to <paramref name="maxWidth"/> if need be. Pass the same string on every frame.
+    /// </summary>
     public void Text(string text, TextStyle style, Vector2 center, float maxWidth = float.PositiveInfinity)
     {
         var line = style.Font.Line(text);
@@ -98,7 +101,10 @@ public sealed class Painter
     internal void Text(TextLine line, float size, Vector2 leftMiddle, Color color)
     {
         using var onBaseline = Push(leftMiddle with { Y = leftMiddle.Y - size * CapHeight / 2 }, size);
-        Add(new DrawCommand { Kind = DrawKind.Text, Source = line, Color = color }, new Rect(-0.2f, -0.4f, line.Width + 0.4f, 1.5f));
+
+        // In font sizes, with room for descenders, accents and overhangs.
+        var extent = new Rect(-0.2f, -0.4f, line.Width + 0.4f, 1.5f);
+        Add(new DrawCommand { Kind = DrawKind.Text, Source = line, Color = color }, extent);
     }
 
     internal void DrawRoot(Node root, Matrix3x2 toScreen)
@@ -142,7 +148,8 @@ public sealed class Painter
     {
         if (sprite is not null)
         {
-            Add(new DrawCommand { Kind = kind, Source = sprite, Rect = rect, Color = tint ?? Color.White, Radius = border }, rect);
+            var color = tint ?? Color.White;
+            Add(new DrawCommand { Kind = kind, Source = sprite, Rect = rect, Color = color, Radius = border }, rect);
         }
     }
 

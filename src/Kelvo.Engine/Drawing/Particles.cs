@@ -38,7 +38,8 @@ public sealed class Particles : Node
         {
             var (sin, cos) = MathF.SinCos((i + _scatter.NextSingle()) * MathF.Tau / style.Count);
             var velocity = new Vector2(cos, sin + 0.4f) * style.Speed * _scatter.Between(0.4f, 1);
-            _particles.Add(new Particle(style, color, at, velocity, _scatter.Between(0.6f, 1.2f), _scatter.Between(-400, 400), Now));
+            var (size, spin) = (_scatter.Between(0.6f, 1.2f), _scatter.Between(-400, 400));
+            _particles.Add(new Particle(style, color, at, velocity, size, spin, Now));
         }
     }
 
@@ -74,5 +75,6 @@ public sealed class Particles : Node
         }
     }
 
-    private readonly record struct Particle(BurstStyle Style, Color Color, Vector2 Origin, Vector2 Velocity, float Size, float Spin, double Born);
+    private readonly record struct Particle(
+        BurstStyle Style, Color Color, Vector2 Origin, Vector2 Velocity, float Size, float Spin, double Born);
 }

@@ -39,5 +39,6 @@ internal static class TextWrapper
         && !NeverEndsALine.Contains(before)
         && (before == ' ' || IsIdeographic(before) || IsIdeographic(after));
 
-    private static bool IsIdeographic(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFFEF');
+    private static bool IsIdeographic(char character) =>
+        character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFFEF');
 }

@@ -52,9 +52,11 @@ public readonly record struct InputEvent(
 {
     public static InputEvent Move(Vector2 position) => new(InputKind.PointerMove, position);
 
-    public static InputEvent Down(Vector2 position, PointerButton button = PointerButton.Left) => new(InputKind.PointerDown, position, button);
+    public static InputEvent Down(Vector2 position, PointerButton button = PointerButton.Left) =>
+        new(InputKind.PointerDown, position, button);
 
-    public static InputEvent Up(Vector2 position, PointerButton button = PointerButton.Left) => new(InputKind.PointerUp, position, button);
+    public static InputEvent Up(Vector2 position, PointerButton button = PointerButton.Left) =>
+        new(InputKind.PointerUp, position, button);
 
     /// <summary>The pointer has left the window.</summary>
     public static InputEvent Leave() => new(InputKind.PointerLeave);

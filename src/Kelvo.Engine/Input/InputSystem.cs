@@ -104,7 +104,8 @@ public sealed class InputSystem
                 return false;
             case InputKind.PointerDown when input.Button == PointerButton.Right:
                 MoveTo(input.Position);
-                Under(static listener => listener.TakesRightClicks)?.RaiseRightClick(new PointerEvent(input.Position, input.Position, default));
+                var click = new PointerEvent(input.Position, input.Position, Vector2.Zero);
+                Under(static listener => listener.TakesRightClicks)?.RaiseRightClick(click);
                 return true;
             case InputKind.PointerDown:
                 MoveTo(input.Position);

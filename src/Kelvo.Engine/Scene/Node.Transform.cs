@@ -125,7 +125,8 @@ public partial class Node
     public Vector2 ToLocal(Vector2 screenPoint) => Vector2.Transform(screenPoint, Inverse(ScreenMatrix));
 
     /// <summary>Lays out this subtree now rather than at the end of the frame, for code that needs its sizes or places.</summary>
-    public void ArrangeNow() => UpdateLayout(_widthImposed ? Width : Parent?.RoomForChildren ?? float.PositiveInfinity, _widthImposed);
+    public void ArrangeNow() =>
+        UpdateLayout(_widthImposed ? Width : Parent?.RoomForChildren ?? float.PositiveInfinity, _widthImposed);
 
     internal void SetAnchors(Vector2 min, Vector2 max, Vector2 sizeDelta)
     {

@@ -45,7 +45,9 @@ public partial class Node : SceneObject
     /// <summary>Cuts drawing and hit-testing to this node's rectangle.</summary>
     public bool Clips { get; set; }
 
-    /// <summary>In the world, higher orders are drawn later; null takes the parent's. The UI goes by sibling order alone.</summary>
+    /// <summary>
+    /// In the world, higher orders are drawn later; null takes the parent's. The UI goes by sibling order alone.
+    /// </summary>
     public int? SortingOrder { get; set; }
 
     public int SiblingIndex
@@ -71,7 +73,9 @@ public partial class Node : SceneObject
         return child;
     }
 
-    /// <summary>Moves the node to the end of another's children; <paramref name="keepPlace"/> leaves it looking as it did.</summary>
+    /// <summary>
+    /// Moves the node to the end of another's children; <paramref name="keepPlace"/> leaves it looking as it did.
+    /// </summary>
     public void SetParent(Node? parent, bool keepPlace = false)
     {
         var onScreen = keepPlace ? ScreenMatrix : default;
@@ -158,7 +162,9 @@ public partial class Node : SceneObject
         }
     }
 
-    /// <summary>Draws the node itself, in its own coordinates. Called every frame: read state, change and allocate nothing.</summary>
+    /// <summary>
+    /// Draws the node itself, in its own coordinates. Called every frame: read state, change and allocate nothing.
+    /// </summary>
     protected internal virtual void OnDraw(Painter painter)
     {
     }

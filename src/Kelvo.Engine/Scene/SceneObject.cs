@@ -29,7 +29,9 @@ public abstract class SceneObject
     /// <summary>Removes the object for good at the end of this frame.</summary>
     public virtual void Destroy() => Runtime.Graph.Doom(this);
 
-    /// <summary>Runs the first step at once. The routine ends when this object stops being live, and never starts if it is not.</summary>
+    /// <summary>
+    /// Runs the first step at once. The routine ends when this object stops being live, and never starts if it is not.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Runtime.Scheduler.Start(this, steps);
 
     /// <summary>Calls the action after a delay, unless this object stops being live or the routine is stopped first.</summary>

@@ -1,6 +1,8 @@
 namespace Kelvo.Engine;
 
-/// <summary>The frame clocks of the current runtime, in seconds. Scaled time stands still at a <see cref="Scale"/> of 0.</summary>
+/// <summary>
+/// The frame clocks of the current runtime, in seconds. Scaled time stands still at a <see cref="Scale"/> of 0.
+/// </summary>
 public static class Time
 {
     public const float FixedDelta = 0.02f;

@@ -3,7 +3,8 @@ namespace Kelvo.Engine;
 /// <summary>What a routine yields: the thing it waits for before its next step.</summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, float duration = 0, object? subject = null) => (Kind, Duration, Subject) = (kind, duration, subject);
+    private Wait(WaitKind kind, float duration = 0, object? subject = null) =>
+        (Kind, Duration, Subject) = (kind, duration, subject);
 
     public static Wait Frame => new(WaitKind.Frame);
 

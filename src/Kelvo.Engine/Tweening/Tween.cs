@@ -47,7 +47,8 @@ public abstract class Tween
         Of(() => from, to, seconds, float.Lerp, apply, owner);
 
     /// <summary>Tweens a value of any type that can be blended.</summary>
-    public static Tween Of<T>(Func<T> from, T to, float seconds, Func<T, T, float, T> blend, Action<T> apply, SceneObject? owner = null) =>
+    public static Tween Of<T>(
+        Func<T> from, T to, float seconds, Func<T, T, float, T> blend, Action<T> apply, SceneObject? owner = null) =>
         new ValueTween<T>(owner, from, to, seconds, blend, apply);
 
     /// <summary>Replaces the default ease, <see cref="Ease.OutQuad"/>.</summary>
@@ -96,7 +97,9 @@ public abstract class Tween
         return this;
     }
 
-    /// <summary>Stops the tween where it is, or with <paramref name="complete"/> jumps to its end and runs its completion.</summary>
+    /// <summary>
+    /// Stops the tween where it is, or with <paramref name="complete"/> jumps to its end and runs its completion.
+    /// </summary>
     public void Kill(bool complete = false)
     {
         if (complete && _passes != Forever)
@@ -159,7 +162,8 @@ public abstract class Tween
 
     private protected abstract void Apply(float progress);
 
-    private sealed class ValueTween<T>(SceneObject? owner, Func<T> from, T to, float seconds, Func<T, T, float, T> blend, Action<T> apply)
+    private sealed class ValueTween<T>(
+        SceneObject? owner, Func<T> from, T to, float seconds, Func<T, T, float, T> blend, Action<T> apply)
         : Tween(owner, seconds)
     {
         private T _start = default!;

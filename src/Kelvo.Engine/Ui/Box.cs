@@ -29,7 +29,8 @@ public class Box : Graphic
         var rect = Rect;
         if (Lip > 0)
         {
-            painter.Box(rect with { Height = Math.Min(rect.Height - Lip, 2 * Radius + Lip) }, LipColor ?? Color.Darker(LipShade), Radius);
+            painter.Box(
+                rect with { Height = Math.Min(rect.Height - Lip, 2 * Radius + Lip) }, LipColor ?? Color.Darker(LipShade), Radius);
             rect = rect with { Y = rect.Y + Lip, Height = rect.Height - Lip };
         }
 

@@ -1,6 +1,9 @@
 namespace Kelvo.Engine;
 
-/// <summary>Gives its active children one size and sets them in rows from the top left. For long lists see <see cref="GridView{T}"/>.</summary>
+/// <summary>
+/// Gives its active children one size and sets them in rows from the top left. For long lists see
+/// <see cref="GridView{T}"/>.
+/// </summary>
 public class Grid : Box
 {
     public Grid(int columns, Vector2 cellSize, float gap = 0)

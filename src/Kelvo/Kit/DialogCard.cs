@@ -10,7 +10,8 @@ public sealed class DialogCard : DialogLayer
     {
         // The title keeps clear of the close button on both sides, so that it stays centred.
         Heading = Title(titleKey).OneLine().Wide(Metrics.DialogWidth - 2 * (onDismiss is null ? Padding : Padding + CloseSize));
-        Body = Window.Add(Column(Heading).With(content).Filled(Palette.Card, Metrics.DialogRadius).Padded(Padding).Wide(Metrics.DialogWidth));
+        Body = Window.Add(Column(Heading).With(content))
+            .Filled(Palette.Card, Metrics.DialogRadius).Padded(Padding).Wide(Metrics.DialogWidth);
         if (onDismiss is not null)
         {
             CloseButton = Body.Add(Pressable(onDismiss, Icon("close", 42, Palette.Muted)).Named("Close").OnEscape()

@@ -39,7 +39,8 @@ public sealed class GameHeader : Node
         Subline.Localize("Common.BestScore", Grouped(best));
     }
 
-    public void ShowLevel(int level, string subline = "") => ShowTitle(Localization.GetString("Common.LevelNumber", level), subline);
+    public void ShowLevel(int level, string subline = "") =>
+        ShowTitle(Localization.GetString("Common.LevelNumber", level), subline);
 
     public void ShowTitle(string title, string subline = "")
     {

@@ -16,5 +16,6 @@ public static class Motion
 
     /// <summary>A shake of the head, for a move that is refused.</summary>
     public static Tween Wiggle(this Node node, float degrees = 6) =>
-        Tween.Value(0, 1, 0.35f, t => node.Rotation = degrees * (1 - t) * MathF.Sin(t * 3 * MathF.Tau), node).Eased(Ease.Linear).Unscaled();
+        Tween.Value(0, 1, 0.35f, t => node.Rotation = degrees * (1 - t) * MathF.Sin(t * 3 * MathF.Tau), node)
+            .Eased(Ease.Linear).Unscaled();
 }

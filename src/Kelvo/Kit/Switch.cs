@@ -9,8 +9,7 @@ public sealed class Switch : Toggle
     {
         var knob = new Box(Palette.Card, Round).Sized(52).At(-KnobTravel, 0);
         var track = new Box(Palette.Empty, Round).Sized(116, 68).With(knob);
-        this.Named(key).Filled(Palette.Paper, Metrics.CardRadius).Spaced(24).Padded(new Insets(36, 0)).High(Metrics.ButtonHeight).Flexible()
-            .With(Icon(icon, 56, Palette.Muted), Body(key).Left().Flexible(), track);
+        this.AsListRow(icon, key, track);
         Restyle = isOn =>
         {
             track.Color = isOn ? Palette.Green : Palette.Empty.Lip();

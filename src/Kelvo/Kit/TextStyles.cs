@@ -17,9 +17,11 @@ public static class TextStyles
 
     public static TextStyle Small => Bold(30, Palette.Muted);
 
-    public static TextStyle Bold(float size, Color? color = null) => new(Runtime.Current.Get<Fonts>().Bold, size, color ?? Palette.Ink);
+    public static TextStyle Bold(float size, Color? color = null) =>
+        new(Runtime.Current.Get<Fonts>().Bold, size, color ?? Palette.Ink);
 
-    public static TextStyle Heavy(float size, Color? color = null) => new(Runtime.Current.Get<Fonts>().Heavy, size, color ?? Palette.Ink);
+    public static TextStyle Heavy(float size, Color? color = null) =>
+        new(Runtime.Current.Get<Fonts>().Heavy, size, color ?? Palette.Ink);
 
     private sealed class Fonts
     {
@@ -28,6 +30,7 @@ public static class TextStyles
         public Font Heavy { get; } = Load("Font_Heavy");
 
         private static Font Load(string name) =>
-            AssetsManager.Instance.LoadObjectByName<Font>(name) ?? throw new FileNotFoundException($"The font {name} is missing.");
+            AssetsManager.Instance.LoadObjectByName<Font>(name)
+                ?? throw new FileNotFoundException($"The font {name} is missing.");
     }
 }

@@ -3,7 +3,8 @@ namespace Kelvo.Kit;
 public static partial class Widgets
 {
     /// <summary>The green button; a panel has at most one.</summary>
-    public static TextButton PrimaryButton(string? key, Action? onClick, string? icon = null) => ColorButton(key, onClick, Palette.Green, icon);
+    public static TextButton PrimaryButton(string? key, Action? onClick, string? icon = null) =>
+        ColorButton(key, onClick, Palette.Green, icon);
 
     /// <summary>The blue button that stands for watching a video.</summary>
     public static TextButton VideoButton(string? key, Action? onClick) => ColorButton(key, onClick, Palette.Blue, "video");
@@ -16,7 +17,8 @@ public static partial class Widgets
         new(key, onClick, Palette.Paper, Palette.Ink, icon) { Label = { FontSize = 44 } };
 
     /// <summary>A lesser choice on paper.</summary>
-    public static TextButton CardButton(string? key, Action? onClick, string? icon = null) => QuietButton(key, onClick, icon).AsCard();
+    public static TextButton CardButton(string? key, Action? onClick, string? icon = null) =>
+        QuietButton(key, onClick, icon).AsCard();
 
     public static Button IconButton(string icon, Action? onClick, float size = Metrics.IconButtonSize) =>
         Pressable(onClick, Icon(icon, size * 0.54f)).Named(icon).AsCard(size * 0.31f).Sized(size, size + Metrics.CardLip);
@@ -28,12 +30,20 @@ public static partial class Widgets
     public static Button BackButton(Action onClick) => CornerButton("back", onClick).Named("Back");
 
     /// <summary>A button with no look of its own but for its click sound, around a row of anything.</summary>
-    public static Button Pressable(Action? onClick, params ReadOnlySpan<Node?> face) => new Button(onClick).With(new ButtonHelp()).With(face);
+    public static Button Pressable(Action? onClick, params ReadOnlySpan<Node?> face) =>
+        new Button(onClick).With(new ButtonHelp()).With(face);
 
-    /// <summary>A wide button that leads somewhere: icon, words and an arrow. For a card, or with <c>AsCard</c> for paper.</summary>
+    /// <summary>
+    /// A wide button that leads somewhere: icon, words and an arrow. For a card, or with <c>AsCard</c> for paper.
+    /// </summary>
     public static Button LinkRow(string icon, string key, Action onClick) =>
-        Pressable(onClick, Icon(icon, 56, Palette.Muted), Body(key).Left().Flexible(), Icon("forward", 40, Palette.Muted))
-            .Named(key).Filled(Palette.Paper, Metrics.CardRadius).Spaced(24).Padded(new Insets(36, 0)).High(Metrics.ButtonHeight).Flexible();
+        Pressable(onClick).AsListRow(icon, key, Icon("forward", 40, Palette.Muted));
+
+    /// <summary>The look of one line of a settings list: an icon, words and something at the end.</summary>
+    internal static T AsListRow<T>(this T button, string icon, string key, Node end) where T : Button =>
+        button.Named(key).Filled(Palette.Paper, Metrics.CardRadius).Spaced(24).Padded(new Insets(36, 0))
+            .High(Metrics.ButtonHeight).Flexible()
+            .With(Icon(icon, 56, Palette.Muted), Body(key).Left().Flexible(), end);
 
     /// <summary>Lets Escape press this button while its panel is in front.</summary>
     public static T OnEscape<T>(this T button) where T : Button

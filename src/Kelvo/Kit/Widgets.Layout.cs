@@ -3,15 +3,20 @@ namespace Kelvo.Kit;
 public static partial class Widgets
 {
     /// <summary>The root of a screen's template: its window, on paper. Make it clear to show the world behind it.</summary>
-    public static Box Screen(params ReadOnlySpan<Node?> content) => new Box(Palette.Paper).Named(BaseUI.WindowName).Stretch().With(content);
+    public static Box Screen(params ReadOnlySpan<Node?> content) =>
+        new Box(Palette.Paper).Named(BaseUI.WindowName).Stretch().With(content);
 
-    /// <summary>The root of a dialog's template. With <paramref name="onDismiss"/> it has a close button, which Escape presses.</summary>
+    /// <summary>
+    /// The root of a dialog's template. With <paramref name="onDismiss"/> it has a close button, which Escape presses.
+    /// </summary>
     public static DialogCard DialogFrame(string? titleKey, Action? onDismiss, params ReadOnlySpan<Node?> content) =>
         new(titleKey, onDismiss, content);
 
-    public static Stack Row(params ReadOnlySpan<Node?> children) => new Stack(Axis.Horizontal, Metrics.Gap).Flexible().With(children);
+    public static Stack Row(params ReadOnlySpan<Node?> children) =>
+        new Stack(Axis.Horizontal, Metrics.Gap).Flexible().With(children);
 
-    public static Stack Column(params ReadOnlySpan<Node?> children) => new Stack(Axis.Vertical, Metrics.Gap).Flexible().With(children);
+    public static Stack Column(params ReadOnlySpan<Node?> children) =>
+        new Stack(Axis.Vertical, Metrics.Gap).Flexible().With(children);
 
     /// <summary>Things that belong close together, such as an icon and its number; only as wide as they are.</summary>
     public static Stack Cluster(params ReadOnlySpan<Node?> children) => new Stack(Axis.Horizontal, 14).With(children);
@@ -23,10 +28,12 @@ public static partial class Widgets
     public static Stack Card(params ReadOnlySpan<Node?> children) => Column(children).AsCard().Padded(36);
 
     /// <summary>A paper-coloured column, for content on a card or in a dialog.</summary>
-    public static Stack Well(params ReadOnlySpan<Node?> children) => Column(children).Filled(Palette.Paper, Metrics.CardRadius).Padded(36);
+    public static Stack Well(params ReadOnlySpan<Node?> children) =>
+        Column(children).Filled(Palette.Paper, Metrics.CardRadius).Padded(36);
 
     /// <summary>The white card of a game's board, under the header; its children are placed from its centre.</summary>
-    public static Box BoardCard(float width = Metrics.BoardWidth, float height = Metrics.BoardWidth, float top = Metrics.BoardTop) =>
+    public static Box BoardCard(
+        float width = Metrics.BoardWidth, float height = Metrics.BoardWidth, float top = Metrics.BoardTop) =>
         new ShadowedCard().Sized(width, height).Pin(Anchor.Top, y: top);
 
     /// <summary>A scrolling column that fills a screen under its title bar.</summary>

@@ -24,7 +24,8 @@ public static partial class Widgets
     /// <summary>A score or balance as the player reads it: 12,340.</summary>
     public static string Grouped(long number) => number.ToString("N0", CultureInfo.InvariantCulture);
 
-    public static void Localize(this Label label, string key, params object?[] values) => label.Text = Localization.GetString(key, values);
+    public static void Localize(this Label label, string key, params object?[] values) =>
+        label.Text = Localization.GetString(key, values);
 
     public static Label Left(this Label label)
     {
@@ -49,5 +50,6 @@ public static partial class Widgets
     public static Image Picture(string? sprite, float size) => new Image(sprite is null ? null : Art(sprite)).Sized(size);
 
     /// <summary>One of the white glyphs of <c>art/icons</c> by its short name, in ink unless another colour is given.</summary>
-    public static Image Icon(string name, float size = 56, Color? color = null) => Picture($"icon_{name}", size).Colored(color ?? Palette.Ink);
+    public static Image Icon(string name, float size = 56, Color? color = null) =>
+        Picture($"icon_{name}", size).Colored(color ?? Palette.Ink);
 }

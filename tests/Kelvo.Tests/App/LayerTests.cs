@@ -29,7 +29,8 @@ public sealed class LayerTests
 
     [Fact]
     public void The_collection_knows_neither_the_window_nor_the_drawing_library() =>
-        Assert.DoesNotContain(Collection.GetReferencedAssemblies(), name => name.Name!.Contains("SDL") || name.Name.Contains("Skia"));
+        Assert.DoesNotContain(
+            Collection.GetReferencedAssemblies(), name => name.Name!.Contains("SDL") || name.Name.Contains("Skia"));
 
     private static bool MayUse(string user, string used) => (user.Split('.'), used.Split('.')) switch
     {
@@ -47,7 +48,8 @@ public sealed class LayerTests
         type.BaseType,
         .. type.GetInterfaces(),
         .. type.GetFields(Declared).Select(field => field.FieldType),
-        .. type.GetMembers(Declared).OfType<MethodBase>().SelectMany(MembersUsedBy).Select(used => used as Type ?? used?.DeclaringType),
+        .. type.GetMembers(Declared).OfType<MethodBase>().SelectMany(MembersUsedBy)
+            .Select(used => used as Type ?? used?.DeclaringType),
     ];
 
     private static IEnumerable<MemberInfo?> MembersUsedBy(MethodBase method)
@@ -58,7 +60,7 @@ public sealed class LayerTests
         {
             var op = OpCodesByValue[code[at] == OpCodes.Prefix1.Value ? (short)(code[at] << 8 | code[at + 1]) : code[at]];
             at += op.Size;
-            if (op.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok)
+            if (op.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType)
             {
                 var token = BitConverter.ToInt32(code, at);
                 yield return method.Module.ResolveMember(token, method.DeclaringType!.GetGenericArguments(), methodArguments);

@@ -23,7 +23,8 @@ public sealed class InputTests : Stage
         var piece = Watch(Scene.Ui.Add(new Node(new Box { IsHitTarget = true }.Sized(100))));
         piece.Pointer.Down += _ => piece.SetParent(Scene.Ui.Add(new Node().At(300, 300)));
 
-        Send(InputEvent.Down(Middle), InputEvent.Move(Middle + Vector2.One), InputEvent.Move(Vector2.Zero), InputEvent.Up(Vector2.Zero));
+        Send(InputEvent.Down(Middle), InputEvent.Move(Middle + Vector2.One));
+        Send(InputEvent.Move(Vector2.Zero), InputEvent.Up(Vector2.Zero));
 
         Assert.Equal(["down", "drag", "drop", "up"], Trace);
     }
@@ -56,7 +57,8 @@ public sealed class InputTests : Stage
     [Fact]
     public void A_long_grid_recycles_its_cells_and_scrolling_does_not_click_them()
     {
-        var grid = Scene.Ui.Add(new GridView<int>(2, new Vector2(100), 0, () => new NumberCell(Trace)) { Margin = 0 }.Sized(200, 300));
+        var grid =
+            Scene.Ui.Add(new GridView<int>(2, new Vector2(100), 0, () => new NumberCell(Trace)) { Margin = 0 }.Sized(200, 300));
         grid.UpdateContents(Enumerable.Range(0, 1000));
         var left = Middle - new Vector2(50, 0);
 
@@ -82,7 +84,8 @@ public sealed class InputTests : Stage
         Runtime.Platform.Clipboard = "x\ny123";
 
         Click(Middle);
-        Send(InputEvent.Typed("a😀"), InputEvent.KeyDown(Key.Backspace), InputEvent.Composing("ni"), InputEvent.KeyDown(Key.Backspace));
+        Send(InputEvent.Typed("a😀"), InputEvent.KeyDown(Key.Backspace));
+        Send(InputEvent.Composing("ni"), InputEvent.KeyDown(Key.Backspace));
         Send(InputEvent.Typed("你"), InputEvent.KeyDown(Key.Left), InputEvent.KeyDown(Key.Paste));
 
         Assert.Equal("axy12你", field.Text);
@@ -104,7 +107,8 @@ public sealed class InputTests : Stage
     private sealed class Poller(List<string> trace) : Node
     {
         protected override void OnFrame() =>
-            trace.AddRange(Input.PointerPressed ? ["down"] : Input.PointerReleased ? ["up"] : Input.KeyPressed(Key.Space) ? ["space"] : []);
+            trace.AddRange(
+                Input.PointerPressed ? ["down"] : Input.PointerReleased ? ["up"] : Input.KeyPressed(Key.Space) ? ["space"] : []);
     }
 
     private sealed class NumberCell(List<string> trace) : GridCell<int>

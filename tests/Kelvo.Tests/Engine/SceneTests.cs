@@ -53,9 +53,11 @@ public sealed class SceneTests : Stage
     [Fact]
     public void Stacks_share_out_their_width_skip_inactive_children_and_wrap_around_the_rest()
     {
-        var (wide, narrow, fixedSize) = (new Node().High(40).Flexible(3), new Node().High(20).Flexible(), new Node().Sized(80, 60));
+        var (wide, narrow, fixedSize) = (
+            new Node().High(40).Flexible(3), new Node().High(20).Flexible(), new Node().Sized(80, 60));
         var row = new Stack(Axis.Horizontal, 10).Flexible().With(wide, new Node().Sized(500).Hidden(), narrow, fixedSize);
-        var column = Scene.Ui.Add(new Stack(Axis.Vertical, 5) { Padding = 50 }.Wide(600).Pin(Anchor.BottomLeft).With(row, new Node().Sized(35)));
+        var column = Scene.Ui.Add(new Stack(Axis.Vertical, 5) { Padding = 50 })
+            .Wide(600).Pin(Anchor.BottomLeft).With(row, new Node().Sized(35));
 
         Run();
 

@@ -118,5 +118,6 @@ public sealed class TimingTests : Stage
     [Fact]
     public void Every_ease_is_continuous_from_start_to_end() =>
         Assert.All(Enum.GetValues<Ease>(), ease =>
-            Assert.All(Enumerable.Range(0, 1000), i => Assert.InRange(ease.At((i + 1) / 1000f) - ease.At(i / 1000f), -0.04f, 0.04f)));
+            Assert.All(
+                Enumerable.Range(0, 1000), i => Assert.InRange(ease.At((i + 1) / 1000f) - ease.At(i / 1000f), -0.04f, 0.04f)));
 }

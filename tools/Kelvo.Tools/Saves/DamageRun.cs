@@ -1,6 +1,8 @@
 namespace Kelvo.Tools;
 
-/// <summary>Plays every game a little, spoils every manager's saved value and every preference, and plays them all again.</summary>
+/// <summary>
+/// Plays every game a little, spoils every manager's saved value and every preference, and plays them all again.
+/// </summary>
 internal sealed class DamageRun(int seed, Spoiler spoiler)
 {
     private const int MovesInEachGame = 60;

@@ -46,7 +46,8 @@ internal static class KillsCommand
     /// <summary>The balance that the process loaded, then each one that it had saved before it died.</summary>
     private static List<int> RunAndKill(string folder)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, ["kills", SaverOption, folder]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(Environment.ProcessPath!, ["kills", SaverOption, folder]);
+        start.RedirectStandardOutput = true;
         using var process = Process.Start(start)!;
         var first = process.StandardOutput.ReadLine();
         Thread.Sleep(Random.Shared.Next(LongestLifeMilliseconds));
