@@ -1,0 +1,145 @@
+namespace Kelvo.Games.Blocks.Zinnia;
+
+/// <summary>What Zinnia keeps (level and best score in the profile, the run in the preferences), and its formulas.</summary>
+public sealed class ZinniaDataManager() : BlockDataManager<ZinniaDataManager>(GameMode.zinnia, KeyZinniaHighScore), IReviveCounters
+{
+    public const string KeyZinniaHighScore = "ZinniaHighScore";
+
+    /// <summary>With this many flowers left, a level pays no bonus.</summary>
+    public const int LeftoversWithoutBonus = 10;
+
+    private const string OldLevelKey = "Level";
+    private const string AwaitsReviveKey = "ZinniaAwaitsRevive";
+    private const int ReviveGemStep = 20;
+    private const int MostCoinsPerLevel = 100;
+
+    private readonly ZinniaProgressData _progress = new();
+
+    public int Level
+    {
+        get => _progress.CurrentLevel;
+        set
+        {
+            if (Math.Max(value, 1) != Level)
+            {
+                _progress.CurrentLevel = Math.Max(value, 1);
+                PlayerInfo.Instance.SaveData();
+            }
+        }
+    }
+
+    public int nextLevel => Level + 1;
+
+    public int curNeedScore => GetScoreByLevel(Level);
+
+    public int curScore
+    {
+        get => Store.GetInt(nameof(curScore));
+        set => Store.SetInt(nameof(curScore), value);
+    }
+
+    /// <summary>Flowers removed in this run.</summary>
+    public int curLine
+    {
+        get => Store.GetInt(nameof(curLine));
+        set => Store.SetInt(nameof(curLine), value);
+    }
+
+    /// <summary>The board in play as text; empty between boards.</summary>
+    public string LevelData
+    {
+        get => Store.GetString(nameof(LevelData));
+        set => Store.SetString(nameof(LevelData), value);
+    }
+
+    /// <summary>The level was lost and the offer of a revive has not been answered, even if the app was closed meanwhile.</summary>
+    public bool AwaitsRevive
+    {
+        get => Store.GetInt(AwaitsReviveKey) == 1;
+        set => Store.SetInt(AwaitsReviveKey, value ? 1 : 0);
+    }
+
+    public bool IsHighScore
+    {
+        get => ShareRecord.Instance.IsHighScore == 1;
+        set => ShareRecord.Instance.IsHighScore = value ? 1 : 0;
+    }
+
+    public int ReviveTimes { get; set; }
+
+    public int VideoReviveTimes { get; set; }
+
+    public int ReviveVideoReward { get; set; }
+
+    private static Preferences Store => Preferences.Plain;
+
+    /// <summary>The total score that passes a level.</summary>
+    public static int GetScoreByLevel(int level) => level switch
+    {
+        < 2 => 1000,
+        2 => 2500,
+        <= 10 => 2500 * level - 3000,
+        _ => 2500 * level - 2500,
+    };
+
+    /// <summary>The head start that a revive gives.</summary>
+    public static int GetReviveScoreByLevel(int level) => level <= 10 ? GetScoreByLevel(level) / 10 : 250 * level - 2275;
+
+    public static int GetCoinReward(int level) => Math.Min(level, MostCoinsPerLevel);
+
+    public static int GetGroupScore(int count) => 5 * count * count;
+
+    /// <summary>The bonus for ending a level with so many flowers left.</summary>
+    public static int GetReward(int leaveNum) => leaveNum is >= 0 and < LeftoversWithoutBonus ? 2000 - 20 * leaveNum * leaveNum : 0;
+
+    public int ReviveGem() => ReviveGemStep * (ReviveTimes + 1);
+
+    public void ResetReviveCounters() => (ReviveTimes, VideoReviveTimes, ReviveVideoReward) = (0, 0, 0);
+
+    /// <summary>Makes a score the best one if it is better, and tells whether it was.</summary>
+    public bool RaiseHighScore(int score)
+    {
+        if (score <= HighScore)
+        {
+            return false;
+        }
+
+        (IsHighScore, HighScore) = (true, score);
+        return true;
+    }
+
+    public void SubmitHighScoreToLeaderboard()
+    {
+        if (HighScore > 0 && GameDataManager.Instance.HasLeaderboard())
+        {
+            GameDataManager.Instance.PostCurrentScoreToLeaderboard(HighScore);
+        }
+    }
+
+    public override void LoadData(Dictionary<string, object?> dict)
+    {
+        if (dict.ContainsKey(PlayerInfo.KeyZinniaData))
+        {
+            _progress.FromString(MyJsonData.GetString(dict, PlayerInfo.KeyZinniaData));
+        }
+        else
+        {
+            _progress.CurrentLevel = Math.Max(Store.GetInt(OldLevelKey, 1), 1);
+            Store.DeleteKey(OldLevelKey);
+        }
+
+        base.LoadData(dict);
+        if (HighScore <= 0)
+        {
+            HighScore = PlayerDataManager.Instance.GetLegacyHighScore(Mode);
+        }
+    }
+
+    public override void SaveData(Dictionary<string, object?> dict)
+    {
+        dict[PlayerInfo.KeyZinniaData] = _progress.ToString();
+        base.SaveData(dict);
+    }
+
+    protected override int HighScoreWithoutKey() => HighScore;
+}

@@ -1,0 +1,19 @@
+using System.Globalization;
+
+namespace Kelvo.Games.Blocks.Zinnia;
+
+public sealed class ZinniaProgressData
+{
+    public int CurrentLevel { get; set; } = 1;
+
+    public override string ToString() => CurrentLevel.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Anything but a positive number leaves the level as it is.</summary>
+    public void FromString(string text)
+    {
+        if (int.TryParse(text, CultureInfo.InvariantCulture, out var level) && level > 0)
+        {
+            CurrentLevel = level;
+        }
+    }
+}
