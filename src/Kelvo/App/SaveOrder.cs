@@ -31,6 +31,7 @@ public static class SaveOrder
         Games.Blocks.Block1010.Block1010DataManager.Instance,
 
         // 12. Coloured cells
+        Games.Blocks.Zinnia.ZinniaDataManager.Instance,
 
         // 13. Hexagons
         Games.Blocks.Hexa.HexaBlockDataManager.Instance,

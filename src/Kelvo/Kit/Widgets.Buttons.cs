@@ -23,6 +23,10 @@ public static partial class Widgets
     public static Button IconButton(string icon, Action? onClick, float size = Metrics.IconButtonSize) =>
         Pressable(onClick, Icon(icon, size * 0.54f)).Named(icon).AsCard(size * 0.31f).Sized(size, size + Metrics.CardLip);
 
+    /// <summary>An icon that stands in a row of quiet buttons.</summary>
+    public static Button SquareButton(string icon, string name, Action? onClick) =>
+        Pressable(onClick, Icon(icon)).Named(name).Filled(Palette.Paper, Metrics.CardRadius).Sized(Metrics.ButtonHeight);
+
     /// <summary>A game's top left button, which Escape presses.</summary>
     public static Button MenuButton(Action onClick) => CornerButton("pause", onClick).Named("Menu");
 

@@ -37,9 +37,6 @@ public sealed partial class GameOverDialog
 
     private static Label Dot() => Figure(TextStyles.Caption, "·");
 
-    private static Button SquareButton(string icon, string name, Action onClick) =>
-        Pressable(onClick, Icon(icon)).Named(name).Filled(Palette.Paper, Metrics.CardRadius).Sized(Metrics.ButtonHeight);
-
     private Stack Subtitle() =>
         Cluster(
             _gameName = Caption().OneLine(),

@@ -3,7 +3,7 @@ using Kelvo.Shell;
 namespace Kelvo.Games.Blocks;
 
 /// <summary>Carries a block game from its start or its save through revives to its result, and keeps its counters.</summary>
-public abstract class BlockGameManager
+public abstract class BlockGameManager : IReviveCounters
 {
     public const int EnableItemMaxTimes = 5;
     public const int VideoReviveTotalTimes = 1;
@@ -37,7 +37,7 @@ public abstract class BlockGameManager
 
     public int ReviveVideoReward { get; set; }
 
-    public string OverReasonTitle { get; protected set; } = "没有空间摆放方块";
+    public string OverReasonTitle { get; protected set; } = TitleOf(OverReasonType.NoPlace);
 
     /// <summary>Resumes the saved game, or starts a new one.</summary>
     public virtual void StartGame()

@@ -9,9 +9,6 @@ public sealed class ItemPopup : BaseUI
 
     private Label _totalCoin = null!;
 
-    private static BlockGameManager Manager =>
-        PlayerData.GameMode == GameMode.hexa ? Hexa.HexaBlockGameManager.Instance : Block1010.Block1010GameManager.Instance;
-
     public override void Open(object?[] args)
     {
         base.Open(args);
@@ -38,7 +35,7 @@ public sealed class ItemPopup : BaseUI
 
         Close();
         PlayerInfo.Instance.Coin -= Price;
-        Manager.EnableItem = true;
-        Manager.EnableItemTimes++;
+        BlockModes.Manager.EnableItem = true;
+        BlockModes.Manager.EnableItemTimes++;
     }
 }

@@ -47,15 +47,14 @@ public sealed class HexaBlockGameManager : BlockGameManager
 
     protected override void SettleResult()
     {
-        var (player, score) = (PlayerInfo.Instance, Game.Score);
+        var score = Game.Score;
         RaiseHighScore();
         if (score > 0)
         {
             PostHighScoreToLeaderboard(score);
         }
 
-        player.SubmitScoreToLeadBoard(Mode, score, Game.Line);
-        player.UserExp += player.GetExpByScore(Mode, score);
+        BlockModes.PostResult(Mode, score, Game.Line);
         if (!IsHighScore)
         {
             AdsManager.Instance.ShowInterstitialAd();

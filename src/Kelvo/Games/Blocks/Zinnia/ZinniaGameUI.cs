@@ -21,7 +21,6 @@ public sealed partial class ZinniaGameUI : GameScreen
     public override void Open(object?[] args)
     {
         base.Open([args.At(0, AninPostionType.RightToCenter)]);
-        AudioManager.Instance.PlayMusic(Theme);
         ApplySound();
         PlayerData.GameMode = GameMode.zinnia;
         Manager.StarGame();
@@ -39,11 +38,6 @@ public sealed partial class ZinniaGameUI : GameScreen
     public override void OnDeactivate()
     {
         Manager.BoardStarted -= OnBoardStarted;
-        if (!_playMusic)
-        {
-            AudioManager.Instance.UnPauseMusic();
-        }
-
         base.OnDeactivate();
     }
 
@@ -64,6 +58,8 @@ public sealed partial class ZinniaGameUI : GameScreen
             Manager.Restart();
         }
 
+        // The sound button silences this game only.
+        AudioManager.Instance.PlayMusic(Theme);
         GoHome();
     }
 
@@ -157,11 +153,11 @@ public sealed partial class ZinniaGameUI : GameScreen
         _soundIcon.Sprite = Art(_playMusic ? "icon_sound" : "icon_sound_off");
         if (_playMusic)
         {
-            AudioManager.Instance.UnPauseMusic();
+            AudioManager.Instance.PlayMusic(Theme);
         }
         else
         {
-            AudioManager.Instance.PauseMusic();
+            AudioManager.Instance.StopMusic();
         }
     }
 

@@ -9,21 +9,21 @@ public sealed class FloatingScores(Node score) : Node
     private bool _isFirstSet;
 
     /// <summary>The whole sum rises where it was earned, while it flies to the score in two shares.</summary>
-    public void TextTweenTotalScore(int points, Vector2 from)
+    public void TextTweenTotalScore(int points, Vector2 origin)
     {
-        Fly(FirstShare, from, 0.5f);
-        Fly(points - FirstShare, from, 0.8f).Delayed(0.1f);
+        Fly(FirstShare, origin, 0.5f);
+        Fly(points - FirstShare, origin, 0.8f).Delayed(0.1f);
 
         _isFirstSet = !_isFirstSet;
-        var sum = Tag(points, 56, from with { X = Math.Clamp(from.X, 130, Scene.Width - 130) });
+        var sum = Tag(points, 56, origin with { X = Math.Clamp(origin.X, 130, Scene.Width - 130) });
         sum.MoveYTo(sum.Y + Rise, 0.8f);
         sum.ScaleTo(1.2f, _isFirstSet ? 0.3f : 0.4f);
         sum.ScaleTo(1, 0.5f).Delayed(0.5f).Then(sum.Destroy);
     }
 
-    public Tween Fly(int points, Vector2 from, float seconds, float size = 36)
+    public Tween Fly(int points, Vector2 origin, float seconds, float size = 36)
     {
-        var tag = Tag(points, size, from);
+        var tag = Tag(points, size, origin);
         return tag.MoveTo(ToLocal(score.ScreenRect.Center), seconds).Eased(Ease.InOutSine).Then(tag.Destroy);
     }
 
