@@ -26,7 +26,8 @@ internal static class ZinniaTools
     private static void ChangingColor(TestApp app) => Playing(app).Tap("ChangColor").Pick(9, 3).Settle();
 
     [Shot(UIID.ZinniaGameUI, "level-end")]
-    private static void LevelEnd(TestApp app) => app.EnterZinnia("1/20/3344", level: 2, score: 2490).Pick(2, 0).Wait(0.5f).Pick(0, 0).Wait(0.7f);
+    private static void LevelEnd(TestApp app) =>
+        app.EnterZinnia("1/20/3344", level: 2, score: 2490).Pick(2, 0).Wait(0.5f).Pick(0, 0).Wait(0.7f);
 
     [Shot(UIID.ZinniaGameOverDialog)]
     private static void GameOver(TestApp app)

@@ -32,12 +32,12 @@ public sealed class SeparatePanelTests
         Player.Gem = 20;
 
         app.Open(UIID.ZinniaReviveDialog).Tap("Revive");
-        Assert.Equal((0, 1250, 40), (Player.Gem, ZinniaDataManager.Instance.curScore, ZinniaDataManager.Instance.ReviveGem()));
+        Assert.Equal((0, 1250, 40), (Player.Gem, ZinniaDataManager.Instance.curScore, GemRevives.Instance.ReviveGem()));
         app.Open(UIID.ZinniaReviveDialog).Tap("BuyItem.Video").Wait(CountdownCard.Seconds).Settle().Open(UIID.ZinniaReviveDialog);
         Assert.Null(app.Control("BuyItem.Video"));
         app.Tap("Revive.Decline").WaitFor(UIID.GameOverDialog);
 
-        Assert.Equal((1250, 20), (ZinniaDataManager.Instance.HighScore, ZinniaDataManager.Instance.ReviveGem()));
+        Assert.Equal((1250, 20), (ZinniaDataManager.Instance.HighScore, GemRevives.Instance.ReviveGem()));
     }
 
     [Fact]
@@ -50,7 +50,8 @@ public sealed class SeparatePanelTests
         Assert.True(app.Shows("Out of room") && app.Shows("Best 740"));
         app.Tap("GameOver.Bonus").Wait(CountdownCard.Seconds).Settle().Restart().EnterBlocks();
 
-        Assert.Equal((0, "", coins + 20, plays + 1), (app.BlockGame.Score, app.BlockGame.Board.Picture(), Player.Coin, Player.PlayTimes));
+        Assert.Equal((0, ""), (app.BlockGame.Score, app.BlockGame.Board.Picture()));
+        Assert.Equal((coins + 20, plays + 1), (Player.Coin, Player.PlayTimes));
     }
 
     [Theory]

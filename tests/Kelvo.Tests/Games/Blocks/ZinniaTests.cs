@@ -17,7 +17,7 @@ public sealed class ZinniaTests
     [Fact]
     public void A_game_is_played_from_its_tile_to_its_result_and_leaves_only_its_best_score()
     {
-        using var app = TestApp.AtHome(seed: 7).EnterZinnia().PickLargest();
+        using var app = TestApp.AtHome(seed: 7).EnterZinnia();
         var coins = PlayerInfo.Instance.Coin;
         while (!Data.AwaitsRevive)
         {
@@ -28,8 +28,9 @@ public sealed class ZinniaTests
         app.WaitFor(UIID.ReviveDialog).Tap("Revive.Decline").WaitFor(UIID.GameOverDialog);
 
         var earned = Enumerable.Range(1, level - 1).Sum() + 20;
-        Assert.Equal((score, true, earned), app.Get<GameOverDialog>().Snapshot is var r ? (r.score, r.isNewHighScore, r.coins) : default);
-        Assert.Equal(coins + earned - 1, PlayerInfo.Instance.Coin);
+        var result = app.Get<GameOverDialog>().Snapshot;
+        Assert.Equal((score, true, earned), (result.score, result.isNewHighScore, result.coins));
+        Assert.Equal(coins + earned, PlayerInfo.Instance.Coin);
         app.Restart().EnterZinnia();
         Assert.Equal((1, 0, score), (Data.Level, Data.curScore, PlayerDataManager.GetHighScoreByMode(GameMode.zinnia)));
         Assert.Equal(100, app.Zinnia.Board.Stars.Count);

@@ -34,7 +34,7 @@ public sealed partial class InGameUI
             Pressable(OnAudioButtonClick, _audioImage = Icon("sound")).Named("Audio").AsCard(32)
                 .Sized(Metrics.IconButtonSize, Metrics.IconButtonSize + Metrics.CardLip)
                 .Pin(Anchor.TopRight, Metrics.Margin, Metrics.Margin),
-            new Box(Palette.Card, Metrics.CardRadius).Sized(690, 1380).Pin(Anchor.TopLeft, Metrics.Margin, 200)
+            new Shaft().Pin(Anchor.TopLeft, Metrics.Margin, 200)
                 .With(_levelTip = Tip(), _speedTip = Tip(), _coinTip = Tip(), _scoreTip = Tip()),
             Column(
                     _currentScore = Themed("Common.Score"),
@@ -62,7 +62,28 @@ public sealed partial class InGameUI
     private static Button RightKey() =>
         Key("right", new HoldRepeat(SideInterval, () => Game.MoveBlock("right"), isHeld => Game.isDoubleRight = isHeld));
 
-    private static Button DownKey() => Key("down", new HoldRepeat(DownInterval, Game.TickDown, isHeld => Game.isDoubleDown = isHeld));
+    private static Button DownKey() =>
+        Key("down", new HoldRepeat(DownInterval, Game.TickDown, isHeld => Game.isDoubleDown = isHeld));
 
     private static Button Key(string icon, HoldRepeat repeat) => IconButton(icon, null, PadKey).Silent().With(repeat);
+
+    /// <summary>The card of empty cells that blocks would fall through.</summary>
+    private sealed class Shaft : Box
+    {
+        private const int Columns = 10;
+        private const int Rows = 20;
+        private const float Pitch = 66;
+
+        public Shaft() : base(Palette.Card, Metrics.CardRadius) => this.Sized(Columns * Pitch + 36, Rows * Pitch + 36);
+
+        protected override void OnDraw(Painter painter)
+        {
+            base.OnDraw(painter);
+            var first = Rect.Center - new Vector2(Columns - 1, Rows - 1) * Pitch / 2;
+            for (var index = 0; index < Columns * Rows; index++)
+            {
+                painter.Slot(Rect.Around(first + new Vector2(index % Columns, index / Columns) * Pitch, Pitch - 6));
+            }
+        }
+    }
 }

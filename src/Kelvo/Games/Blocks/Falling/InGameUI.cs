@@ -34,7 +34,8 @@ public sealed partial class InGameUI : GameScreen
 
         _shown = (Game.Score, Best);
         (_currentScore.Value.Text, _highScore.Value.Text) = (Grouped(Game.Score), Grouped(Best));
-        (_currentSpeed.Value.Text, _currentLines.Value.Text, _currentLevel.Value.Text) = (SpeedText, $"{Game.Lines}", $"{LevelNumber}");
+        (_currentSpeed.Value.Text, _currentLevel.Value.Text) = (SpeedText, $"{LevelNumber}");
+        _currentLines.Value.Text = $"{Game.Lines}";
         ShowAudio();
         foreach (var node in Subtree())
         {

@@ -60,7 +60,7 @@ public sealed class PauseUI : BaseUI
 
     private void OnReplayButtomClick()
     {
-        ZinniaDataManager.Instance.ResetReviveCounters();
+        GemRevives.Instance.Reset();
         UIGameFalling.Instance.Restart();
         OnContineButtomClick();
     }

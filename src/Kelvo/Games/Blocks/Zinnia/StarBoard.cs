@@ -54,8 +54,8 @@ public sealed class StarBoard
         var board = new StarBoard();
         foreach (var entry in text.Split(EntrySeparator))
         {
-            if (Array.ConvertAll(entry.Split('|'), Number) is not [>= 0 and < Side and var x, >= 0 and < Side and var y, var color]
-                || color is < 0 or >= ColorCount)
+            if (Array.ConvertAll(entry.Split('|'), Number) is not [var x, var y, >= 0 and < ColorCount and var color]
+                || !IsInside(new Vector2Int(x, y)))
             {
                 EngineLog.Warning($"A saved flower board could not be read and is dropped: '{entry}'");
                 return null;
@@ -66,7 +66,8 @@ public sealed class StarBoard
 
         return board;
 
-        static int Number(string digits) => int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1;
+        static int Number(string digits) =>
+            int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1;
     }
 
     public override string ToString() => string.Join(EntrySeparator, Cells.Select(cell => $"{cell.X}|{cell.Y}|{this[cell]}"));

@@ -1,7 +1,7 @@
 namespace Kelvo.Games.Blocks.Zinnia;
 
 /// <summary>What Zinnia keeps (level and best score in the profile, the run in the preferences), and its formulas.</summary>
-public sealed class ZinniaDataManager() : BlockDataManager<ZinniaDataManager>(GameMode.zinnia, KeyZinniaHighScore), IReviveCounters
+public sealed class ZinniaDataManager() : BlockDataManager<ZinniaDataManager>(GameMode.zinnia, KeyZinniaHighScore)
 {
     public const string KeyZinniaHighScore = "ZinniaHighScore";
 
@@ -10,8 +10,8 @@ public sealed class ZinniaDataManager() : BlockDataManager<ZinniaDataManager>(Ga
 
     private const string OldLevelKey = "Level";
     private const string AwaitsReviveKey = "ZinniaAwaitsRevive";
-    private const int ReviveGemStep = 20;
     private const int MostCoinsPerLevel = 100;
+    private const int LargestCount = 1_000_000_000;
 
     private readonly ZinniaProgressData _progress = new();
 
@@ -20,9 +20,10 @@ public sealed class ZinniaDataManager() : BlockDataManager<ZinniaDataManager>(Ga
         get => _progress.CurrentLevel;
         set
         {
-            if (Math.Max(value, 1) != Level)
+            var before = Level;
+            _progress.CurrentLevel = value;
+            if (Level != before)
             {
-                _progress.CurrentLevel = Math.Max(value, 1);
                 PlayerInfo.Instance.SaveData();
             }
         }
@@ -34,14 +35,14 @@ public sealed class ZinniaDataManager() : BlockDataManager<ZinniaDataManager>(Ga
 
     public int curScore
     {
-        get => Store.GetInt(nameof(curScore));
+        get => Count(nameof(curScore));
         set => Store.SetInt(nameof(curScore), value);
     }
 
     /// <summary>Flowers removed in this run.</summary>
     public int curLine
     {
-        get => Store.GetInt(nameof(curLine));
+        get => Count(nameof(curLine));
         set => Store.SetInt(nameof(curLine), value);
     }
 
@@ -65,12 +66,6 @@ public sealed class ZinniaDataManager() : BlockDataManager<ZinniaDataManager>(Ga
         set => ShareRecord.Instance.IsHighScore = value ? 1 : 0;
     }
 
-    public int ReviveTimes { get; set; }
-
-    public int VideoReviveTimes { get; set; }
-
-    public int ReviveVideoReward { get; set; }
-
     private static Preferences Store => Preferences.Plain;
 
     /// <summary>The total score that passes a level.</summary>
@@ -91,10 +86,6 @@ public sealed class ZinniaDataManager() : BlockDataManager<ZinniaDataManager>(Ga
 
     /// <summary>The bonus for ending a level with so many flowers left.</summary>
     public static int GetReward(int leaveNum) => leaveNum is >= 0 and < LeftoversWithoutBonus ? 2000 - 20 * leaveNum * leaveNum : 0;
-
-    public int ReviveGem() => ReviveGemStep * (ReviveTimes + 1);
-
-    public void ResetReviveCounters() => (ReviveTimes, VideoReviveTimes, ReviveVideoReward) = (0, 0, 0);
 
     /// <summary>Makes a score the best one if it is better, and tells whether it was.</summary>
     public bool RaiseHighScore(int score)
@@ -124,7 +115,7 @@ public sealed class ZinniaDataManager() : BlockDataManager<ZinniaDataManager>(Ga
         }
         else
         {
-            _progress.CurrentLevel = Math.Max(Store.GetInt(OldLevelKey, 1), 1);
+            _progress.CurrentLevel = Store.GetInt(OldLevelKey, 1);
             Store.DeleteKey(OldLevelKey);
         }
 
@@ -142,4 +133,6 @@ public sealed class ZinniaDataManager() : BlockDataManager<ZinniaDataManager>(Ga
     }
 
     protected override int HighScoreWithoutKey() => HighScore;
+
+    private static int Count(string key) => Math.Clamp(Store.GetInt(key), 0, LargestCount);
 }

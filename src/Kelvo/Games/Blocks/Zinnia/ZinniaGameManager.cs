@@ -184,7 +184,7 @@ public sealed class ZinniaGameManager : IPausedByPopups
     public void GameOver()
     {
         var isNewBest = Data.RaiseHighScore(Data.curScore);
-        Data.ResetReviveCounters();
+        GemRevives.Instance.Reset();
         Data.SubmitHighScoreToLeaderboard();
         BlockModes.PostResult(GameMode.zinnia, Data.curScore, Data.curLine);
         GameCoins += CoinsPerGame;

@@ -57,7 +57,8 @@ public sealed partial class ZinniaGameUI
     {
         var words = Words(null, TextStyles.Heavy(36)).OneLine();
         var toggle = new Toggle().With(new ButtonHelp()).With(Picture("hand", 52), words)
-            .Named("ClickMode").AsCard(32).Spaced(6).Padded(new Insets(16, 0)).Sized(240, Metrics.IconButtonSize + Metrics.CardLip);
+            .Named("ClickMode").AsCard(32).Spaced(10).Padded(new Insets(16, 0))
+            .Sized(240, Metrics.IconButtonSize + Metrics.CardLip);
         toggle.Restyle = isOn => words.Localize(isOn ? "Zinnia.OneTap" : "Zinnia.TwoTaps");
         toggle.Changed += isOn => Manager.ClickModeClicked(isOn);
         return toggle;

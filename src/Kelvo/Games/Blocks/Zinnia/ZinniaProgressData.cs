@@ -4,7 +4,14 @@ namespace Kelvo.Games.Blocks.Zinnia;
 
 public sealed class ZinniaProgressData
 {
-    public int CurrentLevel { get; set; } = 1;
+    // Beyond any play, and low enough for its target to be an int.
+    private const int LastLevel = 400_000;
+
+    public int CurrentLevel
+    {
+        get;
+        set => field = Math.Clamp(value, 1, LastLevel);
+    } = 1;
 
     public override string ToString() => CurrentLevel.ToString(CultureInfo.InvariantCulture);
 

@@ -40,7 +40,8 @@ public sealed class ZinniaGameOverDialog : ResultDialog
 
     protected override Node Layout() =>
         ResultLayout(OnHomeButtomClick, OnReplayButtomClick,
-            SquareButton("star", "Rate.Yes", () => Links.Open(ChannelManager.Instance.RatGames)).Shown(ChannelManager.Instance.ShowRate),
+            SquareButton("star", "Rate.Yes", () => Links.Open(ChannelManager.Instance.RatGames))
+                .Shown(ChannelManager.Instance.ShowRate),
             SquareButton("palette", "Theme.Title", () => UIManager.Instance.OpenUI(UIID.ThemeUI)));
 
     private void ShowResult()

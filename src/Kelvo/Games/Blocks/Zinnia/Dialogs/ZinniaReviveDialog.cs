@@ -5,9 +5,9 @@ public class ZinniaReviveDialog() : PaidReviveDialog(ItemType.Gem)
 {
     protected override string Reason => Localization.GetString("GameOver.reason4", ZinniaDataManager.Instance.Level);
 
-    protected override int Price => ZinniaDataManager.Instance.ReviveGem();
+    protected override int Price => GemRevives.Instance.ReviveGem();
 
-    protected override IReviveCounters Counters => ZinniaDataManager.Instance;
+    protected override IReviveCounters Counters => GemRevives.Instance;
 
     protected override void GameOver() => BlockModes.GameOver();
 }

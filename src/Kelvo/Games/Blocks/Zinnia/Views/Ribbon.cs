@@ -3,6 +3,8 @@ namespace Kelvo.Games.Blocks.Zinnia;
 /// <summary>Words on a band of colour between two blooms: the game's banners and its praise.</summary>
 public sealed class Ribbon : Stack
 {
+    private static readonly float[] BlinkAlphas = [0.1f, 1, 0.5f, 1];
+
     public Ribbon(Color color, float bloomSize, Node words) : base(Axis.Horizontal, 28)
     {
         Lip = 12;
@@ -27,7 +29,7 @@ public sealed class Ribbon : Stack
         this.KillTweens();
         (Alpha, Active) = (1, true);
         this.PopIn();
-        ((float[])[0.1f, 1, 0.5f, 1]).Aggregate(this.Sequence(), (blinks, alpha) => blinks.Append(this.FadeTo(alpha, 0.2f)))
+        BlinkAlphas.Aggregate(this.Sequence(), (blinks, alpha) => blinks.Append(this.FadeTo(alpha, 0.2f)))
             .Append(this.FadeTo(0, 1).Eased(Ease.InCubic))
             .Then(() => Active = false);
     }

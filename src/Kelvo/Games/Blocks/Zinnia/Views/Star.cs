@@ -44,6 +44,7 @@ public sealed class Star : Node
             painter.Box(new Rect(Rect.X, Rect.Y + 8, Width, Height - 8).Inset(6), face.Backdrop(), 13);
         }
 
-        painter.Sprite(_bloom, Rect.Around(new Vector2(0, selected ? 4 : -1), selected ? 64 : 54), selected ? face.Lip() : Color.White);
+        var bloom = selected ? Rect.Around(new Vector2(0, 4), 64) : Rect.Around(new Vector2(0, -1), 54);
+        painter.Sprite(_bloom, bloom, selected ? face.Lip() : Color.White);
     }
 }

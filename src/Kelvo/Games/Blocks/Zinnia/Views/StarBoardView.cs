@@ -8,8 +8,6 @@ public sealed class StarBoardView : Node
     private const float MoveSeconds = 0.1f;
     private const float Middle = (StarBoard.Side - 1) / 2f;
 
-    private static readonly Color Bed = Palette.Paper;
-
     private readonly Dictionary<Vector2Int, Star> _stars = [];
     private readonly Node _grid = new Node { Clips = true }.Stretch();
     private readonly Particles _particles = new();
@@ -113,7 +111,8 @@ public sealed class StarBoardView : Node
     {
         for (var index = 0; index < StarBoard.Side * StarBoard.Side; index++)
         {
-            painter.Slot(Rect.Around(GetPosition(new Vector2Int(index % StarBoard.Side, index / StarBoard.Side)), Star.Pitch - 8), Bed);
+            var cell = new Vector2Int(index % StarBoard.Side, index / StarBoard.Side);
+            painter.Slot(Rect.Around(GetPosition(cell), Star.Pitch - 8), Palette.Paper);
         }
     }
 

@@ -1,4 +1,4 @@
-namespace Kelvo.Games.Blocks;
+namespace Kelvo.Data;
 
 /// <summary>The revives of one game, on which the price and the offer of the next depend.</summary>
 public interface IReviveCounters
