@@ -2,7 +2,10 @@ using Kelvo.Shell;
 
 namespace Kelvo.Games.Blocks.Falling;
 
-/// <summary>The falling-block mode's screen: the figures of <see cref="UIGameFalling"/> and its keys, in the colour theme.</summary>
+/// <summary>
+/// The falling-block mode's screen: the figures of <see cref="UIGameFalling"/> and its keys, in the
+/// colour theme.
+/// </summary>
 public sealed partial class InGameUI : GameScreen
 {
     private const float NewsDelay = 1.5f;

@@ -35,7 +35,9 @@ public sealed class PauseUI : BaseUI
             Row(_toggles).Spaced(6),
             LinkRow("palette", "Theme.Title", () => UIManager.Instance.OpenUI(UIID.ThemeUI)),
             PrimaryButton("Common.Continue", OnContineButtomClick, "play"),
-            Row(QuietButton("Common.Home", OnHomeButtomClick, "home"), QuietButton("Common.Retry", OnReplayButtomClick, "retry")));
+            Row(
+                QuietButton("Common.Home", OnHomeButtomClick, "home"),
+                QuietButton("Common.Retry", OnReplayButtomClick, "retry")));
     }
 
     private static Toggle LayoutTab(string name, string key, int operatorType, ToggleGroup group)

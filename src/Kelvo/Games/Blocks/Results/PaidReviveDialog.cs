@@ -2,7 +2,10 @@ using Kelvo.Shell;
 
 namespace Kelvo.Games.Blocks;
 
-/// <summary>Offers a revive for coins or gems, dearer each time, or for a video. It waits for as long as the player does.</summary>
+/// <summary>
+/// Offers a revive for coins or gems, dearer each time, or for a video. It waits for as long as the
+/// player does.
+/// </summary>
 public abstract class PaidReviveDialog(ItemType currency) : BaseUI
 {
     private Label _title = null!;

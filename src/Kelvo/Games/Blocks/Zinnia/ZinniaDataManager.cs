@@ -53,7 +53,10 @@ public sealed class ZinniaDataManager() : BlockDataManager<ZinniaDataManager>(Ga
         set => Store.SetString(nameof(LevelData), value);
     }
 
-    /// <summary>The level was lost and the offer of a revive has not been answered, even if the app was closed meanwhile.</summary>
+    /// <summary>
+    /// The level was lost and the offer of a revive has not been answered, even if the app was closed
+    /// meanwhile.
+    /// </summary>
     public bool AwaitsRevive
     {
         get => Store.GetInt(AwaitsReviveKey) == 1;
@@ -85,7 +88,8 @@ public sealed class ZinniaDataManager() : BlockDataManager<ZinniaDataManager>(Ga
     public static int GetGroupScore(int count) => 5 * count * count;
 
     /// <summary>The bonus for ending a level with so many flowers left.</summary>
-    public static int GetReward(int leaveNum) => leaveNum is >= 0 and < LeftoversWithoutBonus ? 2000 - 20 * leaveNum * leaveNum : 0;
+    public static int GetReward(int leaveNum) =>
+        leaveNum is >= 0 and < LeftoversWithoutBonus ? 2000 - 20 * leaveNum * leaveNum : 0;
 
     /// <summary>Makes a score the best one if it is better, and tells whether it was.</summary>
     public bool RaiseHighScore(int score)

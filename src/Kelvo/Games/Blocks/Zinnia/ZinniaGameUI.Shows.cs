@@ -172,7 +172,10 @@ public sealed partial class ZinniaGameUI
         }
     }
 
-    /// <summary>An item can leave no group. The level then ends at the next tap, so that another item may still save it.</summary>
+    /// <summary>
+    /// An item can leave no group. The level then ends at the next tap, so that another item may still save
+    /// it.
+    /// </summary>
     private void TellIfEnded()
     {
         if (Manager.Board.IsEnded())
