@@ -45,9 +45,11 @@ internal sealed class Wayfinder(TestApp app, Action<Vector2> tap)
         }
     }
 
+    /// <summary>Those of the front panel, or of a plug-in's card over it, which belongs to no panel.</summary>
     private List<Button> FrontButtons() =>
     [
         .. Controls.Listening().OfType<Button>()
-            .Where(button => button.Closest<BaseUI>()?.ID == app.Front && Controls.Reaches(button.ScreenRect.Center, button)),
+            .Where(button => button.Closest<BaseUI>() is not { } panel || panel.ID == app.Front)
+            .Where(button => Controls.Reaches(button.ScreenRect.Center, button)),
     ];
 }
