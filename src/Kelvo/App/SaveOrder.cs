@@ -16,10 +16,13 @@ public static class SaveOrder
         // 4. First exit puzzle
 
         // 5. Number slide, classic
+        Games.Numbers.Sliding.NumberBlockDataManager.Instance,
 
         // 6. Number slide, casual
+        Games.Numbers.Sliding.NumberBlockCasualDataManager.Instance,
 
         // 7. 2048
+        Games.Numbers.Classic2048.Classic2048DataManager.Instance,
 
         // 8. Ball launcher
 
@@ -68,7 +71,9 @@ public static class SaveOrder
         // 26. Sudoku
 
         // 27. Number slide, random
+        Games.Numbers.Sliding.NumberBlockRandomDataManager.Instance,
 
         // 28. Number slide, daily
+        Games.Numbers.Sliding.NumberBlockTodayChallengeDataManager.Instance,
     ]);
 }

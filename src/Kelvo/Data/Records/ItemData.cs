@@ -13,6 +13,9 @@ public class ItemData
     /// <summary>A separator, a sign and nineteen digits.</summary>
     private const int LongestField = 21;
 
+    /// <summary>What the log calls this kind of record.</summary>
+    protected virtual string LogName => GetType().Name;
+
     public override string ToString() => "";
 
     /// <summary>Sets the fields from a saved text. Damage is logged, and the fields before it are kept.</summary>
@@ -24,7 +27,7 @@ public class ItemData
         }
         catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
         {
-            EngineLog.Error($"{GetType().Name} FromString ex:{e.Message}");
+            EngineLog.Error($"{LogName} FromString ex:{e.Message}");
         }
     }
 

@@ -17,8 +17,21 @@ public sealed class ConfigNumberMode : ConfigBase<ConfigNumberMode>
     public string LeaderBoardName2 { get; init; } = "";
 }
 
+/// <summary>What the games read of a pack, whichever table it is from.</summary>
+public interface INumberPack
+{
+    int Id { get; }
+    string Name { get; }
+    int GridSize { get; }
+    int DifficultId { get; }
+    int UnlockState { get; }
+    int ConditionId { get; }
+    int MaxLevel { get; }
+    int Btn_BgIndex { get; }
+}
+
 /// <summary>A pack of sliding-number levels. Its id equals its <c>DifficultId</c>.</summary>
-public abstract class ConfigNumberPack<TRow> : ConfigBase<TRow>
+public abstract class ConfigNumberPack<TRow> : ConfigBase<TRow>, INumberPack
     where TRow : ConfigNumberPack<TRow>, new()
 {
     [RefersTo(TextKey)] public string Name { get; init; } = "";

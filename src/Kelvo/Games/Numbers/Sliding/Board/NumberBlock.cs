@@ -1,0 +1,19 @@
+namespace Kelvo.Games.Numbers.Sliding;
+
+/// <summary>A tile of the sliding board. Its colour tells in which row it belongs.</summary>
+public sealed class NumberBlock : NumberTile
+{
+    private static readonly Color[] RowColors =
+        [Palette.Teal, Palette.Blue, Palette.Purple, Palette.Red, Palette.Orange, Palette.Green, Palette.Brown];
+
+    public int number { get; private set; }
+
+    /// <summary>The cell that the tile stands in, or is on its way to.</summary>
+    public int Cell { get; set; }
+
+    public void SetNumber(int value, int gridSize)
+    {
+        (number, Name) = (value, $"Tile {value}");
+        Show(value, RowColors[(value - 1) / gridSize % RowColors.Length]);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Kelvo.Games.Numbers.Sliding;
+
+/// <summary>
+/// The packs of the classic or the casual mode. It slides in by the direction and ease among its arguments, and always opens
+/// on the list of packs.
+/// </summary>
+public sealed class NumberBlockLevelUI : BaseUI
+{
+    private const float OptionContainerY = -1500;
+    private const float SheetSeconds = 0.5f;
+    private const float FooterHeight = 150;
+
+    private TitleBar _titleBar = null!;
+    private Node _optionContainer = null!;
+    private Pool<NumberBlockPackItem> _packItems = null!;
+    private GridView<ItemData> _levelGridView = null!;
+    private Label _txtLevelNum = null!;
+    private Label _totalStars = null!;
+
+    public bool isShowLevel => _levelGridView.Active;
+
+    /// <summary>The cell of the level grid that was last played.</summary>
+    public int SelectedIndex { get; set; }
+
+    private static GameMode Mode => NumberModes.IsCasual ? GameMode.NumberBlockCasual : GameMode.NumberBlockClassic;
+
+    private static NumberBlockCasualDataManager Casual => NumberBlockCasualDataManager.Instance;
+
+    public override void Open(object?[] args)
+    {
+        base.Open(args);
+        AudioManager.Instance.PlayMusic("bg4");
+        if (args.Length > 0)
+        {
+            var direction = args.OfType<AninPostionType>().FirstOrDefault(AninPostionType.RightToCenter);
+            ShowSlideAnim(direction, ease: args.OfType<Ease>().FirstOrDefault(Ease.Linear));
+        }
+
+        _titleBar.Heading.Localize(NumberModes.IsCasual ? "Numbers.Casual" : "Numbers.Classic");
+        ShowTotals(stars: 0, Casual.AllPassedLevel());
+        InitPack();
+    }
+
+    /// <summary>Puts the packs away and shows the levels of one.</summary>
+    public void SelectPack(INumberPack pack)
+    {
+        var id = pack.DifficultId;
+        _levelGridView.Active = true;
+        _levelGridView.UpdateContents(Enumerable.Range(1, pack.MaxLevel).Select(level => new NumberBlockLevelItemData(level, id)));
+        _levelGridView.ScrollTo(SelectedIndex);
+        _optionContainer.KillTweens();
+        _optionContainer.MoveYTo(OptionContainerY, SheetSeconds).Then(() => _optionContainer.Active = false);
+        ShowTotals(
+            stars: NumberModes.IsCasual ? 0 : NumberModes.Packs.PackStartEarn(id),
+            levels: NumberModes.IsCasual ? Casual.PackPassedLevel(id) : 0);
+    }
+
+    public void Play(int difficultyId, int level)
+    {
+        PlayerData.GameMode = Mode;
+        NumberBlockGameManager.Instance.InitLevel(difficultyId, level);
+        GoForward(UIID.NumberBlockGameUI);
+    }
+
+    public void OnBackBtnClick() => GoBack(UIID.HomeUI);
+
+    public void OnLeadBoardBtnClick() => NumberModes.OpenLeaderBoard(Mode);
+
+    protected override Node Layout()
+    {
+        var body = new Insets(0, Metrics.ContentTop, 0, FooterHeight + 30);
+        var packs = new Grid(2, NumberBlockPackItem.CellSize, Metrics.Gap) { Padding = new Insets(0, 14) };
+        _packItems = new Pool<NumberBlockPackItem>(packs, () => new NumberBlockPackItem(this));
+        _levelGridView = new GridView<ItemData>(LevelTile.Columns, LevelTile.CellSize, LevelTile.Spacing, () => new NumberBlockLevelItem());
+        return Screen(
+            _titleBar = new TitleBar(null, OnBackBtnClick),
+            _levelGridView.Stretch(body),
+            _optionContainer = new Node(new ScrollView(packs).Stretch(body)).Stretch(),
+            Row(
+                    Lines(_txtLevelNum = Caption().Left(), _totalStars = Caption().Left()),
+                    IconButton("rank", OnLeadBoardBtnClick).Named("Common.Leaderboard").Shown(ChannelManager.Instance.ShowLeadboard))
+                .High(FooterHeight).Bottom(24, Metrics.Margin));
+    }
+
+    private void InitPack()
+    {
+        _optionContainer.KillTweens();
+        (_optionContainer.Y, _optionContainer.Active, _levelGridView.Active) = (0, true, false);
+        _packItems.Show(NumberModes.Packs.Rows, (item, row) => item.Init(row));
+    }
+
+    /// <summary>A total of 0 is left out.</summary>
+    private void ShowTotals(int stars, int levels)
+    {
+        _totalStars.Shown(stars > 0).Localize("totalStarDesc", stars);
+        _txtLevelNum.Shown(levels > 0).Localize("totalLevelDesc", levels);
+    }
+}

@@ -1,0 +1,64 @@
+namespace Kelvo.Games.Numbers.Sliding;
+
+/// <summary>A pack's card, named "Pack 2" in every language. It starts the pack's next level, or the last of a finished one.</summary>
+public sealed class NumberBlockPackItem : Button
+{
+    public static readonly Vector2 CellSize = new((Metrics.ContentWidth - Metrics.Gap) / 2, 730);
+
+    private readonly NumberBlockLevelUI _levelUI;
+    private readonly BoardView _picture = new(420, spacing: 8);
+    private readonly Image _lock = Picture("padlock", 170);
+    private readonly Label _textTitle = Heading().OneLine();
+    private readonly Label _textLevel = Caption().OneLine();
+    private readonly Label _textProgress = Caption();
+    private readonly Label _count = Figure(TextStyles.Small);
+    private readonly Slider _bar = ProgressBar(height: 18);
+    private readonly Node _stars;
+
+    public NumberBlockPackItem(NumberBlockLevelUI levelUI) : base(axis: Axis.Vertical)
+    {
+        (_levelUI, Justify) = (levelUI, Align.Start);
+        Clicked += OnClickItem;
+        this.AsCard().Padded(28).Spaced(20).With(new ButtonHelp()).With(
+            new Node(_picture, _lock).Sized(_picture.Width),
+            _textTitle,
+            Row(_bar, _count).Spaced(20),
+            Cluster(_textLevel, _stars = Cluster(Picture("star_on", 40), _textProgress).Spaced(6)).Spaced(24));
+    }
+
+    /// <summary>The pack's row; null until the card is filled.</summary>
+    public INumberPack? DataInfo { get; private set; }
+
+    public void Init(INumberPack row)
+    {
+        var (packs, id) = (NumberModes.Packs, row.DifficultId);
+        var (isOpen, completed, stars) = (packs.IsDifficultyUnlocked(id), packs.PackPassedLevel(id), packs.PackStartEarn(id));
+        (DataInfo, Name) = (row, $"Pack {id}");
+        (_picture.SpawnBlocks(Boards.Goal(row.GridSize)).Grey, _lock.Active) = (!isOpen, !isOpen);
+        _textTitle.Localize(row.Name);
+        (_bar.Value, _count.Text) = ((float)completed / Math.Max(row.MaxLevel, 1), $"{completed}/{row.MaxLevel}");
+        (_stars.Active, _textProgress.Text) = (isOpen && stars > 0, $"{stars}");
+        _textLevel.Text = completed switch
+        {
+            0 => "",
+            _ when completed == row.MaxLevel => Localization.GetString("levelMaxDesc"),
+            _ => isOpen ? Localization.GetString("lb_level", completed) : "",
+        };
+    }
+
+    public void ReInit()
+    {
+        if (DataInfo is { } row)
+        {
+            Init(row);
+        }
+    }
+
+    public void OnClickItem()
+    {
+        if (DataInfo is { DifficultId: var id } row && NumberModes.Packs.IsDifficultyUnlocked(id))
+        {
+            _levelUI.Play(id, Math.Max(Math.Min(NumberModes.Packs.PackPassedLevel(id) + 1, row.MaxLevel), 1));
+        }
+    }
+}
