@@ -32,6 +32,9 @@ public sealed class CleanBlock : Node
         this.KillTweens(complete: true);
         (Position, Alpha, Active, _hammer.Rotation) = (target, 1, true, 0);
         BringToFront();
+
+        // The handle points away from the nearer edge of the window.
+        Scale = new Vector2(ScreenPosition.X > Scene.Width / 2 ? -1 : 1, 1);
         this.Sequence()
             .Append(_hammer.RotateTo(RaisedDegrees, SwingSeconds / 2))
             .Append(_hammer.RotateTo(StruckDegrees, SwingSeconds / 2).Eased(Ease.InCubic).Then(onBlow))

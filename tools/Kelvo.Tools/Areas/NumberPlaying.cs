@@ -8,7 +8,7 @@ namespace Kelvo.Tools;
 public static class NumberPlaying
 {
     /// <summary>Numbers in reading order, separated by blanks or "/"; a dot is an empty cell.</summary>
-    public static int[] Numbers(string rows) =>
+    public static int[] Position(string rows) =>
         [.. rows.Replace('.', '0').Split(' ', '/').Select(number => int.Parse(number, CultureInfo.InvariantCulture))];
 
     extension(TestApp app)
@@ -17,7 +17,7 @@ public static class NumberPlaying
 
         public Classic2048Manager Board2048 => app.Get<Classic2048Manager>();
 
-        /// <summary>The tiles on show, in the form that <see cref="Numbers"/> reads.</summary>
+        /// <summary>The tiles on show, in the form that <see cref="Position"/> reads.</summary>
         public string Tiles2048
         {
             get
@@ -34,7 +34,7 @@ public static class NumberPlaying
         /// <summary>From the home screen into a classic game on the given board, at a level that has no free guide.</summary>
         public TestApp StartSliding(string rows, int par = 10)
         {
-            var (tiles, game) = (Numbers(rows), NumberBlockGameManager.Instance);
+            var (tiles, game) = (Position(rows), NumberBlockGameManager.Instance);
             var pack = Boards.SizeOf(tiles) - 2;
             NumberBlockDataManager.Instance.GetDifficultyData(pack).completedLevel = 11;
             app.EnterNumbers("Classic").Tap($"Pack {pack}");
@@ -56,7 +56,7 @@ public static class NumberPlaying
         public TestApp Start2048(string rows, int score = 0)
         {
             var board = app.Tap("Classic2048").Board2048;
-            foreach (var (index, value) in Numbers(rows).Index())
+            foreach (var (index, value) in Position(rows).Index())
             {
                 board.Grid[CellAt(index)] = value;
             }

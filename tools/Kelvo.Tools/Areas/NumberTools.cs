@@ -70,7 +70,7 @@ internal static class NumberTools
     private static void Won(TestApp app) => app.StartSliding(MidGame).Open(UIID.NumberBlockWinDialog, null, 2, 12, 40, 95.5);
 
     [Shot(UIID.Classic2048GameUI)]
-    private static void Merging(TestApp app) => app.Tap("Classic2048").Play2048(90).Settle();
+    private static void Merging(TestApp app) => app.Tap("Classic2048").Play2048(60).Settle();
 
     [Shot(UIID.Classic2048GameUI, "hammer")]
     private static void Hammering(TestApp app)
@@ -106,7 +106,7 @@ internal static class NumberTools
     [Measurement("Number Slide search")]
     private static string SearchSpeed()
     {
-        var search = new BoundSearch(Numbers(". 12 9 13/15 11 10 14/3 7 2 5/4 8 6 1"));
+        var search = new BoundSearch(Position(". 12 9 13/15 11 10 14/3 7 2 5/4 8 6 1"));
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         search.Run(maxSeconds: 1, Solver.HintDepth);
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;

@@ -19,11 +19,11 @@ public sealed class NumberBlockPackItem : Button
     {
         (_levelUI, Justify) = (levelUI, Align.Start);
         Clicked += OnClickItem;
-        this.AsCard().Padded(28).Spaced(20).With(new ButtonHelp()).With(
+        this.AsCard().Padded(28).Spaced(16).With(new ButtonHelp()).With(
             new Node(_picture, _lock).Sized(_picture.Width),
             _textTitle,
-            Row(_bar, _count).Spaced(20),
-            Cluster(_textLevel, _stars = Cluster(Picture("star_on", 40), _textProgress).Spaced(6)).Spaced(24));
+            Cluster(_textLevel, _stars = Cluster(Picture("star_on", 40), _textProgress).Spaced(6)).Spaced(24),
+            Row(_bar, _count).Spaced(20).Bottom(44, 36));
     }
 
     /// <summary>The pack's row; null until the card is filled.</summary>
