@@ -22,9 +22,10 @@ public static class NumberPlaying
         {
             get
             {
-                var values = app.Live<Tile2048>().ToDictionary(tile => Board2048View.LocalPosToGrid(tile.Position), tile => tile.tileValue);
-                var cells = Enumerable.Range(0, Grid2048.Cells.Count).Select(index => values.GetValueOrDefault(CellAt(index)));
-                return string.Join('/', cells.Select(value => value == 0 ? "." : $"{value}").Chunk(4).Select(row => string.Join(' ', row)));
+                var values = app.Live<Tile2048>()
+                    .ToDictionary(tile => Board2048View.LocalPosToGrid(tile.Position), tile => $"{tile.tileValue}");
+                var cells = Enumerable.Range(0, Grid2048.Cells.Count).Select(index => values.GetValueOrDefault(CellAt(index), "."));
+                return string.Join('/', cells.Chunk(Grid2048.GRID_SIZE).Select(row => string.Join(' ', row)));
             }
         }
 
@@ -79,5 +80,6 @@ public static class NumberPlaying
         }
     }
 
-    private static Vector2Int CellAt(int index) => new(index % Grid2048.GRID_SIZE, Grid2048.GRID_SIZE - 1 - index / Grid2048.GRID_SIZE);
+    private static Vector2Int CellAt(int index) =>
+        new(index % Grid2048.GRID_SIZE, Grid2048.GRID_SIZE - 1 - index / Grid2048.GRID_SIZE);
 }

@@ -93,10 +93,10 @@ internal static class NumberTools
         app.EnterNumbers("Classic").Tap("Pack 4");
         NumberBlockGameManager.Instance.InitLevel(4, 30);
         app.Tap("Numbers.Start").Tap("Hint");
-        var random = new Random(1);
+        var (grid, random) = (app.SlideBoard.Grid, new Random(1));
         for (var move = 0; move < 100; move++)
         {
-            app.TapCells(app.SlideBoard.Grid.Hole is var hole && move % 2 == 0 ? hole / 6 * 6 + random.Next(6) : hole % 6 + 6 * random.Next(6));
+            app.TapCells(random.Pick([.. Enumerable.Range(0, 36).Where(cell => grid.WayToHole(cell) != Vector2Int.Zero)]));
         }
     }
 
@@ -120,7 +120,7 @@ internal static class NumberTools
         return "boards of all levels with a hint in time: " + string.Join(", ", ConfigNumberBlockClassic.datas.Select(pack =>
         {
             var boards = Enumerable.Range(0, BoardsOfEachSize)
-                .Select(index => Dealer.ShuffleNumbers(pack.GridSize, 1 + index * pack.MaxLevel / BoardsOfEachSize, new Random(index)))
+                .Select(seed => Dealer.ShuffleNumbers(pack.GridSize, 1 + seed * pack.MaxLevel / BoardsOfEachSize, new(seed)))
                 .ToList();
             var hinted = 0;
             Parallel.ForEach(

@@ -23,7 +23,8 @@ public sealed class Classic2048Tests
         app.Tap("Common.Retry");
         Assert.Equal((0, 2), (app.Board2048.Score, app.Live<Tile2048>().Count()));
         Assert.False(Classic2048DataManager.Instance.GetSaveData().isHighScore);
-        Assert.True(app.Tap("Menu").Tap("Home").WaitFor(UIID.HomeUI).Restart().Tap("2048").Shows($"Best {Widgets.Grouped(score)}"));
+        app.Tap("Menu").Tap("Home").WaitFor(UIID.HomeUI).Restart();
+        Assert.True(app.Tap("2048").Shows($"Best {Widgets.Grouped(score)}"));
     }
 
     [Theory]
@@ -34,8 +35,8 @@ public sealed class Classic2048Tests
     [InlineData("2 4 0 2", "2 4 2 0", 0)]
     public void A_line_merges_once_from_the_edge_in_every_direction(string line, string after, int score)
     {
-        foreach (var (edge, way) in new (Vector2Int, Vector2Int)[]
-            { (new(0, 1), Vector2Int.Left), (new(3, 1), Vector2Int.Right), (new(2, 3), Vector2Int.Up), (new(2, 0), Vector2Int.Down) })
+        Vector2Int[] edges = [new(0, 1), new(3, 1), new(2, 3), new(2, 0)];
+        foreach (var (edge, way) in edges.Zip([Vector2Int.Left, Vector2Int.Right, Vector2Int.Up, Vector2Int.Down]))
         {
             var grid = new Grid2048(new Random(1));
             var cells = Enumerable.Range(0, 4).Select(steps => edge - way * steps).ToList();

@@ -18,7 +18,7 @@ public sealed class HintTests
         using var app = TestApp.AtHome().StartSliding(Mixed);
         Hold(ItemManager.KeyHintId, 3);
         var hint = app.Click("Hint").Click("Hint").WaitForWork().Click("Hint").WaitForWork().SlideBoard.Hint;
-        Assert.True(app.Shows("Follow the hand. Moves shown: 6"));
+        Assert.True(app.Shows("Follow the hand (moves: 6)"));
         Assert.Equal((2, true), (Held(ItemType.Hint), NumberBlockGameManager.Instance.hasUsedHintThisGame));
 
         app.TapCells(3, 1);
@@ -44,7 +44,7 @@ public sealed class HintTests
         app.WaitForWork();
 
         Assert.Equal((1, false), (Held(ItemType.Hint), app.SlideBoard.Hint.IsHintActive()));
-        Assert.True(app.Shows("The board has changed, so you keep your hint."));
+        Assert.True(app.Shows("The board changed. Hint not used."));
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class HintTests
         // With the frames held back, the solver's own fallback comes in before the three seconds are over.
         app.WaitForWork();
 
-        Assert.True(app.Shows("Solve more rows from the top before using a hint: 3 to go."));
+        Assert.True(app.Shows("Top rows to solve before a hint: 3"));
         Assert.Equal((1, false), (Held(ItemType.Hint), app.SlideBoard.Hint.IsHintActive()));
     }
 

@@ -29,8 +29,8 @@ public sealed class NumberModeTests
 
         Assert.Equal((coins, !withHint), (PlayerInfo.Instance.Coin, app.IsOpen(UIID.AwardItemDialog)));
         Assert.False(app.Get<GameOverDialog>().Snapshot.hasNextLevel);
-        app.Restart().EnterNumbers(mode);
-        Assert.True(mode == "Daily" ? app.Shows("2/3") && app.Shows("Days won: 1") : app.Shows("9/10") && app.Shows("Boards solved: 1"));
+        Assert.True(app.Restart().EnterNumbers(mode).Shows(mode == "Daily" ? "2/3" : "9/10"));
+        Assert.True(app.Shows(mode == "Daily" ? "Days won: 1" : "Boards solved: 1"));
     }
 
     [Fact]
@@ -38,12 +38,12 @@ public sealed class NumberModeTests
     {
         using var app = TestApp.AtHome();
         Daily.todayPlayTimes = 3;
-        Assert.True(app.EnterNumbers("Daily").Tap("Numbers.Start").Shows("No plays left today. Watch a video to get more."));
+        Assert.True(app.EnterNumbers("Daily").Tap("Numbers.Start").Shows("No plays left. A video gives more."));
 
         Assert.True(app.Watch("MorePlays").Shows("2/5"));
         Daily.todayPlayTimes = 5;
         app.Tap("Back").Tap("Numbers.Daily").Tap("Numbers.Start");
-        Assert.True(app.Shows("No plays left today. Come back tomorrow!"));
+        Assert.True(app.Shows("No plays left until tomorrow."));
         Assert.Null(app.Control("MorePlays"));
 
         app.Clock.Advance(TimeSpan.FromDays(1));
@@ -138,6 +138,7 @@ public sealed class NumberModeTests
 
         Assert.Equal("2:15:1:0:14:0-9:1:0:1:14:0-1:0:1:0:14:0-3:0:1:0:14:0-4:0:1:0:14:0", profile["numberblockdiffdata"]);
         Assert.Equal((3, 0), (packs.GetLevelStar(2, 15), packs.GetLevelStar(2, 14)));
-        Assert.Equal((15, 0, "Medium 4×4"), (packs.GetConditionProgress(405), packs.GetConditionProgress(99), packs.GetGrideName(400)));
+        Assert.Equal((15, 0), (packs.GetConditionProgress(405), packs.GetConditionProgress(99)));
+        Assert.Equal("Medium 4×4", packs.GetGrideName(400));
     }
 }

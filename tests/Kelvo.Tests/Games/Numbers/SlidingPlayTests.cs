@@ -170,7 +170,8 @@ public sealed class SlidingPlayTests
         Assert.False(app.IsOpen(UIID.NumberBlockGameUI));
     }
 
-    private static TestApp Swipe(TestApp app, int cell, Vector2Int way) => app.Drag(app.PointOfCell(cell), app.PointOfCell(cell) + way * 60);
+    private static TestApp Swipe(TestApp app, int cell, Vector2Int way) =>
+        app.Drag(app.PointOfCell(cell), app.PointOfCell(cell) + way * 60);
 
     private static void AssertBoard(TestApp app, string rows, int moves)
     {

@@ -56,12 +56,13 @@ public sealed class SolverTests : IDisposable
     [Fact]
     public void Out_of_budget_a_small_board_gets_thirty_greedy_moves_and_a_large_one_nothing()
     {
-        var (small, large) = (Dealer.ShuffleByWalk(5, 400, new Random(1)).Tiles, Dealer.ShuffleByWalk(6, 400, new Random(1)).Tiles);
+        var small = Dealer.ShuffleByWalk(5, 400, new Random(1)).Tiles;
+        var large = Dealer.ShuffleByWalk(6, 400, new Random(1)).Tiles;
 
         var walk = Solver.SolveFullIDAStar(small, maxDepth: 5)!;
 
         Assert.Equal(30, walk.Count);
-        Assert.True(Heuristics.CalculateHeuristicRowPriority(After(small, walk)) < Heuristics.CalculateHeuristicRowPriority(small));
+        Assert.True(Heuristics.Manhattan(After(small, walk)) < Heuristics.Manhattan(small));
         Assert.Null(Solver.SolveFullIDAStar(large, maxDepth: 5));
         Assert.Null(Solver.SolveFullIDAStar(large, maxTimeSeconds: 0.01f));
         Assert.Equal(30, Solver.SolveHintAdaptive(large)!.Count);

@@ -16,8 +16,8 @@ public sealed partial class Classic2048GameUI
     {
         Board.HammerUsed += () => ItemUse.Spend(ItemType.Hammer);
         return Screen(
-            _header = new GameHeader(MenuButton(OpenMenu)),
-            SettingsButton(SettingDialog.Show),
+            _header = new GameHeader(MenuButton(OnHomeBtnClick)),
+            SettingsButton(OnSettingBtnClick),
             HowToPlay("Classic2048.HowToPlay"),
             ItemBar(
                 _undo = new ItemButton(ItemType.Undo, OnUndoBtnClick),

@@ -23,6 +23,10 @@ public sealed partial class Classic2048GameUI : GameScreen
         StartGame();
     }
 
+    public void OnHomeBtnClick() => OpenMenu();
+
+    public void OnSettingBtnClick() => SettingDialog.Show();
+
     public void OnUndoBtnClick()
     {
         if (Board.GetUndoCount() > 0)

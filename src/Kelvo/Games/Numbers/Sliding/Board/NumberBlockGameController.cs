@@ -48,6 +48,12 @@ public sealed class NumberBlockGameController : BoardView
         isStart = true;
     }
 
+    public int GetMoveHistoryCount() => Grid.MoveCount;
+
+    public int GetCurrentEmptyPos() => Grid.Hole;
+
+    public int GetSolvedRowsPublic() => Boards.CountSolvedRows(Grid.CaptureCurrentState());
+
     /// <summary>While a hint shows a tile, a tap moves only that one.</summary>
     public void OnBlockClick(NumberBlock block)
     {

@@ -68,7 +68,7 @@ public sealed class HintGuide(SlidingGrid grid)
         }
     }
 
-    /// <summary>The cell whose tile to move next; null while a path is awaited. With no hint running it solves on the spot.</summary>
+    /// <summary>The cell whose tile to move next; null while a path is awaited. Without a hint it solves at once.</summary>
     public int? GetHintMove()
     {
         switch (Mode)
@@ -192,8 +192,8 @@ public sealed class HintGuide(SlidingGrid grid)
     private void RecalculatePathAsync() =>
         SolveInBackground(new Resolve(HintMode.Waiting, nameof(RecalculatePathAsync), "newPath", "hintGreedyMode", "贪心"));
 
-    private void RecalculateLongPathAsync() =>
-        SolveInBackground(new Resolve(HintMode.LongPath, nameof(RecalculateLongPathAsync), "solvedPath", "hintLongPathMode", "长路径"));
+    private void RecalculateLongPathAsync() => SolveInBackground(
+        new Resolve(HintMode.LongPath, nameof(RecalculateLongPathAsync), "solvedPath", "hintLongPathMode", "长路径"));
 
     private void SolveInBackground(Resolve resolve)
     {

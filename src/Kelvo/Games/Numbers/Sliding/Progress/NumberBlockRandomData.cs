@@ -19,7 +19,8 @@ public sealed class NumberBlockRandomData() : DrawnLevelData(GameMode.NumberBloc
 
     public bool HasVideoRefreshAvailable => todayVideoBuyRefreshTimes <= 0;
 
-    public int RefreshMaxCount => Config is { } row ? row.RefreshCount + (HasVideoRefreshAvailable ? 0 : row.VideoRefreshCount) : 0;
+    public int RefreshMaxCount =>
+        Config is { } row ? row.RefreshCount + (HasVideoRefreshAvailable ? 0 : row.VideoRefreshCount) : 0;
 
     public int RemainingRefreshCount => RefreshMaxCount - todayRefreshTimes;
 

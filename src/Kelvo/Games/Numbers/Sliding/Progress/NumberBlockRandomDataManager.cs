@@ -9,9 +9,13 @@ public sealed class NumberBlockRandomDataManager : Singleton<NumberBlockRandomDa
 
     public static (int DifficultyId, int LevelId) RandomRandom() => ConfigNumberBlockRandom.Draw(Runtime.Current.Random);
 
-    public static void SaveResultAward(int difficultyId, int stars) => ModeAward.Grant<ConfigNumberBlockRandom>(difficultyId, stars);
+    public static void SaveResultAward(int difficultyId, int stars) =>
+        ModeAward.Grant<ConfigNumberBlockRandom>(difficultyId, stars);
 
     public static string PackTitle(int packId) => NumberBlockDataManager.Instance.TitleOf(packId, "RandomModelTitle");
+
+    /// <summary>Always empty: the mode's award is granted at the win, not listed.</summary>
+    public static List<ItemCellData> GetRewardList(int star, int configId) => [];
 
     public override void LoadData(Dictionary<string, object?> dict) => RandomData.Load(dict, ProfileKey);
 

@@ -9,7 +9,7 @@ public sealed class NumberBlockTodayChallengeDataManager : Singleton<NumberBlock
 
     public NumberBlockTodayChallengeData TodayChallengeData { get; } = new();
 
-    /// <summary>A seeded <see cref="Random"/> is Knuth's subtractive generator everywhere, so a date draws alike for all.</summary>
+    /// <summary>A seeded <see cref="Random"/> is Knuth's subtractive generator, so a date draws alike everywhere.</summary>
     public static (int DifficultyId, int LevelId) RandomTodayChallenge(int seed) =>
         ConfigNumberBlockTodayChallenge.Draw(new Random(seed));
 

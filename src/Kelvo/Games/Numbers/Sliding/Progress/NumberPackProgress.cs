@@ -138,9 +138,11 @@ public abstract class NumberPackProgress(string packsKey, string trackedKey, str
 
     public int GetLocalLevelId(int difficultyId, int globalLevel) => globalLevel - LevelsBefore(difficultyId);
 
-    public static string GetTapTimeLeaderBoardId(int configId) => ConfigNumberBlock.GetByKey(configId)?.TapTimeLeaderBoardId ?? "";
+    public static string GetTapTimeLeaderBoardId(int configId) =>
+        ConfigNumberBlock.GetByKey(configId)?.TapTimeLeaderBoardId ?? "";
 
-    public static string GetTapStepLeaderBoardId(int configId) => ConfigNumberBlock.GetByKey(configId)?.TapStepLeaderBoardId ?? "";
+    public static string GetTapStepLeaderBoardId(int configId) =>
+        ConfigNumberBlock.GetByKey(configId)?.TapStepLeaderBoardId ?? "";
 
     public static string GetTapLeaderBoardId1(GameMode mode) => NumberModes.ModeConfig(mode)?.LeaderBoardId1 ?? "";
 

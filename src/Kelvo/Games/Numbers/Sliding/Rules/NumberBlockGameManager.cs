@@ -175,7 +175,8 @@ public sealed class NumberBlockGameManager : Singleton<NumberBlockGameManager>
         }
         else if (NumberModes.IsDaily)
         {
-            NumberBlockTodayChallengeDataManager.Instance.SaveResult(moves, time, stars, hasUsedHintThisGame, currentDifficultyId);
+            var daily = NumberBlockTodayChallengeDataManager.Instance;
+            daily.SaveResult(moves, time, stars, hasUsedHintThisGame, currentDifficultyId);
         }
         else
         {

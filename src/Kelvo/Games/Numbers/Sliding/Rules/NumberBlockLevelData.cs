@@ -11,7 +11,8 @@ public sealed record NumberBlockLevelData(int levelId, int gridSize, int parStep
     /// <summary>Null, after a line in the log, for a level that is missing or cannot be read.</summary>
     /// <param name="reader">Heads the lines in the log.</param>
     /// <param name="mode">What those lines call this family's files.</param>
-    internal static NumberBlockLevelData? Load(NumberPackProgress packs, string family, int pack, int level, string reader, string mode)
+    internal static NumberBlockLevelData? Load(
+        NumberPackProgress packs, string family, int pack, int level, string reader, string mode)
     {
         if (packs.Pack(pack) is not { } row)
         {
@@ -46,6 +47,6 @@ public static class NumberBlockClassicLevels
 {
     public const string Family = "Challenge";
 
-    public static NumberBlockLevelData? GetLevelData(int difficultyId, int levelId) =>
-        NumberBlockLevelData.Load(NumberBlockDataManager.Instance, Family, difficultyId, levelId, nameof(NumberBlockClassicLevels), "");
+    public static NumberBlockLevelData? GetLevelData(int difficultyId, int levelId) => NumberBlockLevelData.Load(
+        NumberBlockDataManager.Instance, Family, difficultyId, levelId, nameof(NumberBlockClassicLevels), "");
 }

@@ -18,7 +18,8 @@ public static class NumberModes
     public static UIID StartScreen =>
         IsPackMode ? UIID.NumberBlockLevelUI : IsDaily ? UIID.NumberBlockTodayChallengeUI : UIID.NumberBlockRandomUI;
 
-    public static ConfigNumberMode? ModeConfig(GameMode mode) => ConfigNumberMode.datas.FirstOrDefault(row => row.GameMode == mode);
+    public static ConfigNumberMode? ModeConfig(GameMode mode) =>
+        ConfigNumberMode.datas.FirstOrDefault(row => row.GameMode == mode);
 
     public static void OpenLeaderBoard(GameMode mode)
     {

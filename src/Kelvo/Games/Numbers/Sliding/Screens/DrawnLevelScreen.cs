@@ -35,7 +35,8 @@ public abstract class DrawnLevelScreen : BaseUI
         }
         else
         {
-            UIManager.Instance.OpenTip(Localization.GetString(_morePlays.Active ? "Numbers.NoPlaysLeft" : "MaxTodayChallengePlayTimes"));
+            var reason = _morePlays.Active ? "Numbers.NoPlaysLeft" : "MaxTodayChallengePlayTimes";
+            UIManager.Instance.OpenTip(Localization.GetString(reason));
         }
     }
 

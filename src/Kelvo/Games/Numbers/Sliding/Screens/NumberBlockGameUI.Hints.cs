@@ -108,7 +108,7 @@ public sealed partial class NumberBlockGameUI
 
     private void ShowRowFirstHint()
     {
-        var rows = Board.gameSize - Boards.CountSolvedRows(Board.Grid.CaptureCurrentState()) - Solver.FreeRows;
+        var rows = Board.gameSize - Board.GetSolvedRowsPublic() - Solver.FreeRows;
         Toast(rows > 0 ? "Numbers.RowsFirst" : "NumberBlockHintNoSolution", rows);
     }
 
@@ -123,7 +123,8 @@ public sealed partial class NumberBlockGameUI
 
         if (Board.Hint.GetHintMove() is { } cell)
         {
-            _hintVisual.ShowHintVisual(Board.PositionOf(cell), Board.PositionOf(Board.Grid.Hole), Board.sizeOfBlock);
+            var hole = Board.GetCurrentEmptyPos();
+            _hintVisual.ShowHintVisual(Board.PositionOf(cell), Board.PositionOf(hole), Board.sizeOfBlock);
         }
         else
         {

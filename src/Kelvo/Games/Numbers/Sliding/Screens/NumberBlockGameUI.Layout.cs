@@ -1,4 +1,3 @@
-using Kelvo.Shell;
 using static Kelvo.Games.Numbers.NumberWidgets;
 
 namespace Kelvo.Games.Numbers.Sliding;
@@ -25,8 +24,8 @@ public sealed partial class NumberBlockGameUI
         Board = new NumberBlockGameController(Metrics.BoardWidth - 20, spacing: 18);
         Board.Hint.OnHintStepChanged += OnHintStepChanged;
         return Screen(
-            _header = new GameHeader(MenuButton(OpenMenu)),
-            SettingsButton(SettingDialog.Show),
+            _header = new GameHeader(MenuButton(OnBackClick)),
+            SettingsButton(OnBtnSettingClick),
             _prepareRoot = new Node(
                 HowToPlay("Numbers.HowToPlay"),
                 Column(PrimaryButton("Numbers.Start", OnRealStartGameClick, "play")).Bottom(90, 160)).Stretch(),
@@ -44,7 +43,7 @@ public sealed partial class NumberBlockGameUI
 
     private Stack Buttons() =>
         ItemBar(
-            IconButton("retry", OnRealStartGameClick, ItemButton.Side).Named("Reset"),
+            IconButton("retry", OnResetClick, ItemButton.Side).Named("Reset"),
             _btnUndo = new ItemButton(ItemType.Undo, OnUndoClick),
             _btnHint = new ItemButton(ItemType.Hint, OnHintClick),
             _btnRefresh = IconButton("dice", OnRefreshClick, ItemButton.Side).Named("Refresh").With(

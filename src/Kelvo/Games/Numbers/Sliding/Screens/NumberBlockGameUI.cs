@@ -53,9 +53,15 @@ public sealed partial class NumberBlockGameUI : GameScreen
         ScheduleFirstGuide();
     }
 
+    public void OnResetClick() => OnRealStartGameClick();
+
+    public void OnBackClick() => OpenMenu();
+
+    public void OnBtnSettingClick() => SettingDialog.Show();
+
     public void OnUndoClick()
     {
-        if (Board.TakesMoves && Board.Grid.MoveCount > 0)
+        if (Board.TakesMoves && Board.GetMoveHistoryCount() > 0)
         {
             ItemUse.Try(ItemType.Undo, Board.UndoMove);
         }
@@ -86,7 +92,7 @@ public sealed partial class NumberBlockGameUI : GameScreen
 
     protected override void OnMenuContinue() => _isTimerRunning = true;
 
-    protected override void OnMenuRetry() => OnRealStartGameClick();
+    protected override void OnMenuRetry() => OnResetClick();
 
     protected override void OnMenuBack()
     {
@@ -107,11 +113,12 @@ public sealed partial class NumberBlockGameUI : GameScreen
             UpdateTimerDisplay();
         }
 
-        _btnUndo.Interactable = Board.Grid.MoveCount > 0;
+        _btnUndo.Interactable = Board.GetMoveHistoryCount() > 0;
         _btnHint.IsArmed = IsHintBusy;
     }
 
-    private static void Toast(string key, params object?[] values) => UIManager.Instance.OpenTip(Localization.GetString(key, values));
+    private static void Toast(string key, params object?[] values) =>
+        UIManager.Instance.OpenTip(Localization.GetString(key, values));
 
     private static void HandleStepsRunOut()
     {

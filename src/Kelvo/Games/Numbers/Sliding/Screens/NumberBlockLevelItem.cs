@@ -32,7 +32,9 @@ public sealed class NumberBlockLevelItem : Cell
 
     public void Onclick()
     {
-        if (_data is { } data && Closest<NumberBlockLevelUI>() is { } levelUI && NumberModes.Packs.IsLevelUnlocked(data.difficultyId, data.level))
+        if (_data is { } data
+            && Closest<NumberBlockLevelUI>() is { } levelUI
+            && NumberModes.Packs.IsLevelUnlocked(data.difficultyId, data.level))
         {
             levelUI.SelectedIndex = Index;
             levelUI.Play(data.difficultyId, data.level);

@@ -46,7 +46,8 @@ public sealed class NumberBlockLevelUI : BaseUI
     {
         var id = pack.DifficultId;
         _levelGridView.Active = true;
-        _levelGridView.UpdateContents(Enumerable.Range(1, pack.MaxLevel).Select(level => new NumberBlockLevelItemData(level, id)));
+        var levels = Enumerable.Range(1, pack.MaxLevel);
+        _levelGridView.UpdateContents(levels.Select(level => new NumberBlockLevelItemData(level, id)));
         _levelGridView.ScrollTo(SelectedIndex);
         _optionContainer.KillTweens();
         _optionContainer.MoveYTo(OptionContainerY, SheetSeconds).Then(() => _optionContainer.Active = false);
@@ -71,14 +72,16 @@ public sealed class NumberBlockLevelUI : BaseUI
         var body = new Insets(0, Metrics.ContentTop, 0, FooterHeight + 30);
         var packs = new Grid(2, NumberBlockPackItem.CellSize, Metrics.Gap) { Padding = new Insets(0, 14) };
         _packItems = new Pool<NumberBlockPackItem>(packs, () => new NumberBlockPackItem(this));
-        _levelGridView = new GridView<ItemData>(LevelTile.Columns, LevelTile.CellSize, LevelTile.Spacing, () => new NumberBlockLevelItem());
+        _levelGridView = new GridView<ItemData>(
+            LevelTile.Columns, LevelTile.CellSize, LevelTile.Spacing, () => new NumberBlockLevelItem());
         return Screen(
             _titleBar = new TitleBar(null, OnBackBtnClick),
             _levelGridView.Stretch(body),
             _optionContainer = new Node(new ScrollView(packs).Stretch(body)).Stretch(),
             Row(
                     Lines(_txtLevelNum = Caption().Left(), _totalStars = Caption().Left()),
-                    IconButton("rank", OnLeadBoardBtnClick).Named("Common.Leaderboard").Shown(ChannelManager.Instance.ShowLeadboard))
+                    IconButton("rank", OnLeadBoardBtnClick)
+                        .Named("Common.Leaderboard").Shown(ChannelManager.Instance.ShowLeadboard))
                 .High(FooterHeight).Bottom(24, Metrics.Margin));
     }
 

@@ -1,6 +1,6 @@
 namespace Kelvo.Games.Numbers.Sliding;
 
-/// <summary>A pack's card, named "Pack 2" in every language. It starts the pack's next level, or the last of a finished one.</summary>
+/// <summary>A pack's card, named "Pack 2" in every language. It starts the next level, or the last once all are won.</summary>
 public sealed class NumberBlockPackItem : Button
 {
     public static readonly Vector2 CellSize = new((Metrics.ContentWidth - Metrics.Gap) / 2, 730);

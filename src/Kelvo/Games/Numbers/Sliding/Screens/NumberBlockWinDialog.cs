@@ -66,12 +66,13 @@ public sealed class NumberBlockWinDialog : BaseUI
 
     public void OnShareClick()
     {
-        var (game, pack) = (Localization.GetString("numberBlockTitle"), NumberModes.Packs.DifficultyTitle(Game.currentDifficultyId));
+        var game = Localization.GetString("numberBlockTitle");
+        var pack = NumberModes.Packs.DifficultyTitle(Game.currentDifficultyId);
         var content = PlayerData.GameMode switch
         {
             _ when NumberModes.IsPackMode => Localization.GetString("shareClassicContent", game, pack, Game.currentLevelId),
-            GameMode.NumberBlockRandom =>
-                Localization.GetString("shareRandomContent", game, NumberBlockRandomDataManager.Instance.RandomData.playSuccessTimes),
+            GameMode.NumberBlockRandom => Localization.GetString(
+                "shareRandomContent", game, NumberBlockRandomDataManager.Instance.RandomData.playSuccessTimes),
             GameMode.NumberBlockTodayChallenge => Localization.GetString(
                 "shareChallengeContent", game, NumberBlockTodayChallengeDataManager.Instance.TodayChallengeData.playSuccessDays),
             _ => "",

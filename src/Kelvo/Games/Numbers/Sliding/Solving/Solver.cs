@@ -56,7 +56,7 @@ public static class Solver
         return search.Path;
     }
 
-    /// <summary>Searches below the frozen rows only, thawing those that the hole is in or that leave it too little room.</summary>
+    /// <summary>Searches below the frozen rows, thawing any that hold the hole or leave it too little room.</summary>
     public static List<int>? SolveFocusedIDAStar(int[] state, int frozenRows, float maxTime, int maxDepth)
     {
         var size = Boards.SizeOf(state);

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Kelvo.Games.Numbers.Sliding;
 
-/// <summary>The solver on a worker task. The answer comes on the main thread, and a failure is logged and counts as no path.</summary>
+/// <summary>The solver on a worker task. It answers on the main thread; a failure is logged and is no path.</summary>
 public static class SolverWork
 {
     public static void Start(Func<List<int>?> solve, Action<List<int>?> onDone) =>
