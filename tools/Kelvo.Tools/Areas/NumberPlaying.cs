@@ -24,7 +24,7 @@ public static class NumberPlaying
             {
                 var values = app.Live<Tile2048>()
                     .ToDictionary(tile => Board2048View.LocalPosToGrid(tile.Position), tile => $"{tile.tileValue}");
-                var cells = Enumerable.Range(0, Grid2048.Cells.Count).Select(index => values.GetValueOrDefault(CellAt(index), "."));
+                var cells = Grid2048.Cells.Select((_, index) => values.GetValueOrDefault(CellAt(index), "."));
                 return string.Join('/', cells.Chunk(Grid2048.GRID_SIZE).Select(row => string.Join(' ', row)));
             }
         }

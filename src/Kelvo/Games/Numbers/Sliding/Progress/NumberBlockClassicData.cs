@@ -3,6 +3,9 @@ namespace Kelvo.Games.Numbers.Sliding;
 /// <summary>The progress in one classic or casual pack.</summary>
 public sealed class NumberBlockClassicData : ItemData
 {
+    // Far above any pack's length, and low enough that the counts of a damaged profile can still be added up.
+    private const int MostLevels = 9999;
+
     public int difficultyId { get; set; }
 
     public int completedLevel { get; set; }
@@ -29,7 +32,7 @@ public sealed class NumberBlockClassicData : ItemData
     protected override void Read(RecordReader fields)
     {
         difficultyId = fields.LenientInt(difficultyId);
-        completedLevel = fields.LenientInt(completedLevel);
+        completedLevel = Math.Clamp(fields.LenientInt(completedLevel), 0, MostLevels);
         unlockState = fields.LenientInt(unlockState);
         todayUnlockState = fields.LenientInt(todayUnlockState);
         if (fields.HasMore)

@@ -64,7 +64,7 @@ public abstract class NumberPackProgress(string packsKey, string trackedKey, str
         var fields = new RecordReader(text == "" ? "0:0:0" : text);
         currentLevelDifficultyId = fields.LenientInt(currentLevelDifficultyId);
         currentLevelId = fields.LenientInt(currentLevelId);
-        currentLevelBestStar = fields.LenientInt(currentLevelBestStar);
+        currentLevelBestStar = Math.Clamp(fields.LenientInt(currentLevelBestStar), 0, StarRule.MostStars);
     }
 
     public void ResetCurrentLevelStar() => SwitchLevelTrack(0, 0);
