@@ -12,8 +12,10 @@ public static class SaveOrder
         PlayerDataManager.Instance,
 
         // 3. Second exit puzzle
+        Games.Unblock.Unblock2.Block2DataManager.Instance,
 
         // 4. First exit puzzle
+        Games.Unblock.Unblock1.Block1DataManager.Instance,
 
         // 5. Number slide, classic
         Games.Numbers.Sliding.NumberBlockDataManager.Instance,
@@ -45,11 +47,13 @@ public static class SaveOrder
         RateDataManager.Instance,
 
         // 16. Daily challenge
+        Games.Unblock.Daily.TodayChallengeDataManager.Instance,
 
         // 17. Mode unlocks
         UnlockDataManager.Instance,
 
         // 18. Seals, after the games whose progress they count
+        Games.Unblock.Seal.SealDataManager.Instance,
 
         // 19. Daily sign-in
         SignedDataManager.Instance,

@@ -27,11 +27,15 @@ public sealed class LevelTile : Button
     public LevelTile(Action onClick) : base(onClick, Axis.Vertical) =>
         this.Stretch().Padded(new Insets(10, 0)).With(new ButtonHelp()).With(_number, _stars, _mark);
 
+    /// <summary>Leaves a locked level with its padlock alone.</summary>
+    public bool HidesLockedNumber { get; init; }
+
     /// <param name="stars">Null in a game without stars, whose passed levels get a tick.</param>
     public void Show(int number, LevelState state, int? stars = null)
     {
         _number.Text = number.ToString(CultureInfo.InvariantCulture);
         Name = $"Level {_number.Text}";
+        _number.Active = state != LevelState.Locked || !HidesLockedNumber;
         _stars.Shown(state == LevelState.Passed && stars is not null).Show(stars ?? 0);
         _mark.Active = !_stars.Active;
         (Radius, Lip) = (36, 10);

@@ -5,6 +5,7 @@ public sealed class MenuCard : Button
 {
     private readonly Slider _bar = ProgressBar(height: 18);
     private readonly Label _count = Figure(TextStyles.Small);
+    private readonly Image _star = Picture("star_on", 38);
     private readonly Stack _progress;
     private readonly Image _arrow = Icon("forward", 44, Palette.Muted);
 
@@ -14,7 +15,7 @@ public sealed class MenuCard : Button
         Backdrop = new Box(radius: 30).Sized(176).With(picture);
         Heading = Widgets.Heading(key).Left().OneLine();
         Detail = Words(detailKey, TextStyles.Bold(34, Palette.Muted)).Left();
-        _progress = Row(_bar, _count).Spaced(20).Hidden();
+        _progress = Row(_bar, Cluster(_star, _count).Spaced(8)).Spaced(20).Hidden();
         Accent = color;
         this.Named(key ?? nameof(MenuCard)).AsCard().Padded(new Insets(22, 22, 34, 22)).Flexible().Spaced(Metrics.Gap)
             .With(new ButtonHelp())
@@ -40,12 +41,15 @@ public sealed class MenuCard : Button
         set => (Backdrop.Grey, _arrow.Sprite) = (value, Art(value ? "icon_lock" : "icon_forward"));
     }
 
-    public void ShowProgress(int done, int total)
+    public void ShowProgress(int done, int total, bool countsStars = false)
     {
+        _star.Active = countsStars;
         _progress.Active = true;
         _bar.Value = total > 0 ? (float)done / total : 0;
         _count.Text = $"{done}/{total}";
     }
+
+    public void HideProgress() => _progress.Active = false;
 
     protected override void OnLateFrame()
     {

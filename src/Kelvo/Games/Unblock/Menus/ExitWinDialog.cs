@@ -1,0 +1,93 @@
+using Kelvo.Shell;
+
+namespace Kelvo.Games.Unblock;
+
+/// <summary>What the results of both exit puzzles and of the daily challenge have in common.</summary>
+public abstract class ExitWinDialog : BaseUI
+{
+    private Button _next = null!;
+    private Button _primaryRetry = null!;
+    private Button _quietRetry = null!;
+    private Button _leaderboard = null!;
+    private Button _share = null!;
+
+    protected abstract string LeaderBoardId { get; }
+
+    protected Label Subtitle { get; } = Caption().OneLine();
+
+    public override void Open(object?[] args)
+    {
+        base.Open(args);
+        SlideIn(args);
+        _leaderboard.Active = ChannelManager.Instance.ShowLeadboard;
+        _share.Active = ChannelManager.Instance.ShowShare;
+        AdsManager.Instance.CurrentInterstailAdPlayCount++;
+        PlayerInfo.Instance.PlayTimes++;
+        AudioManager.Instance.PlayAudio("win");
+    }
+
+    public abstract void OnRetryEventHandler();
+
+    public abstract void OnShareHandler();
+
+    public void OnBackHandler()
+    {
+        if (!IsLeaving)
+        {
+            Close();
+            LeaveGameScreen();
+        }
+    }
+
+    /// <summary>Exactly one thing follows a win: its new seals, else the rating prompt, else an advert.</summary>
+    protected static void FollowUp(GameMode sealMode, RateType rateType, bool isWorthRating)
+    {
+        if (Seals.Award(sealMode))
+        {
+            return;
+        }
+
+        if (isWorthRating && RateDataManager.Instance.CanShowRate)
+        {
+            RateDataManager.Instance.OpenRateDialog(rateType);
+        }
+        else
+        {
+            AdsManager.Instance.ShowInterstitialAd();
+        }
+    }
+
+    protected static Stack Praise(string key) =>
+        Cluster(Picture("badge_best", 56), Words(key, TextStyles.Heavy(38, Palette.Orange.Lip())).OneLine())
+            .Filled(Palette.Yellow.Backdrop(), Box.Round).Padded(new Insets(22, 10, 32, 10));
+
+    protected abstract void LeaveGameScreen();
+
+    /// <summary>The green button is the way on: to the next level if there is one, else to another try.</summary>
+    protected void OfferNext(bool hasNext) => (_next.Active, _quietRetry.Active, _primaryRetry.Active) = (hasNext, hasNext, !hasNext);
+
+    /// <summary>Slides out, and then has the game screen start. A second press meanwhile does nothing.</summary>
+    protected void CloseAndRaise(eEventType start, Action? prepare = null)
+    {
+        if (!IsLeaving)
+        {
+            prepare?.Invoke();
+            SlideOut(() => EventCenter.NotifyEvent(start));
+        }
+    }
+
+    protected DialogCard WinFrame(Node crown, Action? onNext, params ReadOnlySpan<Node?> content)
+    {
+        var buttons = Column(
+            _next = PrimaryButton("Common.NextLevel", onNext),
+            _primaryRetry = PrimaryButton("Common.Retry", OnRetryEventHandler),
+            Row(
+                QuietButton("Common.Back", OnBackHandler).OnEscape(),
+                _quietRetry = QuietButton("Common.Retry", OnRetryEventHandler),
+                _leaderboard = SquareButton("rank", "Common.Leaderboard", () => KelvoSdkManager.Instance.OpenLeaderBoard(LeaderBoardId)),
+                _share = SquareButton("share", "Common.Share", OnShareHandler)).Spaced(20));
+        var card = DialogFrame("levelComplete", onDismiss: null, [Subtitle, .. content, buttons.Padded(new Insets(0, 20, 0, 0))]);
+        card.Body.Gap = 20;
+        return card.Crowned(crown, FlyingStars.StarSize);
+    }
+}

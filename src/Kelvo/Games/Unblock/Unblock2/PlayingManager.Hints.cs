@@ -1,0 +1,85 @@
+namespace Kelvo.Games.Unblock.Unblock2;
+
+// A hint starts the level over and leads through its solution: one block at a time, with a ghost where it has to go.
+public sealed partial class PlayingManager
+{
+    private readonly HintHand _hand;
+
+    // The ghost.
+    private Bar? _shadow;
+
+    public PlayingManager() => _hand = Add(new HintHand());
+
+    public bool isHint => _shadow is not null;
+
+    /// <summary>The step of the solution that is shown.</summary>
+    public int countHint { get; private set; }
+
+    /// <summary>A hint was used in this attempt.</summary>
+    public bool UseHint { get; private set; }
+
+    /// <summary>False when there is no level, or the hint's first step is on show already.</summary>
+    public bool HintGame()
+    {
+        if (!IsPlaying || (isHint && _undoActions.Count == 0 && countHint == 0))
+        {
+            return false;
+        }
+
+        ReplayGame();
+        UseHint = true;
+        ShowHintGame(0);
+        PlayerInfo.Instance.SaveData();
+        return true;
+    }
+
+    protected override void OnDraw(Painter painter)
+    {
+        base.OnDraw(painter);
+        if (_shadow is { } shadow)
+        {
+            painter.Slot(RectOf(shadow), Palette.Yellow.Lighter(0.6f));
+            painter.Frame(RectOf(shadow), Palette.Yellow, width: 10, radius: 28);
+        }
+    }
+
+    private void ShowHintGame(int step)
+    {
+        var level = Game.CurrentLevel;
+        FinishHintGame();
+        if (step >= level.hints.Count)
+        {
+            return;
+        }
+
+        var (hinted, cells) = level.hints[step];
+        if (!Data!.Blocks.Contains(hinted))
+        {
+            EngineLog.Error(
+                $"ShowHintGame: position out of range. packid : {level.packId} Level {level.levelId} "
+                + $"position={hinted}, count={Data.Blocks.Count()}");
+            return;
+        }
+
+        var shadow = Data[hinted].MovedTo(Data[hinted].Place + cells);
+        (countHint, _shadow) = (step, shadow);
+        FadeAllBut(hinted);
+        _hand.ShowDrag(RectOf(Data[hinted]).Center, RectOf(shadow).Center);
+    }
+
+    private void FinishHintGame()
+    {
+        _shadow = null;
+        _hand.Hide();
+        FadeAllBut(null);
+    }
+
+    /// <param name="hinted">Null to fade none.</param>
+    private void FadeAllBut(int? hinted)
+    {
+        foreach (var block in Data?.Blocks ?? [])
+        {
+            ObjOf(block).IsFaded = hinted is not null && block != hinted;
+        }
+    }
+}
