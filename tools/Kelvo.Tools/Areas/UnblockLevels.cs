@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Kelvo.Games.Unblock;
+using Kelvo.Games.Unblock.Unblock1;
+using Kelvo.Games.Unblock.Unblock2;
 
 namespace Kelvo.Tools;
 
@@ -10,21 +12,14 @@ internal static class UnblockLevels
 
     private static readonly (int First, int Last)[] Block1Moves = [(3, 8), (8, 13), (13, 18), (18, 24), (25, 32)];
 
-    private static readonly (string Name, int First, int Last)[] Block2Moves =
-        [("Easy", 3, 7), ("Medium", 7, 11), ("Advanced", 11, 15), ("Hard", 15, 20), ("Master", 20, 25), ("Expert", 25, 34)];
+    private static readonly (int First, int Last)[] Block2Moves = [(3, 7), (7, 11), (11, 15), (15, 20), (20, 25), (25, 34)];
 
     [LevelGenerator("Block1")]
     private static void GenerateBlock1(string folder)
     {
         foreach (var (pack, (first, last)) in Block1Moves.Index())
         {
-            var lines = DesignPack(seed: 10_000 + 100 * pack, levels: 50, first, last).Select(bars => JsonSerializer.Serialize(new
-            {
-                w = ExitSolver.Side,
-                h = ExitSolver.Side,
-                b = bars.Select(bar => new { x = bar.X, y = bar.Y, w = bar.Width, h = bar.Height }),
-                e = new { x = ExitSolver.Side, y = bars[0].Y },
-            }));
+            var lines = DesignPack(seed: 10_000 + 100 * pack, levels: 50, first, last).Select(Block1Line);
             Write(Path.Combine(folder, $"{pack}.txt"), lines);
         }
     }
@@ -32,21 +27,28 @@ internal static class UnblockLevels
     [LevelGenerator("Block2")]
     private static void GenerateBlock2(string folder)
     {
-        foreach (var (pack, (name, first, last)) in Block2Moves.Index())
+        foreach (var (pack, (first, last)) in Block2Moves.Index())
         {
+            var name = Block2Level.PackFileName(pack + 1);
             var levels = DesignPack(seed: 20_000 + 100 * pack, levels: 60, first, last);
             Write(Path.Combine(folder, $"{name}.pack"), levels.SelectMany((bars, index) => Block2Files(name, index + 1, bars)));
         }
+    }
+
+    private static string Block1Line(Bar[] bars)
+    {
+        Piece[] pieces = [.. bars.Select(bar => new Piece(bar.X, bar.Y, bar.Width, bar.Height))];
+        return JsonSerializer.Serialize(new LevelEntity(ExitSolver.Side, ExitSolver.Side, pieces, new(ExitSolver.Side, bars[0].Y)));
     }
 
     private static string[] Block2Files(string pack, int level, Bar[] bars)
     {
         var solver = new ExitSolver();
         solver.Explore(bars);
-        var hints = solver.Solution().Select(step => new { blockIndex = step.Block, numberMove = step.Cells });
+        var hints = solver.Solution().Select(step => new HintInfor(step.Block, step.Cells));
         var blocks = bars
-            .Select((bar, index) => new { blockMain = index == 0, x = bar.X, y = bar.Y, width = bar.Width, height = bar.Height })
-            .Append(new { blockMain = false, x = 0, y = 0, width = 0, height = 0 });
+            .Select((bar, index) => new BlockInfor(blockMain: index == 0, bar.X, bar.Y, bar.Width, bar.Height))
+            .Append(new BlockInfor(blockMain: false, 0, 0, 0, 0));
         return [$"{pack}_{level} {JsonHelper.ToJson([.. blocks])}", $"{pack}_Hint_{level} {JsonHelper.ToJson([.. hints])}"];
     }
 

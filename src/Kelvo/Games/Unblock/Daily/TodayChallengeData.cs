@@ -44,7 +44,7 @@ public sealed class TodayChallengeData : ItemData
         difficultyId = fields.Int();
         unlockState = fields.Int(0);
         playTimes = fields.Int(0);
-        bestNum = fields.Int(0);
+        bestNum = Math.Max(fields.Int(0), 0);
         starEarn = fields.Int(0);
         playSuccessDays = fields.Int(0);
         todayPlaySuccess = fields.Int(0);

@@ -1,3 +1,5 @@
+using Kelvo.Games.Unblock.Unblock2;
+
 namespace Kelvo.Games.Unblock.Daily;
 
 /// <summary>The saved state of the daily challenges. A new day is noticed when the profile is loaded.</summary>
@@ -16,10 +18,14 @@ public sealed class TodayChallengeDataManager : Singleton<TodayChallengeDataMana
         foreach (var row in ConfigTodayChallenge.datas)
         {
             var record = _allDataList.GetOrAdd(
-                record => record.configId == row.Id, () => new() { configId = row.Id, levelId = today, unlockState = row.UnlockState });
+                record => record.configId == row.Id, () => new() { configId = row.Id, unlockState = row.UnlockState });
 
-            // A damaged record may have lost the two fields that name its level.
-            (record.levelId, record.difficultyId) = (today, record.difficultyId > 0 ? record.difficultyId : row.DifficultId);
+            // A record that is new or damaged does not name its level yet.
+            record.levelId = today;
+            if (Block2DataManager.RowOf(record.difficultyId) is null)
+            {
+                record.difficultyId = row.DifficultId;
+            }
         }
 
         TotalData.Load(dict, PlayerInfo.KeyTodayChallengeTotalData);

@@ -3,7 +3,7 @@ namespace Kelvo.Games.Unblock;
 /// <summary>One of two choices that fill a screen: a large picture over a name and a line about it.</summary>
 public class ModeCard : Button
 {
-    private readonly Image _picture = Picture(null, 400);
+    private readonly Image _picture = new Image().Stretch(60);
     private readonly Box _backdrop = new(radius: 30);
     private readonly Label _title = Heading().Left().OneLine();
     private readonly Label _description = Caption().Left();

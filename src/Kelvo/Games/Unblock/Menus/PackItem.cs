@@ -47,7 +47,8 @@ public abstract class PackItem : Stack
         {
             var title = Localization.GetString(unmet.Condition.ConditionTitle, name);
             var videoText = Localization.GetString("VideoUnlockDesc", name);
-            UIManager.Instance.OpenUI(UIID.UnLockDialog, AninPostionType.LeftToCenter, title, unmet.Desc, videoText, OnVideoWatched);
+            Action onVideo = OnVideoWatched;
+            UIManager.Instance.OpenUI(UIID.UnLockDialog, AninPostionType.LeftToCenter, title, unmet.Desc, videoText, onVideo);
         }
     }
 

@@ -13,7 +13,7 @@ public sealed class Block2Data : PackUnlockData
     protected override void Read(RecordReader fields)
     {
         packId = fields.Int();
-        completedLevel = fields.Int(completedLevel);
+        completedLevel = Math.Max(fields.Int(completedLevel), 0);
         unlockState = fields.Int(unlockState);
         todayUnlockState = fields.Int(todayUnlockState);
         today = fields.Int(today);
@@ -45,8 +45,8 @@ public sealed class Block2LevelData : ItemData
     {
         levelId = fields.Int();
         packId = fields.Int(packId);
-        starEarn = fields.Int(starEarn);
-        moveNum = fields.Int(moveNum);
+        starEarn = Math.Clamp(fields.Int(starEarn), 0, Block2GameManager.StarsPerLevel);
+        moveNum = Math.Max(fields.Int(moveNum), 0);
         isSelect = fields.LenientInt(isSelect);
         unlockState = fields.Int(unlockState);
     }

@@ -1,0 +1,116 @@
+using Kelvo.Games.Unblock.Daily;
+using Kelvo.Games.Unblock.Seal;
+using Kelvo.Games.Unblock.Unblock1;
+using Kelvo.Games.Unblock.Unblock2;
+using static Kelvo.Tools.UnblockPlaying;
+
+namespace Kelvo.Tools;
+
+/// <summary>Pictures and timed scenarios of the exit puzzles, the daily challenge and the seals.</summary>
+internal static class UnblockTools
+{
+    [Shot(UIID.Unblock1LevelUI)]
+    private static void ClassicPacks(TestApp app)
+    {
+        PassClassicLevels(pack: 0, count: 7);
+        app.ClassicPacks();
+    }
+
+    [Shot(UIID.Unblock1LevelUI, "levels")]
+    private static void ClassicLevels(TestApp app)
+    {
+        ClassicPacks(app);
+        app.Tap("Unblock1.Pack0").Settle();
+    }
+
+    [Shot(UIID.Unblock1GameUI)]
+    private static void Classic(TestApp app) => app.ClassicPacks().EnterLevel("Unblock1.Pack1", 1);
+
+    [Shot(UIID.Unblock1GameUI, "hammer")]
+    private static void Hammering(TestApp app) => app.ClassicPacks().EnterLevel("Unblock1.Pack0", 1).Click("Hammer").Wait(0.42f);
+
+    [Shot(UIID.Unblock1GameUI, "tip")]
+    private static void Tip(TestApp app)
+    {
+        Classic(app);
+        app.Get<Unblock1GameUI>().Window!.Add(new TipPanel()).showTipPanel();
+        app.Settle();
+    }
+
+    [Shot(UIID.Unblock1WinDialog)]
+    private static void ClassicWon(TestApp app) =>
+        app.ClassicPacks().EnterLevel("Unblock1.Pack0", 1).SolveExit().WaitFor(UIID.Unblock1WinDialog);
+
+    [Shot(UIID.Unblock2LevelUI)]
+    private static void StarPacks(TestApp app)
+    {
+        PassStarLevels(pack: 1, count: 9, level => 3 - level % 3);
+        PassStarLevels(pack: 2, count: 11, _ => 3);
+        app.StarPacks();
+    }
+
+    [Shot(UIID.Unblock2LevelUI, "levels")]
+    private static void StarLevels(TestApp app)
+    {
+        StarPacks(app);
+        app.Tap("Unblock2.Pack1").Settle();
+    }
+
+    [Shot(UIID.Unblock2GameUI)]
+    private static void Stars(TestApp app) => app.StarPacks().EnterLevel("Unblock2.Pack2", 1).SolveExit(movesLeft: 4).Settle();
+
+    [Shot(UIID.Unblock2GameUI, "hint")]
+    private static void Hinted(TestApp app) => app.StarPacks().EnterLevel("Unblock2.Pack2", 1).Tap("Hint").Wait(0.3f);
+
+    [Shot(UIID.Unblock2GameUI, "timed")]
+    private static void Timed(TestApp app) => app.EnterChallenge("TimeChallenge", "Daily.Time2").SolveExit().Wait(0.2f);
+
+    [Shot(UIID.Unblock2WinDialog)]
+    private static void StarsWon(TestApp app) =>
+        app.StarPacks().EnterLevel("Unblock2.Pack2", 1).SolveExit().WaitFor(UIID.Unblock2WinDialog).Wait(1);
+
+    [Shot(UIID.Unblock2LockDialog)]
+    private static void Locked(TestApp app) =>
+        app.StarPacks().Open(UIID.Unblock2LockDialog, AninPostionType.RightToCenter, Block2DataManager.RowOf(4));
+
+    [Shot(UIID.TodayChallengeUI, "challenges")]
+    private static void Challenges(TestApp app)
+    {
+        TodayChallengeDataManager.Instance.SaveResult(configId: 1, currentNum: 4, starEarned: 3);
+        app.Tap("Daily.Name").Tap("StepChallenge").Settle();
+    }
+
+    [Shot(UIID.TodayChallengeLeaderBoardDialog)]
+    private static void Leaderboards(TestApp app) => app.Tap("Daily.Name").Tap("TimeChallenge").Tap("Common.Leaderboard");
+
+    [Shot(UIID.UnlockSealDialog)]
+    private static void NewSeal(TestApp app) =>
+        app.EnterChallenge("StepChallenge", "Daily.Step1").SolveExit().WaitFor(UIID.UnlockSealDialog).Wait(1);
+
+    [Shot(UIID.TodayChallengeWinDialog)]
+    private static void ChallengeWon(TestApp app)
+    {
+        NewSeal(app);
+        app.Tap("Common.OK");
+    }
+
+    [Shot(UIID.SealUI)]
+    private static void SomeSeals(TestApp app)
+    {
+        ConfigSeal.datas.Take(3).ToList().ForEach(row => SealDataManager.Instance.UnlockSeal(row.Id));
+        app.Open(UIID.SealUI, AninPostionType.RightToCenter);
+    }
+
+    [Scenario(UIID.UnblockHomeUI)]
+    private static void PlayLevels(TestApp app)
+    {
+        app.StarPacks().EnterLevel("Unblock2.Pack2", 1);
+        for (var level = 0; level < 5; level++)
+        {
+            app.SolveExit().WaitFor(UIID.Unblock2WinDialog).Wait(1).Tap("Common.NextLevel").Settle();
+        }
+    }
+
+    [Scenario(UIID.TodayChallengeUI)]
+    private static void RaceTheClock(TestApp app) => app.EnterChallenge("TimeChallenge", "Daily.Time2").Wait(10).SolveExit().Wait(2);
+}
