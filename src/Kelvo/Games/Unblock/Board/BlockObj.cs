@@ -7,7 +7,7 @@ public sealed class BlockObj : PieceTile
     private const float BreakSeconds = 1;
     private const float CrackSeconds = 0.5f;
     private const float CrackDegrees = 28;
-    private const float FadedAlpha = 0.35f;
+    private const float FadedShade = 0.66f;
     private const float LiftedShade = 0.14f;
     private const float MarkShare = 0.42f;
 
@@ -28,10 +28,10 @@ public sealed class BlockObj : PieceTile
     public bool IsFaded
     {
         get;
-        set => (field, Alpha) = (value, value ? FadedAlpha : 1);
+        set => (field, Color) = (value, _restingColor.Lighter(value ? FadedShade : 0));
     }
 
-    public void ShowLifted(bool isLifted) => Color = isLifted ? _restingColor.Lighter(LiftedShade) : _restingColor;
+    public void ShowLifted(bool isLifted) => Color = _restingColor.Lighter(IsFaded ? FadedShade : isLifted ? LiftedShade : 0);
 
     /// <summary>Cracks, fades and is destroyed.</summary>
     public void Broken()

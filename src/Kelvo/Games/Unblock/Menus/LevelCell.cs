@@ -14,6 +14,6 @@ public abstract class LevelCell : Cell
     {
         var state = number <= levelsPassed ? LevelState.Passed : number == levelsPassed + 1 ? LevelState.Open : LevelState.Locked;
         _tile.Show(number, state, stars);
-        _tile.Interactable = state != LevelState.Locked;
+        Interactable = state != LevelState.Locked;
     }
 }

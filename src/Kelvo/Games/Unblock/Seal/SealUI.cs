@@ -63,7 +63,7 @@ public sealed class SealUI : BaseUI
     /// <summary>The seals of one game under its title.</summary>
     private sealed class SealPage : Node
     {
-        private static readonly Vector2 CardSize = new((Metrics.ContentWidth - Metrics.Gap) / 2, 462);
+        private static readonly Vector2 CardSize = new((Metrics.ContentWidth - Metrics.Gap) / 2, 452);
 
         private readonly Label _title = Heading();
         private readonly Pool<SealItem> _items;

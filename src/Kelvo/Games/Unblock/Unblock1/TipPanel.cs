@@ -4,7 +4,7 @@ namespace Kelvo.Games.Unblock.Unblock1;
 /// A card that a screen of the first exit puzzle can carry. While free hints last, each removes a block; after that the
 /// card slides in over the locked board and offers a video.
 /// </summary>
-public sealed class TipPanel : Node
+public sealed class TipPanel : Box
 {
     private const string TipRemainKey = "tipRemain";
     private const int FramesBetweenRefreshes = 21;
@@ -73,6 +73,7 @@ public sealed class TipPanel : Node
 
     protected override void OnFrame()
     {
+        Color = Palette.Dim.WithAlpha(Palette.Dim.A * (1 - _bg.X / Scene.Width));
         if (_bg.Active && Time.Frame % FramesBetweenRefreshes == 0)
         {
             ShowHintsLeft();

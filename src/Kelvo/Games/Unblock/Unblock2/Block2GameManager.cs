@@ -35,7 +35,7 @@ public sealed class Block2GameManager
     /// <summary>0 when there is none.</summary>
     public float bestTime { get; private set; }
 
-    public Block2Level CurrentLevel { get; private set; } = new(0, 0, [], []);
+    public Block2Level CurrentLevel { get; set; } = new(0, 0, [], []);
 
     /// <summary>The game screen, created on first use.</summary>
     public Unblock2GameUI GameUI => (Unblock2GameUI)UIManager.Instance.Get(UIID.Unblock2GameUI)!;
