@@ -27,13 +27,16 @@ internal static class LocalLeaderboards
     }
 
     // These two games post unlike things to one board (levels and stars, moves and seconds), so each mode keeps its own.
-    private static string KeyOf(string leaderboardId) => CurrentGameOf(leaderboardId) is UIID.UnblockHomeUI or UIID.TodayChallengeUI
-        ? $"{KeyPrefix}{leaderboardId}.{PlayerData.GameMode}"
-        : KeyPrefix + leaderboardId;
+    private static string KeyOf(string leaderboardId) =>
+        CurrentGameOf(leaderboardId) is UIID.UnblockHomeUI or UIID.TodayChallengeUI
+            ? $"{KeyPrefix}{leaderboardId}.{PlayerData.GameMode}"
+            : KeyPrefix + leaderboardId;
 
     /// <summary>The first screen of the game being played, if this is its board.</summary>
     private static UIID? CurrentGameOf(string leaderboardId) =>
-        ConfigGame.GetByKey(GameDataManager.Instance.CurrentGameId) is { } game && game.LeaderBoardId == leaderboardId ? game.OpenUI : null;
+        ConfigGame.GetByKey(GameDataManager.Instance.CurrentGameId) is { } game && game.LeaderBoardId == leaderboardId
+            ? game.OpenUI
+            : null;
 
     public sealed class Entry : ItemData
     {

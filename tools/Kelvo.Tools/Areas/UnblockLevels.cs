@@ -38,7 +38,8 @@ internal static class UnblockLevels
     private static string Block1Line(Bar[] bars)
     {
         Piece[] pieces = [.. bars.Select(bar => new Piece(bar.X, bar.Y, bar.Width, bar.Height))];
-        return JsonSerializer.Serialize(new LevelEntity(ExitSolver.Side, ExitSolver.Side, pieces, new(ExitSolver.Side, bars[0].Y)));
+        return JsonSerializer.Serialize(
+            new LevelEntity(ExitSolver.Side, ExitSolver.Side, pieces, new(ExitSolver.Side, bars[0].Y)));
     }
 
     private static string[] Block2Files(string pack, int level, Bar[] bars)

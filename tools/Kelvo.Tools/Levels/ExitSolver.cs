@@ -62,7 +62,8 @@ internal sealed class ExitSolver(int mostPositions = int.MaxValue)
     {
         for (var at = 0; _distances[at] > 0;)
         {
-            var next = _neighbours[_firstNeighbour[at].._firstNeighbour[at + 1]].Find(other => _distances[other] < _distances[at]);
+            var next = _neighbours[_firstNeighbour[at].._firstNeighbour[at + 1]]
+                .Find(other => _distances[other] < _distances[at]);
             var block = BitOperations.TrailingZeroCount(_positions[at] ^ _positions[next]) / PlaceBits;
             yield return (block, PlaceOf(_positions[next], block) - PlaceOf(_positions[at], block));
             at = next;

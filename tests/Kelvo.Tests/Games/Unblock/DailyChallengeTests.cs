@@ -36,7 +36,8 @@ public sealed class DailyChallengeTests : IDisposable
         _app.Tap("Back").Settle().Tap("Back").WaitFor(UIID.HomeUI).Restart();
         Assert.Equal("1:14:1:1:3:3:3:1:1:0", Saved.GetTodayChallengeData(1)!.ToString());
         _app.Restart(() => _app.Clock.Advance(TimeSpan.FromDays(1)));
-        Assert.Equal(("1:15:1:1:3:0:0:1:0:0", "1:0:15"), (Saved.GetTodayChallengeData(1)!.ToString(), Saved.TotalData.ToString()));
+        Assert.Equal(
+            ("1:15:1:1:3:0:0:1:0:0", "1:0:15"), (Saved.GetTodayChallengeData(1)!.ToString(), Saved.TotalData.ToString()));
     }
 
     [Fact]

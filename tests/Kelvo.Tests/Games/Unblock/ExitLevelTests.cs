@@ -41,9 +41,9 @@ public sealed class ExitLevelTests : IDisposable
     {
         var conditions = ConfigCondition.map;
         Assert.All(ConfigUnBlockNormal.datas.Where(row => row.UnlockState != 1), row =>
-            Assert.True(conditions[row.ConditionId] is { Param2: <= 50 } condition && condition.Param1 < row.DifficultId));
+            Assert.True(conditions[row.ConditionId] is { Param2: <= 50 } needs && needs.Param1 < row.DifficultId));
         Assert.All(ConfigUnBlockChallenge.datas.Where(row => row.UnlockState != 1), row =>
-            Assert.True(conditions[row.ConditionId] is { Param1: > 0, Param2: <= 60 } condition && condition.Param1 < row.DifficultId));
+            Assert.True(conditions[row.ConditionId] is { Param1: > 0, Param2: <= 60 } needs && needs.Param1 < row.DifficultId));
         Assert.All(ConfigTodayChallenge.datas, row =>
         {
             Assert.True(Block2DataManager.RowOf(row.DifficultId)!.MaxLevel >= 31);

@@ -29,7 +29,7 @@ public sealed class SealTests
         using var app = TestApp.AtHome().Open(UIID.SealUI, AninPostionType.RightToCenter, GameMode.NumberBlock);
 
         app.Click("Seal.Tab.Daily").Tap("Seal.Tab.Stars");
-        Assert.Equal("Seal.Tab.Daily", app.Live<Toggle>().Single(tab => tab.IsOn).Name);
+        Assert.Equal("Seal.Tab.Daily", app.Live<Toggle>().Single(tab => tab.IsOn && tab.ReceivesInput).Name);
         Assert.True(app.Shows("Daily Challenge seals") && !app.Shows("Classic Exit seals"));
 
         Assert.True(app.Tap("Seal.Tab.Stars").Shows("Earn 30 stars in Easy"));

@@ -41,7 +41,8 @@ public sealed class StarExitTests : IDisposable
         _app.DoubleTap("Common.NextLevel").Settle();
         Assert.True(_app.Shows("Level 2"));
 
-        _app.Tap("Back").Tap("Back").Settle().Tap("Back").WaitFor(UIID.HomeUI).Restart().StarPacks().EnterLevel("Unblock2.Pack2", 1);
+        _app.Tap("Back").Tap("Back").Settle().Tap("Back").WaitFor(UIID.HomeUI);
+        _app.Restart().StarPacks().EnterLevel("Unblock2.Pack2", 1);
         Assert.Equal(("1:2:3:6:0:0", 6), (Saved.GetBlock2LevelData(2, 1).ToString(), Game.bestMove));
     }
 

@@ -13,6 +13,9 @@ public readonly record struct Bar(int X, int Y, int Length, bool IsHorizontal)
     /// <summary>The direction in which <see cref="Place"/> grows.</summary>
     public Vector2 Axis => IsHorizontal ? Vector2.UnitX : Vector2.UnitY;
 
+    /// <summary>The area of a single cell.</summary>
+    public static Bar Cell(Vector2Int cell) => new(cell.X, cell.Y, 1, IsHorizontal: true);
+
     public Bar MovedTo(int place) => IsHorizontal ? this with { X = place } : this with { Y = place };
 
     public bool Overlaps(Bar other) =>

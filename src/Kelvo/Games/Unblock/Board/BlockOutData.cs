@@ -1,6 +1,6 @@
 namespace Kelvo.Games.Unblock;
 
-/// <summary>The position of an exit puzzle. A block keeps its number, the place it has in its level, even when others go.</summary>
+/// <summary>The position of an exit puzzle. A block keeps its number in the level, even when others go.</summary>
 /// <param name="exit">The cell just outside the right edge through which the main block leaves.</param>
 /// <param name="hasMain">Whether block 0 is the one that has to get out.</param>
 public sealed class BlockOutData(Vector2Int size, Vector2Int exit, IEnumerable<Bar> bars, bool hasMain = true)
@@ -19,7 +19,7 @@ public sealed class BlockOutData(Vector2Int size, Vector2Int exit, IEnumerable<B
 
     public bool IsMain(int block) => hasMain && block == 0;
 
-    public int? BlockAt(Vector2Int cell) => FirstOverlapping(new Bar(cell.X, cell.Y, 1, IsHorizontal: true));
+    public int? BlockAt(Vector2Int cell) => FirstOverlapping(Bar.Cell(cell));
 
     /// <summary>The lowest and the highest place to which a block can slide through free cells.</summary>
     public (int Min, int Max) Reach(int block) => (Slide(block, -1), Slide(block, 1));

@@ -29,15 +29,17 @@ public abstract partial class ExitBoard
         {
             for (var x = 0; x < _size.X; x++)
             {
-                painter.Slot(RectOf(new Bar(x, y, 1, IsHorizontal: true)), y == Data?.Exit.Y ? Palette.Red.Backdrop() : Palette.Paper);
+                painter.Slot(RectOf(new Vector2Int(x, y)), y == Data?.Exit.Y ? Palette.Red.Backdrop() : Palette.Paper);
             }
         }
 
         if (Data is { Exit: var exit })
         {
-            DrawGate(painter, RectOf(new Bar(exit.X, exit.Y, 1, IsHorizontal: true)) with { Width = GateLength });
+            DrawGate(painter, RectOf(exit) with { Width = GateLength });
         }
     }
+
+    private Rect RectOf(Vector2Int cell) => RectOf(Bar.Cell(cell));
 
     private void DrawGate(Painter painter, Rect gate)
     {
@@ -47,8 +49,6 @@ public abstract partial class ExitBoard
             painter.Sprite(_arrow, Rect.Around(gate.Center, 56), Palette.Red);
         }
     }
-
-    private void BuildLayers() => this.Sized(FieldSide).With(_blockLayer, Effects);
 
     private Vector2Int CellAt(Vector2 point)
     {

@@ -18,7 +18,7 @@ public abstract partial class ExitBoard : Node
 
     protected ExitBoard()
     {
-        BuildLayers();
+        this.Sized(FieldSide).With(_blockLayer, Effects);
         Pointer.DragThreshold = 0;
         Pointer.Down += OnDown;
         Pointer.Drag += e => Drag(e.Position);
@@ -95,7 +95,7 @@ public abstract partial class ExitBoard : Node
         blockObj.MoveTo(RectOf(Data![block].MovedTo(Data.Exit.X + 1)).Center, EscapeSeconds).Eased(ease);
         blockObj.FadeTo(0, EscapeSeconds / 4).Delayed(EscapeSeconds * 3 / 4);
         var sparkles = new BurstStyle { Count = 12, Size = 54, Sprite = Art("sparkle") };
-        Effects.Burst(RectOf(new Bar(Data.Exit.X - 1, Data.Exit.Y, 1, IsHorizontal: true)).Center, Palette.Yellow, sparkles);
+        Effects.Burst(RectOf(Data.Exit + Vector2Int.Left).Center, Palette.Yellow, sparkles);
         After(EscapeSeconds, ReportEscape);
     }
 
@@ -159,7 +159,8 @@ public abstract partial class ExitBoard : Node
 
     /// <summary>A block in the hand. The data has it where it was picked up, <paramref name="Bar"/>, until it is released.</summary>
     /// <param name="Travel">How far the pointer has gone since the press, in cells.</param>
-    protected readonly record struct Grip(int Block, Bar Bar, int Min, int Max, double PressedAt, Vector2 Travel, Vector2 PressedOn)
+    protected readonly record struct Grip(
+        int Block, Bar Bar, int Min, int Max, double PressedAt, Vector2 Travel, Vector2 PressedOn)
     {
         public float Place => Math.Clamp(Bar.Place + Vector2.Dot(Travel, Bar.Axis), Min, Max);
     }

@@ -44,7 +44,8 @@ public abstract class ExitGameScreen<TBoard> : BaseUI
     protected Box GameLayout(float boardTop, Label caption, params ReadOnlySpan<Node?> itemButtons) =>
         Screen(
             Header = new GameHeader(BackButton(WhilePlaying(OnExitClick))),
-            IconButton("settings", WhilePlaying(OnBtnSettingClick)).Pin(Anchor.TopLeft, Metrics.Margin + CornerStep, Metrics.Margin),
+            IconButton("settings", WhilePlaying(OnBtnSettingClick))
+                .Pin(Anchor.TopLeft, Metrics.Margin + CornerStep, Metrics.Margin),
             BoardCard(ExitBoard.CardSide, ExitBoard.CardSide, boardTop).With(Board),
             caption.High(100).Top(boardTop + ExitBoard.CardSide + 44, Metrics.Margin),
             ItemBar(IconButton("retry", WhilePlaying(OnRetryClick), ItemButton.Side).Named("Retry")).With(itemButtons));

@@ -35,7 +35,8 @@ public sealed class TodayChallengeData : ItemData
     public bool IsOpen => unlockState == 1 || todayUnlockState == 1;
 
     public override string ToString() => Join(
-        configId, levelId, difficultyId, unlockState, playTimes, bestNum, starEarn, playSuccessDays, todayPlaySuccess, todayUnlockState);
+        configId, levelId, difficultyId, unlockState, playTimes, bestNum, starEarn,
+        playSuccessDays, todayPlaySuccess, todayUnlockState);
 
     protected override void Read(RecordReader fields)
     {

@@ -47,7 +47,9 @@ public sealed class TodayChallengeDataManager : Singleton<TodayChallengeDataMana
 
     /// <summary>Empty before today's first result.</summary>
     public string GetTodayChallengeBestNumStr(int configId) =>
-        GetTodayChallengeData(configId) is { bestNum: > 0, Config: { } row } record ? GetTodayChallengeNumStr(row.GameMode, record.bestNum) : "";
+        GetTodayChallengeData(configId) is { bestNum: > 0, Config: { } row } record
+            ? GetTodayChallengeNumStr(row.GameMode, record.bestNum)
+            : "";
 
     public string GetTodayChallengeNumStr(GameMode gameMode, int num) =>
         gameMode == GameMode.StepChallenge ? Localization.GetString("Step", num) : num + Localization.GetString("seconds");

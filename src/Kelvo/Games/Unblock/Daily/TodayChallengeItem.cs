@@ -13,7 +13,8 @@ public sealed class TodayChallengeItem : ModeCard
     public void Init(ConfigTodayChallengeBase config, TodayChallengeUI panel)
     {
         (_config, _panel) = (config, panel);
-        var (sprite, color) = config.GameMode == GameMode.StepChallenge ? ("daily_moves", Palette.Green) : ("daily_time", Palette.Orange);
+        var (sprite, color) =
+            config.GameMode == GameMode.StepChallenge ? ("daily_moves", Palette.Green) : ("daily_time", Palette.Orange);
         Showing(sprite, color, config.Name, config.Desc);
     }
 

@@ -31,7 +31,8 @@ public sealed class TodayChallengeLeaderBoardItem : Button
     public TodayChallengeLeaderBoardItem()
     {
         Clicked += OnClickItem;
-        this.Filled(Palette.Paper, Metrics.CardRadius).Padded(new Insets(24, 12, 36, 12)).Spaced(20).Flexible().With(new ButtonHelp())
+        this.Filled(Palette.Paper, Metrics.CardRadius).Padded(new Insets(24, 12, 36, 12)).Spaced(20).Flexible()
+            .With(new ButtonHelp())
             .With(_picture.Scaled(0.75f), _title.Flexible(), Icon("forward", 40, Palette.Muted));
     }
 

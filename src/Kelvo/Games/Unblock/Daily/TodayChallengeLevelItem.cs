@@ -15,7 +15,8 @@ public sealed class TodayChallengeLevelItem : PackItem
     protected override bool IsOpen => _data.IsOpen;
 
     protected override PackLock? Lock =>
-        ConfigCondition.GetByKey(Row.Conditions) is { } condition && Saved.GetTodayChallengeData(condition.Param1) is { Config: { } row } other
+        ConfigCondition.GetByKey(Row.Conditions) is { } condition
+        && Saved.GetTodayChallengeData(condition.Param1) is { Config: { } row } other
             ? new(condition, "TodayChallengeDesc", Localization.GetString(row.Name), other.playSuccessDays)
             : null;
 

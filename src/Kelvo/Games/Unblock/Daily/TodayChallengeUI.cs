@@ -47,7 +47,8 @@ public sealed class TodayChallengeUI : PackScreen
             ? ("TimeChallenge", "TimeChallengeDesc")
             : ("StepChallenge", "StepChallengeDesc");
         ShowHeader(Localization.GetString(title), description);
-        _challenges.Show(Saved.allDataList.Where(record => record.Config?.GameMode == PlayerData.GameMode), (item, record) => item.Init(record));
+        var records = Saved.allDataList.Where(record => record.Config?.GameMode == PlayerData.GameMode);
+        _challenges.Show(records, (item, record) => item.Init(record));
     }
 
     protected override Node Layout()

@@ -29,7 +29,8 @@ public sealed class TodayChallengeWinDialog : ExitWinDialog
         _config = data?.Config;
         var mode = _config?.GameMode ?? GameMode.StepChallenge;
         var isTimed = mode != GameMode.StepChallenge;
-        Subtitle.Text = _config is null ? "" : $"{Localization.GetString("levelTitle3")} · {Localization.GetString(_config.Name)}";
+        Subtitle.Text =
+            _config is null ? "" : $"{Localization.GetString("levelTitle3")} · {Localization.GetString(_config.Name)}";
         _trophy.Active = stars <= 0;
         _stars.Shown(stars > 0).Play(stars);
         _newRoot.Active = data?.newRecord == true;
@@ -40,7 +41,8 @@ public sealed class TodayChallengeWinDialog : ExitWinDialog
         _best.Value.Text = Saved.GetTodayChallengeBestNumStr(configId);
         _best.Active = _best.Value.Text != "";
         OfferNext(false);
-        FollowUp(GameMode.TodayChallenge, isTimed ? RateType.ChallengeTime : RateType.ChallengeStep, isWorthRating: _newRoot.Active);
+        var rateType = isTimed ? RateType.ChallengeTime : RateType.ChallengeStep;
+        FollowUp(GameMode.TodayChallenge, rateType, isWorthRating: _newRoot.Active);
     }
 
     public override void OnRetryEventHandler()

@@ -30,6 +30,8 @@ public abstract class ExitWinDialog : BaseUI
 
     public abstract void OnShareHandler();
 
+    public void OnLeaderBoardHandler() => KelvoSdkManager.Instance.OpenLeaderBoard(LeaderBoardId);
+
     public void OnBackHandler()
     {
         if (!IsLeaving)
@@ -84,7 +86,7 @@ public abstract class ExitWinDialog : BaseUI
             Row(
                 QuietButton("Common.Back", OnBackHandler).OnEscape(),
                 _quietRetry = QuietButton("Common.Retry", OnRetryEventHandler),
-                _leaderboard = SquareButton("rank", "Common.Leaderboard", () => KelvoSdkManager.Instance.OpenLeaderBoard(LeaderBoardId)),
+                _leaderboard = SquareButton("rank", "Common.Leaderboard", OnLeaderBoardHandler),
                 _share = SquareButton("share", "Common.Share", OnShareHandler)).Spaced(20));
         var card = DialogFrame("levelComplete", onDismiss: null, [Subtitle, .. content, buttons.Padded(new Insets(0, 20, 0, 0))]);
         card.Body.Gap = 20;

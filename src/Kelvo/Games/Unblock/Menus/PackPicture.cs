@@ -5,7 +5,8 @@ public sealed class PackPicture : Image
 {
     private const float Side = 132;
 
-    private static readonly Color[] Colors = [Palette.Green, Palette.Teal, Palette.Blue, Palette.Purple, Palette.Orange, Palette.Brown];
+    private static readonly Color[] Colors =
+        [Palette.Green, Palette.Teal, Palette.Blue, Palette.Purple, Palette.Orange, Palette.Brown];
 
     public PackPicture() => this.Sized(Side).With(new PieceTile(Palette.Red).Sized(Side * 0.65f, Side * 0.31f).Pin(Anchor.Left));
 

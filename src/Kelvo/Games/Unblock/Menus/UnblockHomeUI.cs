@@ -30,6 +30,8 @@ public sealed class UnblockHomeUI : BaseUI
         Screen(
             new TitleBar("Unblock.Name", OnHomeClick),
             Page(
-                new ModeCard(OnUnblock1Click, PictureHeight).Showing("unblock_classic", Palette.Brown, "levelTitle1", "Unblock1.About"),
-                new ModeCard(OnUnblock2Click, PictureHeight).Showing("unblock_stars", Palette.Blue, "levelTitle2", "Unblock2.About")));
+                new ModeCard(OnUnblock1Click, PictureHeight)
+                    .Showing("unblock_classic", Palette.Brown, "levelTitle1", "Unblock1.About"),
+                new ModeCard(OnUnblock2Click, PictureHeight)
+                    .Showing("unblock_stars", Palette.Blue, "levelTitle2", "Unblock2.About")));
 }

@@ -21,7 +21,8 @@ public sealed class SealDataManager : Singleton<SealDataManager>, IInitBeforeLog
 
         if (ChannelManager.Instance.Channel == ChannelType.TAPTAP)
         {
-            _sealDataList.FindAll(seal => seal is { unlockState: 1, tapUnlockState: 0 }).ForEach(seal => ReportAchievement(seal.id));
+            _sealDataList.FindAll(seal => seal is { unlockState: 1, tapUnlockState: 0 })
+                .ForEach(seal => ReportAchievement(seal.id));
         }
     }
 
@@ -29,7 +30,8 @@ public sealed class SealDataManager : Singleton<SealDataManager>, IInitBeforeLog
 
     public void OnAchievementUnlock(string id)
     {
-        if (int.TryParse(id, CultureInfo.InvariantCulture, out var number) && _sealDataList.Find(seal => seal.id == number) is { } record)
+        if (int.TryParse(id, CultureInfo.InvariantCulture, out var number)
+            && _sealDataList.Find(seal => seal.id == number) is { } record)
         {
             record.tapUnlockState = 1;
             PlayerInfo.Instance.SaveData();
@@ -63,7 +65,8 @@ public sealed class SealDataManager : Singleton<SealDataManager>, IInitBeforeLog
     {
         null or { ConditionType: ConditionType.TodayChallenge or ConditionType.NumberBlock } => "",
         { ConditionType: ConditionType.Unblock1 } total => Localization.GetString(total.ConditionDesc, total.Param2),
-        { ConditionType: ConditionType.Unblock2 } total => Localization.GetString(total.ConditionDesc, total.Param1, total.Param2),
+        { ConditionType: ConditionType.Unblock2 } total =>
+            Localization.GetString(total.ConditionDesc, total.Param1, total.Param2),
         var condition => ConditionManager.Instance.ConditionDesc(condition),
     };
 
@@ -79,7 +82,8 @@ public sealed class SealDataManager : Singleton<SealDataManager>, IInitBeforeLog
         foreach (var row in rows)
         {
             UnlockSeal(row.Id);
-            Delay.Call(DialogDelay, () => UIManager.Instance.OpenQueueUI(UIID.UnlockSealDialog, AninPostionType.RightToCenter, row.Id));
+            Delay.Call(
+                DialogDelay, () => UIManager.Instance.OpenQueueUI(UIID.UnlockSealDialog, AninPostionType.RightToCenter, row.Id));
         }
 
         if (rows.Count > 0)

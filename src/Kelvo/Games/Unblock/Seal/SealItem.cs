@@ -18,7 +18,8 @@ public sealed class SealItem : Stack
     {
         var (row, isEarned) = (data.Config!, data.unlockState == 1);
         _title.Text = isEarned ? Localization.GetString(row.Name) : Unknown;
-        _description.Text = isEarned ? Localization.GetString(row.Desc) : SealDataManager.Instance.GetSealConditionDesc(row.ConditionId);
+        _description.Text =
+            isEarned ? Localization.GetString(row.Desc) : SealDataManager.Instance.GetSealConditionDesc(row.ConditionId);
         (_picture.Sprite, _picture.Color) = (Art(row.Icon), isEarned ? Color.White : LockedTint);
     }
 }

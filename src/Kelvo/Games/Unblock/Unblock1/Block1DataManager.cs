@@ -39,7 +39,8 @@ public sealed class Block1DataManager : Singleton<Block1DataManager>, ICondition
     {
         foreach (var (pack, levels) in Block1GameManager.totalLevel.Index())
         {
-            Game.levelPass[pack] = Enumerable.Range(0, levels).LastOrDefault(level => GetLevelState(pack, level) == 1, Game.levelPass[pack]);
+            Game.levelPass[pack] =
+                Enumerable.Range(0, levels).LastOrDefault(level => GetLevelState(pack, level) == 1, Game.levelPass[pack]);
         }
     }
 

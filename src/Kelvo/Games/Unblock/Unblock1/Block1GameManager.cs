@@ -11,7 +11,8 @@ public sealed class Block1GameManager
     public static IReadOnlyList<int> totalLevel { get; } = [50, 50, 50, 50, 50];
 
     /// <summary>The highest level passed in each pack, or -1.</summary>
-    public Dictionary<int, int> levelPass { get; } = Enumerable.Range(0, totalLevel.Count).ToDictionary(pack => pack, _ => NonePassed);
+    public Dictionary<int, int> levelPass { get; } =
+        Enumerable.Range(0, totalLevel.Count).ToDictionary(pack => pack, _ => NonePassed);
 
     /// <summary>The current pack.</summary>
     public int difficulty { get; set; }

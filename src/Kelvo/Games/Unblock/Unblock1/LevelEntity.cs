@@ -20,8 +20,8 @@ public sealed record LevelEntity(int w, int h, [property: JsonPropertyName("b")]
 {
     public static LevelEntity Load(int pack, int level)
     {
-        var lines = AssetsManager.Instance.LoadObjectByName<TextAsset>($"Assets/HotAssets/Configs/Block1/{pack}.txt")!.Text.Split('\n');
-        return JsonSerializer.Deserialize<LevelEntity>(lines[level])!;
+        var file = AssetsManager.Instance.LoadObjectByName<TextAsset>($"Assets/HotAssets/Configs/Block1/{pack}.txt")!;
+        return JsonSerializer.Deserialize<LevelEntity>(file.Text.Split('\n')[level])!;
     }
 
     /// <summary>The first block is the target, provided that it is two cells across.</summary>

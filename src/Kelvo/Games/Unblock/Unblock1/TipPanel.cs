@@ -95,7 +95,8 @@ public sealed class TipPanel : Box
     }
 
     private void ShowHintsLeft() =>
-        _noTip.Text = Game.tipRemain > 0 ? Localization.GetString("tipRemain") + Game.tipRemain : Localization.GetString("noTipSub");
+        _noTip.Text =
+            Game.tipRemain > 0 ? Localization.GetString("tipRemain") + Game.tipRemain : Localization.GetString("noTipSub");
 
     private void Toggle(bool staysLocked = false)
     {

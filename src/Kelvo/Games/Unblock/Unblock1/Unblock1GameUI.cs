@@ -37,13 +37,15 @@ public sealed class Unblock1GameUI : ExitGameScreen<Unblock1Controller>
     }
 
     protected override Node Layout() =>
-        GameLayout(BoardTop, Caption("Unblock.HowTo"), _hammerButton = new ItemButton(ItemType.Hammer, WhilePlaying(OnHammerClick)));
+        GameLayout(BoardTop, Caption("Unblock.HowTo"),
+            _hammerButton = new ItemButton(ItemType.Hammer, WhilePlaying(OnHammerClick)));
 
     private void UseHammerSuccess() => _hammerButton.Interactable = false;
 
     private void ShowNewAttempt()
     {
         _hammerButton.Interactable = true;
-        Header.ShowTitle(Localization.GetString("lb_level", Game.cLevel + 1), Block1DataManager.Instance.PackTitle(Game.difficulty));
+        var pack = Block1DataManager.Instance.PackTitle(Game.difficulty);
+        Header.ShowTitle(Localization.GetString("lb_level", Game.cLevel + 1), pack);
     }
 }

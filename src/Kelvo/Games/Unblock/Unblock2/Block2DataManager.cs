@@ -27,7 +27,8 @@ public sealed class Block2DataManager : Singleton<Block2DataManager>, ICondition
     /// <summary>A pack that its row opens from the start is open, whatever was saved.</summary>
     public Block2Data GetBlock2Data(int packId)
     {
-        var pack = _block2DataList.GetOrAdd(pack => pack.packId == packId, () => new() { packId = packId, today = TimeUtils.GetTodayDay() });
+        var pack = _block2DataList.GetOrAdd(
+            pack => pack.packId == packId, () => new() { packId = packId, today = TimeUtils.GetTodayDay() });
         if (RowOf(packId)?.UnlockState == 1)
         {
             pack.unlockState = 1;

@@ -38,7 +38,7 @@ public sealed record Block2Level(int packId, int levelId, IReadOnlyList<HintInfo
     private const int ExitRow = 3;
 
     public Block2Level(int packId, int levelId)
-        : this(packId, levelId, Read<HintInfor>($"{PackFileName(packId)}_Hint_{levelId}"), Read<BlockInfor>($"{PackFileName(packId)}_{levelId}"))
+        : this(packId, levelId, Read<HintInfor>(packId, $"Hint_{levelId}"), Read<BlockInfor>(packId, $"{levelId}"))
     {
     }
 
@@ -50,5 +50,5 @@ public sealed record Block2Level(int packId, int levelId, IReadOnlyList<HintInfo
         new(Block2GameManager.gridWidth, ExitRow),
         blockInfors.SkipLast(1).Select((block, index) => block.ToBar(isMain: index == 0)));
 
-    private static T[] Read<T>(string name) => JsonHelper.FromJson<T>(AssetsManager.Instance.LoadObjectByName<TextAsset>(name)?.Text) ?? [];
+    private static T[] Read<T>(int packId, string name) => JsonHelper.FromJson<T>(AssetsManager.Instance.LoadObjectByName<TextAsset>($"{PackFileName(packId)}_{name}")?.Text) ?? [];
 }

@@ -43,12 +43,25 @@ public sealed partial class PlayingManager
         }
     }
 
+    private void ShowNextHint()
+    {
+        if (countHint + 1 < Game.CurrentLevel.hints.Count)
+        {
+            ShowHintGame(countHint + 1);
+        }
+        else
+        {
+            FinishHintGame();
+        }
+    }
+
     private void ShowHintGame(int step)
     {
         var level = Game.CurrentLevel;
         FinishHintGame();
         if (step >= level.hints.Count)
         {
+            EngineLog.Error($"packid : {level.packId} Level {level.levelId} numberHint : {step} hintCount : {level.hints.Count}");
             return;
         }
 

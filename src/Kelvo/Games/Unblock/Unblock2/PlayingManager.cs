@@ -80,7 +80,7 @@ public sealed partial class PlayingManager : ExitBoard
 
         if (counts && isHint)
         {
-            ShowHintGame(countHint + 1);
+            ShowNextHint();
         }
 
         CheckWinGame(grip, place);

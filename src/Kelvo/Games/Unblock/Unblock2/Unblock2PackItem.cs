@@ -29,5 +29,6 @@ public sealed class Unblock2PackItem : PackItem
     protected override void UnlockForToday() => Saved.UnlockTodayPack(_config.DifficultId);
 
     protected override void ShowOpen() =>
-        Tile.ShowProgress(Saved.PackStartEarn(_config.DifficultId), _config.MaxLevel * Block2GameManager.StarsPerLevel, countsStars: true);
+        Tile.ShowProgress(
+            Saved.PackStartEarn(_config.DifficultId), _config.MaxLevel * Block2GameManager.StarsPerLevel, countsStars: true);
 }
