@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kelvo.Games.Numbers.Classic2048;
 using Kelvo.Games.Numbers.Sliding;
+using Kelvo.Games.Unblock.Seal;
 
 namespace Kelvo.Tools;
 
@@ -38,6 +39,8 @@ public static class NumberPlaying
             var (tiles, game) = (Position(rows), NumberBlockGameManager.Instance);
             var pack = Boards.SizeOf(tiles) - 2;
             NumberBlockDataManager.Instance.GetDifficultyData(pack).completedLevel = 11;
+            var seals = SealDataManager.Instance;
+            seals.GetNewUnlockableSeals(GameMode.NumberBlock).ForEach(earned => seals.UnlockSeal(earned.Id));
             app.EnterNumbers("Classic").Tap($"Pack {pack}");
             (game.currentTiles, game.currentParSteps) = (tiles, par);
             return app.Tap("Numbers.Start");

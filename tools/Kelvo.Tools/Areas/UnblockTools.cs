@@ -112,5 +112,6 @@ internal static class UnblockTools
     }
 
     [Scenario(UIID.TodayChallengeUI)]
-    private static void RaceTheClock(TestApp app) => app.EnterChallenge("TimeChallenge", "Daily.Time2").Wait(10).SolveExit().Wait(2);
+    private static void RaceTheClock(TestApp app) =>
+        app.EnterChallenge("TimeChallenge", "Daily.Time2").Wait(10).SolveExit().Wait(2);
 }

@@ -1,3 +1,4 @@
+using Kelvo.Games.Numbers.Sliding;
 using Kelvo.Games.Unblock.Seal;
 using Kelvo.Tools;
 using static Kelvo.Tools.UnblockPlaying;
@@ -21,6 +22,17 @@ public sealed class SealTests
         app.Restart().Open(UIID.SealUI);
         Assert.Equal(["1:1:1", "2:1:1", "3:0:0"], Saved.GetSealDataList(GameMode.UnBlock1).Take(3).Select(seal => $"{seal}"));
         Assert.True(app.Shows("Evergreen") && app.Shows("???") && app.Shows("Pass all 50 levels in Birch"));
+    }
+
+    [Fact]
+    public void A_number_win_earns_its_seal()
+    {
+        using var app = TestApp.AtHome();
+        NumberBlockDataManager.Instance.GetDifficultyData(1).completedLevel = 4;
+
+        app.EnterNumbers("Classic").Tap("Pack 1").Tap("Numbers.Start").SolveSliding();
+
+        Assert.True(app.WaitFor(UIID.UnlockSealDialog).Shows("New seal: First Roll"));
     }
 
     [Fact]

@@ -25,7 +25,8 @@ public sealed class BlockOutData(Vector2Int size, Vector2Int exit, IEnumerable<B
     public (int Min, int Max) Reach(int block) => (Slide(block, -1), Slide(block, 1));
 
     /// <summary>Whether this is the main block, and at this place would touch the exit.</summary>
-    public bool IsAtExit(int block, int place) => IsMain(block) && this[block].Y == exit.Y && place + this[block].Length == exit.X;
+    public bool IsAtExit(int block, int place) =>
+        IsMain(block) && this[block].Y == exit.Y && place + this[block].Length == exit.X;
 
     public void Move(int block, int place) => _bars[block] = _bars[block].MovedTo(place);
 

@@ -157,7 +157,9 @@ public abstract partial class ExitBoard : Node
         }
     }
 
-    /// <summary>A block in the hand. The data has it where it was picked up, <paramref name="Bar"/>, until it is released.</summary>
+    /// <summary>
+    /// A block in the hand. The data has it where it was picked up, <paramref name="Bar"/>, until it is released.
+    /// </summary>
     /// <param name="Travel">How far the pointer has gone since the press, in cells.</param>
     protected readonly record struct Grip(
         int Block, Bar Bar, int Min, int Max, double PressedAt, Vector2 Travel, Vector2 PressedOn)

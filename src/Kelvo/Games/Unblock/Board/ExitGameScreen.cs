@@ -2,7 +2,9 @@ using Kelvo.Shell;
 
 namespace Kelvo.Games.Unblock;
 
-/// <summary>The screen around an exit puzzle. Its buttons wait while there is no level yet, and between a win and its dialog.</summary>
+/// <summary>
+/// The screen around an exit puzzle. Its buttons wait while there is no level yet, and between a win and its dialog.
+/// </summary>
 public abstract class ExitGameScreen<TBoard> : BaseUI
     where TBoard : ExitBoard, new()
 {

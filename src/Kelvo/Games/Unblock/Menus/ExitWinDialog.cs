@@ -66,7 +66,8 @@ public abstract class ExitWinDialog : BaseUI
     protected abstract void LeaveGameScreen();
 
     /// <summary>The green button is the way on: to the next level if there is one, else to another try.</summary>
-    protected void OfferNext(bool hasNext) => (_next.Active, _quietRetry.Active, _primaryRetry.Active) = (hasNext, hasNext, !hasNext);
+    protected void OfferNext(bool hasNext) =>
+        (_next.Active, _quietRetry.Active, _primaryRetry.Active) = (hasNext, hasNext, !hasNext);
 
     /// <summary>Slides out, and then has the game screen start. A second press meanwhile does nothing.</summary>
     protected void CloseAndRaise(eEventType start, Action? prepare = null)

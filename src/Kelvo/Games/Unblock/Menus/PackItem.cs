@@ -13,12 +13,15 @@ public sealed record PackLock(ConfigCondition Condition, string DescKey, string 
         : Localization.GetString(DescKey, Subject, Condition.Param2, Progress, Condition.Param2);
 }
 
-/// <summary>The card of a pack or a daily challenge. Pressed while closed, it opens for good or says what would open it.</summary>
+/// <summary>
+/// The card of a pack or a daily challenge. Pressed while closed, it opens for good or says what would open it.
+/// </summary>
 public abstract class PackItem : Stack
 {
     private readonly PackPicture _picture = new();
 
-    protected PackItem() : base(Axis.Vertical) => this.Flexible().With(Tile = new MenuCard(_picture, Palette.Blue, null, null, OnClickItem));
+    protected PackItem() : base(Axis.Vertical) =>
+        this.Flexible().With(Tile = new MenuCard(_picture, Palette.Blue, null, null, OnClickItem));
 
     public MenuCard Tile { get; }
 

@@ -100,7 +100,8 @@ public sealed class SealDataManager : Singleton<SealDataManager>, IInitBeforeLog
         LogEventManager.Instance.LogEvent(LogEventType.UnlockSeal, new() { ["id"] = id, ["uid"] = PlayerInfo.Instance.SdkUid });
     }
 
-    private static void ReportAchievement(int id) => KelvoSdkManager.Instance.UnlockAchievement(id.ToString(CultureInfo.InvariantCulture));
+    private static void ReportAchievement(int id) =>
+        KelvoSdkManager.Instance.UnlockAchievement(id.ToString(CultureInfo.InvariantCulture));
 
     private bool IsReached(ConfigSeal row) =>
         ConfigCondition.GetByKey(row.ConditionId) is { } condition && GetSealConditionProgress(condition) >= condition.Param2;

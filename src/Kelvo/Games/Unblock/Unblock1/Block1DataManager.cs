@@ -79,14 +79,17 @@ public sealed class Block1DataManager : Singleton<Block1DataManager>, ICondition
 
     public void UnlockDifficulty(int difficultyId) => GetBlock1Data(difficultyId)?.Unlock(forGood: true, eEventType.Block1Unlock);
 
-    public void UnlockTodayDifficulty(int difficultyId) => GetBlock1Data(difficultyId)?.Unlock(forGood: false, eEventType.Block1Unlock);
+    public void UnlockTodayDifficulty(int difficultyId) =>
+        GetBlock1Data(difficultyId)?.Unlock(forGood: false, eEventType.Block1Unlock);
 
     public ConfigUnBlockNormal? GetConfigUnBlockNormal(int difficulty) =>
         ConfigUnBlockNormal.datas.FirstOrDefault(row => row.DifficultId == difficulty);
 
-    public string ConfigPackName(int difficulty) => GetConfigUnBlockNormal(difficulty) is { } row ? Localization.GetString(row.Name) : "";
+    public string ConfigPackName(int difficulty) =>
+        GetConfigUnBlockNormal(difficulty) is { } row ? Localization.GetString(row.Name) : "";
 
-    public string ConfigPackDesc(int difficulty) => GetConfigUnBlockNormal(difficulty) is { } row ? Localization.GetString(row.Desc) : "";
+    public string ConfigPackDesc(int difficulty) =>
+        GetConfigUnBlockNormal(difficulty) is { } row ? Localization.GetString(row.Desc) : "";
 
     public string PackTitle(int difficulty) => Localization.GetString("Unblock1Title", ConfigPackName(difficulty));
 

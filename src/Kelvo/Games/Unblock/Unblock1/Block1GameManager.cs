@@ -1,6 +1,8 @@
 namespace Kelvo.Games.Unblock.Unblock1;
 
-/// <summary>The first exit puzzle: which level is being played, and how far each pack is passed. Packs and levels count from 0.</summary>
+/// <summary>
+/// The first exit puzzle: which level is being played, and how far each pack is passed. Packs and levels count from 0.
+/// </summary>
 public sealed class Block1GameManager
 {
     private const int NonePassed = -1;
@@ -35,7 +37,8 @@ public sealed class Block1GameManager
 
     public Unblock1Controller Blockout => GameUI.Board;
 
-    public void InitGame(int _difficulty, int _levelId, int _configId) => (difficulty, cLevel, configId) = (_difficulty, _levelId, _configId);
+    public void InitGame(int _difficulty, int _levelId, int _configId) =>
+        (difficulty, cLevel, configId) = (_difficulty, _levelId, _configId);
 
     public void StartGame()
     {

@@ -1,6 +1,8 @@
 namespace Kelvo.Games.Unblock.Unblock1;
 
-/// <summary>The packs and levels of the first exit puzzle. Arguments: the side it comes from, an ease, and whether to show levels.</summary>
+/// <summary>
+/// The packs and levels of the first exit puzzle. Arguments: the side it comes from, an ease, and whether to show levels.
+/// </summary>
 public sealed class Unblock1LevelUI : PackScreen
 {
     private GridView<ItemData> _levelGridView = null!;

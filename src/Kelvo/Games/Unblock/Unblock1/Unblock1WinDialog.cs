@@ -24,7 +24,8 @@ public sealed class Unblock1WinDialog : ExitWinDialog
         FollowUp(PlayerData.GameMode, RateType.Block1, isWorthRating: !HasNext);
     }
 
-    public void OnContinueEventHandler() => CloseAndRaise(eEventType.BlockoutStartGame, () => Game.cLevel = HasNext ? Game.cLevel + 1 : 0);
+    public void OnContinueEventHandler() =>
+        CloseAndRaise(eEventType.BlockoutStartGame, () => Game.cLevel = HasNext ? Game.cLevel + 1 : 0);
 
     public override void OnRetryEventHandler() => CloseAndRaise(eEventType.BlockoutStartGame);
 

@@ -6,7 +6,8 @@ public sealed class Block2DataManager : Singleton<Block2DataManager>, ICondition
     private readonly RecordList<Block2Data> _block2DataList = [];
     private readonly RecordList<Block2LevelData> _block2LevelDataList = [];
 
-    public static ConfigUnBlockChallenge? RowOf(int packId) => ConfigUnBlockChallenge.datas.FirstOrDefault(row => row.DifficultId == packId);
+    public static ConfigUnBlockChallenge? RowOf(int packId) =>
+        ConfigUnBlockChallenge.datas.FirstOrDefault(row => row.DifficultId == packId);
 
     public override void LoadData(Dictionary<string, object?> dict)
     {
@@ -66,7 +67,8 @@ public sealed class Block2DataManager : Singleton<Block2DataManager>, ICondition
 
     public int AllStartEarn() => _block2LevelDataList.Sum(level => level.starEarn);
 
-    public int PackStartEarn(int packId) => _block2LevelDataList.Where(level => level.packId == packId).Sum(level => level.starEarn);
+    public int PackStartEarn(int packId) =>
+        _block2LevelDataList.Where(level => level.packId == packId).Sum(level => level.starEarn);
 
     public string PackName(int packId) => RowOf(packId) is { } row ? Localization.GetString(row.Name) : "";
 

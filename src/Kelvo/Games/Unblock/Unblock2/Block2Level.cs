@@ -50,5 +50,6 @@ public sealed record Block2Level(int packId, int levelId, IReadOnlyList<HintInfo
         new(Block2GameManager.gridWidth, ExitRow),
         blockInfors.SkipLast(1).Select((block, index) => block.ToBar(isMain: index == 0)));
 
-    private static T[] Read<T>(int packId, string name) => JsonHelper.FromJson<T>(AssetsManager.Instance.LoadObjectByName<TextAsset>($"{PackFileName(packId)}_{name}")?.Text) ?? [];
+    private static T[] Read<T>(int packId, string name) =>
+        JsonHelper.FromJson<T>(AssetsManager.Instance.LoadObjectByName<TextAsset>($"{PackFileName(packId)}_{name}")?.Text) ?? [];
 }

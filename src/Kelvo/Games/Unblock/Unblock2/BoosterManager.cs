@@ -1,6 +1,8 @@
 namespace Kelvo.Games.Unblock.Unblock2;
 
-/// <summary>Replay, undo and hint buttons for the second puzzle's board that cost no items: hints have a free stock of their own.</summary>
+/// <summary>
+/// Replay, undo and hint buttons for the second puzzle's board that cost no items: hints have a free stock of their own.
+/// </summary>
 public sealed class BoosterManager : Stack
 {
     private const string HintKey = "Hint";

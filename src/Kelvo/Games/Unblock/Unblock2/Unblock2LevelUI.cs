@@ -1,13 +1,17 @@
 namespace Kelvo.Games.Unblock.Unblock2;
 
-/// <summary>The packs and levels of the second exit puzzle. Arguments: whether to show levels, the side it comes from, and an ease.</summary>
+/// <summary>
+/// The packs and levels of the second exit puzzle. Arguments: whether to show levels, the side it comes from, and an ease.
+/// </summary>
 public sealed class Unblock2LevelUI : PackScreen
 {
     private GridView<ItemData> _levelGridView = null!;
     private Pool<Unblock2PackItem> _packItems = null!;
     private ConfigUnBlockChallenge? _currentConfig;
 
-    /// <summary>The cell that the grid scrolls to: the level last chosen, or in a pack just entered the one to play next.</summary>
+    /// <summary>
+    /// The cell that the grid scrolls to: the level last chosen, or in a pack just entered the one to play next.
+    /// </summary>
     public int SelectedIndex { get; set; }
 
     private static Block2DataManager Saved => Block2DataManager.Instance;
