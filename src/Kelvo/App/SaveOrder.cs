@@ -27,10 +27,13 @@ public static class SaveOrder
         Games.Numbers.Classic2048.Classic2048DataManager.Instance,
 
         // 8. Ball launcher
+        Games.Arcade.Ballx.BallxDataManager.Instance,
 
         // 9. Animal jump
+        Games.Arcade.AnimalJump.AnimalJumpDataManager.Instance,
 
         // 10. Snake
+        Games.Arcade.Snake.SnakeDataManager.Instance,
 
         // 11. 10x10 blocks
         Games.Blocks.Block1010.Block1010DataManager.Instance,

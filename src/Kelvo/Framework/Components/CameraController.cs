@@ -27,7 +27,7 @@ public sealed class CameraController : Component
         new(CameraDataType.Unblock2, Vector2.Zero, 6.4f),
         new(CameraDataType.Classic2048, Vector2.Zero, 4.8f),
         new(CameraDataType.Ballx, Vector2.Zero, 6.4f),
-        new(CameraDataType.AnimalJump, Vector2.Zero, 9.6f),
+        new(CameraDataType.AnimalJump, new Vector2(0, 1.4f), 7.5f),
     ];
 
     public bool IsMovingCamera => _move?.IsRunning == true;

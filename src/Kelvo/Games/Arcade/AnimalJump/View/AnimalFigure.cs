@@ -1,0 +1,76 @@
+namespace Kelvo.Games.Arcade.AnimalJump;
+
+/// <summary>An animal as it is seen: it breathes, blinks, crouches, stretches and wobbles. Its origin is between its feet.</summary>
+public sealed class AnimalFigure(float size) : Node
+{
+    private const float BlinkEvery = 3.2f;
+    private const float BlinkSeconds = 0.13f;
+    private const float Suppleness = 28;
+
+    private readonly Sprite? _eyesOpen = Art("jump_eyes_open");
+    private readonly Sprite? _eyesShut = Art("jump_eyes_shut");
+    private readonly Sprite? _eyesTight = Art("jump_eyes_tight");
+    private readonly Sprite? _eyesWide = Art("jump_eyes_wide");
+    private Sprite? _body;
+    private double _posedAt;
+    private float _stretch = 1;
+
+    public Animal? Animal
+    {
+        get;
+        set
+        {
+            _body = value is null ? null : Art(value.SpriteName);
+            field = value;
+        }
+    }
+
+    public AnimalPose Pose
+    {
+        get;
+        set
+        {
+            _posedAt = value == field ? _posedAt : Time.Now;
+            field = value;
+        }
+    }
+
+    /// <summary>From 0 to 1: how deep it crouches while it charges.</summary>
+    public float Charge { get; set; }
+
+    public bool IsFrightened { get; set; }
+
+    private float PoseAge => (float)(Time.Now - _posedAt);
+
+    private Sprite? Eyes => Pose switch
+    {
+        _ when IsFrightened => _eyesWide,
+        AnimalPose.JumpStart or AnimalPose.FullPower => _eyesTight,
+        AnimalPose.Landed when PoseAge < 0.35f => _eyesShut,
+        _ => PoseAge % BlinkEvery > BlinkEvery - BlinkSeconds ? _eyesShut : _eyesOpen,
+    };
+
+    protected override void OnLateFrame()
+    {
+        var breath = 0.018f * MathF.Sin(PoseAge * 3.2f);
+        var (stretch, lean) = Pose switch
+        {
+            AnimalPose.JumpStart => (0.9f - 0.26f * Charge, 0),
+            AnimalPose.FullPower => (0.64f, 3 * MathF.Sin(PoseAge * 50)),
+            AnimalPose.JumpEnd => (1 + 0.28f * MathF.Exp(-4 * PoseAge), -14),
+            AnimalPose.Falling => (1.06f, IsFrightened ? 16 * MathF.Sin(PoseAge * 22) : 5),
+            AnimalPose.Landed => (1 + breath - 0.42f * MathF.Exp(-8 * PoseAge) * MathF.Cos(PoseAge * 18), 0),
+            _ => (1 + breath, 0f),
+        };
+        var follow = 1 - MathF.Exp(-Suppleness * Time.Delta);
+        (_stretch, Rotation) = (float.Lerp(_stretch, stretch, follow), float.Lerp(Rotation, lean, follow / 2));
+    }
+
+    protected override void OnDraw(Painter painter)
+    {
+        var width = size / MathF.Sqrt(_stretch);
+        var rect = new Rect(-width / 2, -0.02f * size, width, size * _stretch);
+        painter.StretchedSprite(_body, rect);
+        painter.StretchedSprite(Eyes, rect);
+    }
+}

@@ -1,0 +1,118 @@
+namespace Kelvo.Games.Arcade.Ballx;
+
+/// <summary>Draws the field straight from the game's data, in world units. It belongs in the middle of the board's card.</summary>
+public sealed class BallxFieldView : Node
+{
+    /// <summary>Canvas units to a world unit.</summary>
+    public const float Zoom = 150;
+
+    private const float BrickShare = 0.94f;
+
+    private static readonly Color Pit = Palette.Teal.Lighter(0.92f);
+    private static readonly BurstStyle Chips = new() { Count = 7, Size = 0.16f, Speed = 3.2f, Gravity = 10, Seconds = 0.5f };
+
+    private static readonly Outline[] Shapes =
+        [.. Enum.GetValues<BallxCellType>().Select(type => new Outline(BallxCell.Corners(type, 1), cornerRadius: 0.07f))];
+
+    private readonly BallxGameManager _game;
+    private readonly Particles _particles = new();
+    private readonly Sprite? _coin = Art("item_coin");
+    private readonly TextStyle _numberStyle = TextStyles.Heavy(0.42f, Color.White);
+    private readonly TextStyle _countStyle = TextStyles.Heavy(0.26f);
+
+    public BallxFieldView(BallxGameManager game)
+    {
+        _game = game;
+        _game.CellRemoved += cell => _particles.Burst(cell.Position, ColorOf(cell), Chips);
+        this.Scaled(Zoom).With(game).With(_particles);
+        Position = -BallxBounds.Background.Center * Zoom;
+    }
+
+    protected override void OnDraw(Painter painter)
+    {
+        var (bounds, launcher) = (_game.Grid.Bounds, _game.player);
+        var pit = bounds.Inside with { Y = bounds.bottomLimit - 0.02f, Height = bounds.Inside.Top - bounds.bottomLimit + 0.02f };
+        painter.Box(pit, Pit, 0.12f);
+        painter.Box(pit with { Y = pit.Y - 0.04f, Height = 0.05f }, Palette.Red, Box.Round);
+        using (painter.Clip(Rect.Between(BallxBounds.Background.Min, bounds.Inside.Max)))
+        {
+            for (var i = 0; i < _game.Grid.cells.Count; i++)
+            {
+                var cell = _game.Grid.cells[i];
+                using var placed = painter.Push(cell.Position + new Vector2(0, _game.Slide * bounds.stepX), bounds.stepX);
+                DrawCell(painter, cell);
+            }
+
+            DrawBalls(painter, launcher);
+        }
+
+        if (launcher.nRemainingBallxBalls is { } count)
+        {
+            painter.Text(count, _countStyle, new Vector2(launcher.CountX, BallxBounds.Background.Y - 0.25f));
+        }
+    }
+
+    private static Color ColorOf(BallxOccupant cell) =>
+        cell switch { BallxCell brick => brick.Color, AddCoin => Palette.Yellow, _ => Palette.Ink };
+
+    private static void DrawBalls(Painter painter, BallxPlayer launcher)
+    {
+        var radius = launcher.BallWidth / 2;
+        for (var i = 0; i < launcher.TrajectoryDots.Length; i++)
+        {
+            var nearness = 1 - 0.5f * i / BallxPlayer.NumberOfDots;
+            painter.Circle(launcher.TrajectoryDots[i], radius * 0.62f * nearness, Palette.Ink.WithAlpha(0.6f * nearness));
+        }
+
+        for (var i = 0; i < launcher.BallxBalls.Count; i++)
+        {
+            if (launcher.BallxBalls[i] is { IsFlying: true } ball)
+            {
+                painter.Circle(Vector2.Lerp(ball.LastPosition, ball.Position, Time.FixedBlend), radius, Palette.Ink);
+            }
+        }
+
+        if (launcher.IsShown)
+        {
+            painter.Circle(launcher.Position, radius * 1.9f, Palette.Teal.WithAlpha(launcher.IsReady ? 0.35f : 0));
+            painter.Circle(launcher.Position, radius, Palette.Ink);
+        }
+    }
+
+    /// <summary>In a cell one unit wide.</summary>
+    private void DrawCell(Painter painter, BallxOccupant cell)
+    {
+        switch (cell)
+        {
+            case BallxCell brick:
+                DrawBrick(painter, brick);
+                break;
+            case AddBallxBall extra:
+                painter.Frame(Rect.Around(Vector2.Zero, 0.6f * extra.RingScale), Palette.Orange, 0.06f, Box.Round);
+                painter.Circle(Vector2.Zero, 0.17f, Palette.Ink);
+                painter.Line(new Vector2(-0.07f, 0), new Vector2(0.07f, 0), Color.White, 0.045f);
+                painter.Line(new Vector2(0, -0.07f), new Vector2(0, 0.07f), Color.White, 0.045f);
+                break;
+            default:
+                painter.Sprite(_coin, Rect.Around(Vector2.Zero, 0.62f));
+                break;
+        }
+    }
+
+    private void DrawBrick(Painter painter, BallxCell brick)
+    {
+        using var punched = painter.Push(scale: BrickShare * brick.Punch);
+        if (brick.Type == BallxCellType.Square)
+        {
+            painter.Piece(Rect.Around(Vector2.Zero, 1), brick.Color);
+            painter.Text(brick.Number, _numberStyle, Vector2.Zero, maxWidth: 0.84f);
+            return;
+        }
+
+        var shape = Shapes[(int)brick.Type];
+        var (sin, cos) = MathF.SinCos((brick.Type - BallxCellType.Triangle0 + 2.5f) * MathF.PI / 2);
+        painter.Shape(shape, brick.Color.Lip(), new Vector2(0, -0.02f));
+        painter.Shape(shape, brick.Color, new Vector2(0, 0.05f));
+        painter.Text(brick.Number, _numberStyle with { Size = 0.33f }, new Vector2(cos, sin + 0.14f) * 0.29f, maxWidth: 0.46f);
+    }
+}

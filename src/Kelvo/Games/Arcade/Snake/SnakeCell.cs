@@ -1,0 +1,15 @@
+namespace Kelvo.Games.Arcade.Snake;
+
+/// <summary>A picture that lies on one cell of the board.</summary>
+public sealed class SnakeCell : Image
+{
+    public SnakeCell(string sprite) : base(Art(sprite)) => this.Sized(SnakeGameController.CellSize).Hidden();
+
+    public void Show(Vector2Int cell)
+    {
+        (Position, Active) = (SnakeGameController.GridToLocalPos(cell.X, cell.Y), true);
+        this.PopIn();
+    }
+
+    public void Hide() => Active = false;
+}

@@ -1,0 +1,133 @@
+using Kelvo.Games.Arcade.AnimalJump;
+using Kelvo.Shell;
+using Kelvo.Tests.Shell;
+using Kelvo.Tools;
+using static Kelvo.Tools.ArcadePlaying;
+
+namespace Kelvo.Tests.Games.Arcade;
+
+public sealed class AnimalJumpTests
+{
+    private static AnimalJumpDataManager Records => AnimalJumpDataManager.Instance;
+
+    private static int Score => AnimalJumpGameManager.Instance.score;
+
+    [Fact]
+    public void A_run_is_played_from_its_tile_to_its_result_and_its_records_survive_a_restart()
+    {
+        using var app = TestApp.AtHome();
+        app.EnterJump().Jump().Jump(miss: 0.3f).Jump(miss: 0.68f);
+        Assert.Equal(100 + 50 + 10, Score);
+
+        app.Jump().Jump();
+        Assert.True(app.Shows("+200 2X") && app.Shows("Best 460"));
+        Assert.Equal(0, Records.GetHighScore());
+
+        app.FallOff().Press(Key.Escape).Frames(20).Press(Key.Escape).WaitFor(UIID.GameOverDialog);
+        Assert.False(app.IsOpen(UIID.MenuDialog));
+        Assert.True(app.Get<GameOverDialog>().Snapshot is { score: 460, highScore: 460, isNewHighScore: true });
+
+        app.Tap("Home").Tap("Back");
+        Assert.Equal((UIID.HomeUI, 1), (app.Front, Time.Scale));
+        app.Restart();
+        Assert.Equal("460:5:2:0:0:0:1:0:1", Records.GetSaveDataString());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_player_that_computes_its_charge_passes_a_hundred_columns(int seed)
+    {
+        using var app = TestApp.AtHome(seed).EnterJump();
+        for (var i = 1; i <= 100; i++)
+        {
+            app.Jump();
+            Assert.Equal(i, JumpWorld.currentDistance);
+        }
+
+        Assert.Equal(ColumnTrack.MaxColumnPoolSize, JumpWorld.Track!.Columns.Count);
+        Assert.Contains(JumpWorld.Track.Columns, column => column.IsMoving);
+        Assert.Equal((-4, 1), JumpWorld.Track.columnHeightRange);
+        Assert.InRange(JumpWorld.totalPowerups, 10, 12);
+    }
+
+    [Fact]
+    public void Items_double_the_score_and_enlarge_the_animal_for_their_time_without_stacking()
+    {
+        using var app = TestApp.AtHome().EnterJump();
+        var coins = PlayerInfo.Instance.Coin;
+        foreach (var type in Enum.GetValues<AnimalJumpItemType>())
+        {
+            NextColumn.Item = new AnimalJumpItem(type);
+            app.Jump();
+        }
+
+        Assert.Equal((200 + 400 + 600, coins + 1, 1.5f), (Score, PlayerInfo.Instance.Coin, Jumper.Scale));
+        JumpWorld.ActivateDoubleScore(10);
+        app.Wait(9.5f);
+        Assert.Equal((2, 1), (JumpWorld.scoreMultiplier, Jumper.Scale));
+        Assert.True(app.Shows("0.5s"));
+        app.Wait(0.6f);
+        Assert.Equal((1, AnimalJumpGameController.ActiveItemType.None), (JumpWorld.scoreMultiplier, JumpWorld.activeItem));
+    }
+
+    [Fact]
+    public void A_revive_puts_the_animal_back_on_a_column_from_which_it_plays_on()
+    {
+        using var app = TestApp.AtHome().EnterJump();
+        ShellSteps.Hold(ItemManager.KeyReviveId, 1);
+        app.Jump().FallOff().Wait(3).Tap("Revive");
+        var distance = JumpWorld.currentDistance;
+
+        app.Jump().Jump();
+
+        Assert.Equal(distance + 2, JumpWorld.currentDistance);
+    }
+
+    [Fact]
+    public void The_menu_stops_time_and_drops_a_charge_and_a_retry_leaves_nothing_of_the_old_run()
+    {
+        using var app = TestApp.AtHome().EnterJump();
+        app.Send(InputEvent.KeyDown(Key.Space)).Frames(5);
+        Assert.True(Jumper.startJump);
+        app.Press(Key.Escape).Settle().Send(InputEvent.KeyUp(Key.Space));
+        Assert.Equal(0, Time.Scale);
+        app.Press(Key.Escape).Wait(3);
+        Assert.Equal((ColumnTrack.FirstColumnX, 1), (Jumper.Position.X, Time.Scale));
+
+        JumpWorld.ActivateDoubleScore(10);
+        app.Jump().Tap("Menu").Tap("Retry");
+        Assert.Equal((0, 1, 1), (Score, JumpWorld.scoreMultiplier, Time.Scale));
+
+        app.Wait(1).FallOff().Click("No, thanks");
+        AnimalJumpGameManager.Instance.Restart();
+        app.Wait(2);
+        Assert.Equal(UIID.AnimalJumpGameUI, app.Front);
+    }
+
+    [Fact]
+    public void A_locked_animal_is_unlocked_by_a_video_and_stays_chosen()
+    {
+        using var app = TestApp.AtHome();
+        app.Tap("Animal Jump").Tap("Previous").Tap("Play");
+        Assert.True(app.Shows("Unlock this animal first."));
+
+        app.Tap("TokenIcon").Watch("Unlock.Video");
+        Assert.Null(app.Control("TokenIcon"));
+
+        app.Restart().EnterJump();
+        Assert.Equal("Monkey", Jumper.Animal.Name);
+    }
+
+    [Theory]
+    [InlineData("120:5:3:0:7:2:9:0:5", "120:5:3:0:7:2:9:0:5")]
+    [InlineData("50:3", "50:3:0:0:0:0:0:0:1")]
+    [InlineData("50:x:3:0:7:2:9:0:5", "50:0:0:0:0:0:0:0:1")]
+    [InlineData("0:0:0:0:0:7:0:0:4", "0:0:0:0:0:0:0:0:5")]
+    public void Whatever_the_record_says_there_is_an_animal_to_play(string saved, string read)
+    {
+        using var app = TestApp.AtHome();
+        Records.SetSaveDataString(saved);
+        Assert.Equal(read, Records.GetSaveDataString());
+    }
+}

@@ -1,0 +1,107 @@
+using Kelvo.Games.Arcade.AnimalJump;
+using Kelvo.Games.Arcade.Ballx;
+using static Kelvo.Tools.ArcadePlaying;
+
+namespace Kelvo.Tools;
+
+/// <summary>The arcade games' pictures and timed scenarios.</summary>
+internal static class ArcadeTools
+{
+    [Shot(UIID.AnimalJumpHomeUI)]
+    private static void Choosing(TestApp app) => app.Tap("AnimalJump.Name").Wait(0.5f);
+
+    [Shot(UIID.AnimalJumpHomeUI, "locked")]
+    private static void Locked(TestApp app) => app.Tap("AnimalJump.Name").Tap("Next");
+
+    [Shot(UIID.AnimalJumpGameUI, "start")]
+    private static void JumpStart(TestApp app) => app.EnterJump().Wait(1);
+
+    [Shot(UIID.AnimalJumpGameUI)]
+    private static void InTheAir(TestApp app) => Run(app, animal: 1, jumps: 6).Wait(1.3f).Leap().Wait(0.3f);
+
+    [Shot(UIID.AnimalJumpGameUI, "giant")]
+    private static void Giant(TestApp app)
+    {
+        Run(app, animal: 4, jumps: 3).WaitUntil(() => Jumper.isLanded);
+        JumpWorld.ActivateGiant(10);
+        app.PointerDown(Sky).Wait(0.5f);
+    }
+
+    [Shot(UIID.AnimalJumpGameUI, "moving")]
+    private static void Moving(TestApp app)
+    {
+        Run(app, animal: 2, jumps: 1);
+        while (!NextColumn.IsMoving)
+        {
+            app.Jump();
+        }
+
+        app.Wait(0.3f);
+    }
+
+    [Shot(UIID.AnimalJumpOverDialog)]
+    private static void JumpResult(TestApp app) => Run(app, animal: 3, jumps: 2).Open(UIID.AnimalJumpOverDialog);
+
+    [Shot(UIID.BallxGameUI, "start")]
+    private static void BounceStart(TestApp app) => app.EnterBounce();
+
+    [Shot(UIID.BallxGameUI)]
+    private static void Aiming(TestApp app)
+    {
+        app.EnterBounce();
+        Bounce.AddBallxBall(4);
+        for (var turn = 0; turn < 11; turn++)
+        {
+            app.Volley(35 + turn * 47 % 110);
+        }
+
+        app.Aim(58).Frame();
+    }
+
+    [Shot(UIID.BallxGameUI, "full")]
+    private static void FullField(TestApp app) => FireTwoHundred(app).Wait(2);
+
+    [Shot(UIID.SnakeGameUI)]
+    private static void Slithering(TestApp app) => app.Tap("Snake.Name").EatFood(14).Frames(40);
+
+    [Shot(UIID.SnakeGameUI, "paused")]
+    private static void SnakePaused(TestApp app) => app.Tap("Snake.Name").EatFood(3).Tap("Pause");
+
+    [Scenario(UIID.AnimalJumpHomeUI)]
+    private static void Jumping(TestApp app) => Run(app, animal: 0, jumps: 20);
+
+    [Scenario(UIID.BallxGameUI)]
+    private static void TwoHundredBalls(TestApp app) => FireTwoHundred(app).Wait(20);
+
+    [Scenario(UIID.SnakeGameUI)]
+    private static void Feeding(TestApp app) => app.Tap("Snake.Name").EatFood(20);
+
+    private static TestApp Run(TestApp app, int animal, int jumps)
+    {
+        AnimalJumpDataManager.Instance.UnlockPlayer(animal);
+        AnimalJumpDataManager.Instance.SetCurrentPlayer(animal);
+        app.EnterJump();
+        for (var i = 0; i < jumps; i++)
+        {
+            app.Jump();
+        }
+
+        return app;
+    }
+
+    /// <summary>Fills the field and sends the balls up its side so closely that they are all in the air at once.</summary>
+    private static TestApp FireTwoHundred(TestApp app)
+    {
+        app.EnterBounce();
+        Bounce.Grid.RemoveAll(_ => true);
+        for (var i = 0; i < 9 * BallxBounds.NumberOfColumn; i++)
+        {
+            var (row, column) = Math.DivRem(i, BallxBounds.NumberOfColumn);
+            Bounce.Grid.CreateBrick(column, row + 2, 130 - 2 * i, i % 4 == 0 ? BallxCellType.Triangle0 + i / 4 % 4 : default);
+        }
+
+        Bounce.AddBallxBall(199);
+        Bounce.player.SpawnFrequency = Time.FixedDelta;
+        return app.Aim(19).PointerUp();
+    }
+}
