@@ -62,7 +62,7 @@ internal static class ArcadeTools
     private static void FullField(TestApp app) => FireTwoHundred(app).Wait(2);
 
     [Shot(UIID.SnakeGameUI)]
-    private static void Slithering(TestApp app) => app.Tap("Snake.Name").EatFood(14).Frames(40);
+    private static void Slithering(TestApp app) => app.Tap("Snake.Name").EatFood(12).Frames(12);
 
     [Shot(UIID.SnakeGameUI, "paused")]
     private static void SnakePaused(TestApp app) => app.Tap("Snake.Name").EatFood(3).Tap("Pause");

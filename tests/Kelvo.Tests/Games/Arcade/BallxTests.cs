@@ -136,6 +136,10 @@ public sealed class BallxTests
         {
             var grid = new BallxGrid(Bounce.Grid.Bounds, random);
             var (launcher, reach) = (new BallxPlayer(grid), grid.Bounds.Inside.Inset(-0.17f));
+
+            // Bricks wear out, so only a flight that hits none could be endless.
+            var steps = 0;
+            grid.BrickHit += () => steps = 0;
             launcher.Collected += grid.Remove;
             launcher.TurnEnded += launcher.StartTurn;
             launcher.AddBallxBall();
@@ -147,10 +151,10 @@ public sealed class BallxTests
                 grid.RaiseDifficulty(turn);
                 grid.RemoveAll(cell => cell.Row > LastSafeRow);
                 launcher.EndFiring(launcher.Position + new Vector2(random.Between(-1, 1), random.NextSingle()));
-                for (var steps = 0; !launcher.IsReady; steps++)
+                for (steps = 0; !launcher.IsReady; steps++)
                 {
                     launcher.Step(Time.FixedDelta);
-                    if (steps * Time.FixedDelta > 60 || !reach.Contains(launcher.BallxBalls[0].Position))
+                    if (steps * Time.FixedDelta > 20 || !reach.Contains(launcher.BallxBalls[0].Position))
                     {
                         Assert.Fail($"Game {game}, turn {turn}: at {launcher.BallxBalls[0].Position} after {steps} steps.");
                     }

@@ -19,8 +19,8 @@ public sealed partial class AnimalJumpHomeUI
             IconButton("back", OnButtonPrevClick, 132).Named("Previous").At(-410, PerchTop + 200),
             IconButton("forward", OnButtonNextClick, 132).Named("Next").At(410, PerchTop + 200),
             Card(Column(_name, Cluster(_dots)).Spaced(14), PrimaryButton("Common.Play", OnStartGameClick, "play"))
-                .Wide(760).Pin(Anchor.Bottom, y: 130),
-            _tokenIcon = VideoButton("AnimalJump.Unlock", OnTokenIconClick).Named("TokenIcon").Wide(440).At(0, PerchTop - 130));
+                .Wide(760).Pin(Anchor.Bottom, y: 100),
+            _tokenIcon = VideoButton("AnimalJump.Unlock", OnTokenIconClick).Named("TokenIcon").Wide(480).At(0, PerchTop - 225));
 
     /// <summary>The column on which the animal is presented.</summary>
     private sealed class Perch : Node

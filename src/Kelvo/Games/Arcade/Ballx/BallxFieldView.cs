@@ -34,7 +34,7 @@ public sealed class BallxFieldView : Node
         var pit = bounds.Inside with { Y = bounds.bottomLimit - 0.02f, Height = bounds.Inside.Top - bounds.bottomLimit + 0.02f };
         painter.Box(pit, Pit, 0.12f);
         painter.Box(pit with { Y = pit.Y - 0.04f, Height = 0.05f }, Palette.Red, Box.Round);
-        using (painter.Clip(Rect.Between(BallxBounds.Background.Min, bounds.Inside.Max)))
+        using (painter.Clip(BallxBounds.Background with { Height = bounds.Inside.Top - BallxBounds.Background.Y }))
         {
             for (var i = 0; i < _game.Grid.cells.Count; i++)
             {

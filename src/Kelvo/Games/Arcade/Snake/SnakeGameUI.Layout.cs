@@ -18,7 +18,7 @@ public sealed partial class SnakeGameUI
             IconButton("settings", OnSettingsClick).Pin(Anchor.TopLeft, Metrics.Margin + Metrics.IconButtonSize + 24, Metrics.Margin),
             BoardCard().With(
                 new SnakeGameController().Scaled(BoardZoom),
-                _pausedSign = Card(Title("Snake.Paused"), PrimaryButton("Common.Continue", Manager.Resume, "play")).Wide(560)),
+                _pausedSign = PrimaryButton("Snake.Paused", Manager.Resume, "play").Wide(380).Pin(Anchor.Top, y: -36)),
             Caption("Snake.Tip").OneLine().High(50).Top(Metrics.BoardTop + Metrics.BoardWidth + 30, Metrics.Margin),
             Arrow(SnakeDirection.Up, 0, 1),
             Arrow(SnakeDirection.Left, -1, 0),

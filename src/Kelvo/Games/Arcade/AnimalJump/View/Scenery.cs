@@ -3,8 +3,8 @@ namespace Kelvo.Games.Arcade.AnimalJump;
 /// <summary>The lakeside of both screens: sky, mountains, hills and woods behind the actors, and water in front of them.</summary>
 public sealed class Scenery : Node
 {
-    private static readonly Color Zenith = Palette.Blue.Lighter(0.62f);
-    private static readonly Color Horizon = Color.Hex(0xFFF4DC);
+    private static readonly Color Zenith = Palette.Blue.Lighter(0.58f);
+    private static readonly Color Horizon = Palette.Teal.Lighter(0.93f);
 
     private readonly LoopingBackground[] _loopingBackground =
     [
