@@ -26,6 +26,20 @@ public sealed class SeparatePanelTests
     }
 
     [Fact]
+    public void A_hexagon_revive_waits_for_its_twenty_gems()
+    {
+        using var app = TestApp.AtHome().EnterHexagons(Position("RR", score: 90));
+        Player.Gem = 19;
+
+        app.Open(UIID.HexaBlockReviveDialog).Tap("Revive");
+        Assert.Equal((19, UIID.BuyGemDialog), (Player.Gem, app.Front));
+        Player.Gem = 25;
+        app.Press(Key.Escape).Settle().Tap("Revive");
+
+        Assert.Equal((5, UIID.HexaBlockGameUI), (Player.Gem, app.Front));
+    }
+
+    [Fact]
     public void Zinnias_revives_count_until_its_own_game_is_over()
     {
         using var app = TestApp.AtHome().EnterZinnia("0011", level: 2, score: 1200);

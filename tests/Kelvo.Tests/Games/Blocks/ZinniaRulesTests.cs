@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+using Kelvo.Games.Blocks;
 using Kelvo.Games.Blocks.Zinnia;
 using static Kelvo.Games.Blocks.Zinnia.ZinniaDataManager;
 using static Kelvo.Tools.ZinniaPlaying;
@@ -40,6 +42,30 @@ public sealed class ZinniaRulesTests
     [Fact]
     public void The_bonus_falls_to_nothing_at_ten_flowers() =>
         Assert.Equal([0, 2000, 1820, 380, 0], ((int[])[-1, 0, 3, 9, 10]).Select(GetReward));
+
+    [Fact]
+    public void Writing_a_cell_again_updates_its_element()
+    {
+        var root = new XElement("resources");
+        root.createBlockElement(1, 2, Color.White);
+        root.createClassicBlockElement(1, 2, 4);
+        root.createBombElement(1, 2, 9);
+        root.createItemElement(1, 2, 5);
+        root.createBombElement(2, 1, 7);
+
+        root.createBlockElement(1, 2, new Color(1, 0.5f, 0, 0.2f));
+        root.createClassicBlockElement(1, 2, 8);
+        root.removeBombNode(1, 2);
+        root.removeItemNode(1, 2);
+
+        Assert.Equal(
+            [
+                """<block row="1" col="2"><color r="1" g="0.5" b="0" /></block>""",
+                """<classicblock row="1" col="2" val="8" />""",
+                """<bomb row="2" col="1" number="7" />""",
+            ],
+            root.Elements().Select(element => element.ToString(SaveOptions.DisableFormatting)));
+    }
 
     [Fact]
     public void Board_text_lists_column_row_and_colour()

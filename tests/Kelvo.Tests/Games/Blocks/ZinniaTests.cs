@@ -91,6 +91,40 @@ public sealed class ZinniaTests
         Assert.Equal(100, app.Zinnia.Board.Stars.Count);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 5)]
+    [InlineData(2000, 5)]
+    public void The_end_of_a_level_does_not_follow_the_player_home(int score, float secondsInMenu)
+    {
+        using var app = TestApp.AtHome().EnterZinnia("0123401234", score: score).Pick(0, 0).Tap("Menu").Wait(secondsInMenu);
+
+        app.Tap("Home").Wait(5);
+
+        Assert.Equal([UIID.HomeUI], UIManager.Instance.OpenedUIs.Select(panel => panel.ID));
+    }
+
+    [Fact]
+    public void A_dialog_shields_the_board_and_a_colour_panel_left_open_does_not()
+    {
+        using var app = TestApp.AtHome().EnterZinnia(Small);
+        Give(ItemType.ChangColor);
+
+        app.Open(UIID.SettingDialog).Pick(0, 0).Settle().Press(Key.Escape).Settle();
+        Assert.Equal(0, Data.curScore);
+        app.Tap("ChangColor").Pick(2, 0).Tap("Menu").Tap("Home").EnterZinnia().Pick(0, 0);
+
+        Assert.Equal(20, Data.curScore);
+    }
+
+    [Fact]
+    public void The_coins_of_a_game_over_fly_from_the_middle_of_the_screen()
+    {
+        using var app = TestApp.AtHome().EnterZinnia("0123401234").Pick(0, 0).WaitFor(UIID.ReviveDialog).Click("Revive.Decline");
+
+        Assert.InRange(Vector2.Distance(app.Get<ItemFlyTip>().ScreenPosition, Scene.Size / 2), 0, 60);
+    }
+
     [Fact]
     public void Retry_during_a_level_end_starts_one_new_game()
     {

@@ -41,7 +41,9 @@ public sealed partial class InGameUI
                     _highScore = Themed("Common.Best"),
                     _currentLevel = Themed("Common.Level"),
                     _currentSpeed = Themed("Falling.Speed"),
-                    _currentLines = Themed("Falling.Lines"))
+                    _currentLines = Themed("Falling.Lines"),
+                    // Its panel would come with the game itself.
+                    QuietButton("gameover", OnGameOverButtonClick).Shown(PanelCatalog.Ids.Contains(UIID.GameOverUI)))
                 .Spaced(80).Wide(270).Pin(Anchor.TopRight, 36, 240),
             Column(_operators).Bottom(72, Metrics.Margin));
     }

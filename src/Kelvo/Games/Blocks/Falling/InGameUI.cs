@@ -2,10 +2,7 @@ using Kelvo.Shell;
 
 namespace Kelvo.Games.Blocks.Falling;
 
-/// <summary>
-/// The falling-block mode's screen: the figures of <see cref="UIGameFalling"/> and its keys, in the
-/// colour theme.
-/// </summary>
+/// <summary>The falling-block mode's screen: the figures of <see cref="UIGameFalling"/> and its keys, themed.</summary>
 public sealed partial class InGameUI : GameScreen
 {
     private const float NewsDelay = 1.5f;
@@ -20,6 +17,19 @@ public sealed partial class InGameUI : GameScreen
     private static string SpeedText => $"X {Game.Speed}";
 
     private static int LevelNumber => Game.CurrentLevel.level.level;
+
+    /// <summary>One step to the left, for a key that does not repeat.</summary>
+    public static void OnClickLeftBtn()
+    {
+        Game.isDoubleLeft = true;
+        Game.MoveBlock("left");
+    }
+
+    public static void OnClickRightBtn()
+    {
+        Game.isDoubleRight = true;
+        Game.MoveBlock("right");
+    }
 
     public override void Open(object?[] args)
     {
@@ -70,6 +80,8 @@ public sealed partial class InGameUI : GameScreen
         Game.SetGamePause(true);
         UIManager.Instance.OpenUI(UIID.PauseUI);
     }
+
+    private static void OnGameOverButtonClick() => UIManager.Instance.OpenUI(UIID.GameOverUI);
 
     private void UpdateScore()
     {

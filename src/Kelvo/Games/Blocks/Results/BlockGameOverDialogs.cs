@@ -13,8 +13,7 @@ public abstract class BlockGameOverDialog : ResultDialog
     public override void Open(object?[] args)
     {
         base.Open(args);
-        Subtitle.Text = $"{args.At<object>(0)}";
-        Subtitle.Active = Subtitle.Text != "";
+        ShowReason($"{args.At<object>(0)}");
         var game = Manager.Game;
         Announce(Manager.IsHighScore, AdvertDelay);
         ShowScore(game.Score, Manager.HighScore);
@@ -23,6 +22,8 @@ public abstract class BlockGameOverDialog : ResultDialog
     }
 
     protected override Node Layout() => ResultLayout(OnHomeButtonPressed, OnRetryButtonPressed);
+
+    protected void ShowReason(string reason) => (Subtitle.Text, Subtitle.Active) = (reason, reason != "");
 
     protected virtual void OnRetryButtonPressed()
     {
@@ -47,6 +48,9 @@ public sealed class Block1010GameOverDialog : BlockGameOverDialog
         base.Open(args);
         Block1010DataManager.Instance.Block1010ClassicData = "";
     }
+
+    /// <summary>Only the reason is shown; the figures stay those of the game that ended.</summary>
+    public void setScore(GameMode mode, int score, int bestScore, string reason) => ShowReason(reason);
 
     protected override void OnRetryButtonPressed()
     {

@@ -11,6 +11,11 @@ public sealed class HexaBlockPauseDialog : BaseUI
         BlockModes.SaveGameData();
     }
 
+    /// <summary>Unlike other panels, it does not raise <see cref="BaseUI.OnShow"/>.</summary>
+    public override void OnActivate()
+    {
+    }
+
     protected override Node Layout() =>
         DialogFrame("Blocks.Paused", onDismiss: Close,
             PrimaryButton("Common.Continue", Close, "play"),

@@ -2,15 +2,18 @@ using Kelvo.Shell;
 
 namespace Kelvo.Games.Blocks;
 
-/// <summary>
-/// Offers a revive for coins or gems, dearer each time, or for a video. It waits for as long as the
-/// player does.
-/// </summary>
+/// <summary>Offers a revive for coins or gems, dearer each time, or for a video. It waits as long as the player does.</summary>
 public abstract class PaidReviveDialog(ItemType currency) : BaseUI
 {
+    private const float TotalTime = 3.5f;
+
+    private Slider _timeBar = null!;
     private Label _title = null!;
     private Label _price = null!;
     private Button _videoButton = null!;
+
+    /// <summary>Seconds that the bar shows as spent. The dialog does not count them itself.</summary>
+    public float currentTime { get; set; }
 
     protected abstract string Reason { get; }
 
@@ -27,24 +30,24 @@ public abstract class PaidReviveDialog(ItemType currency) : BaseUI
     {
         base.Open(args);
         (_title.Text, _price.Text) = (Reason, Grouped(Price));
+        currentTime = 0;
+        UpdateTimeBar();
         _videoButton.Active = HasVideoLeft && AdsManager.Instance.IsRewardVideoReady(VideoAdType.ContinueLevel);
     }
 
+    public void UpdateTimeBar() => _timeBar.Value = 1 - currentTime / TotalTime;
+
     protected abstract void GameOver();
 
-    protected override Node Layout()
-    {
-        var timeBar = ProgressBar(Palette.Red, 14);
-        timeBar.Value = 1;
-        return DialogFrame("Revive.Title", onDismiss: null,
+    protected override Node Layout() =>
+        DialogFrame("Revive.Title", onDismiss: null,
                 _title = Body().Colored(Palette.Muted),
-                timeBar,
+                _timeBar = ProgressBar(Palette.Red, 14),
                 PrimaryButton("Revive.Use", OnCoinRevivePressed)
                     .With(PriceTag(new Image(ItemManager.Instance.ItemIcon(currency)), _price = Figure(TextStyles.Button))),
-                _videoButton = VideoButton("BuyItem.Video", () => RewardVideo.Show(FinishVideo, type: VideoAdType.ContinueLevel)),
+                _videoButton = VideoButton("BuyItem.Video", OnVideorevivePressed),
                 QuietButton("Revive.Decline", CloseReviveUI).OnEscape())
             .Medallion(new Image(Art("item_revive")));
-    }
 
     private void OnCoinRevivePressed()
     {
@@ -57,8 +60,17 @@ public abstract class PaidReviveDialog(ItemType currency) : BaseUI
         }
 
         Counters.ReviveVideoReward = 1;
-        UIManager.Instance.OpenUI(isCoins ? UIID.CoinPopup : UIID.BuyGemDialog, CoinPopup.ShowType.NotEnough);
+        if (isCoins)
+        {
+            UIManager.Instance.OpenUI(UIID.CoinPopup, CoinPopup.ShowType.NotEnough);
+        }
+        else
+        {
+            BuyGemDialog.Show();
+        }
     }
+
+    private void OnVideorevivePressed() => RewardVideo.Show(FinishVideo, type: VideoAdType.ContinueLevel);
 
     private void FinishVideo(bool success)
     {

@@ -24,10 +24,7 @@ public sealed class QuitconfirmGame : BaseUI
     }
 }
 
-/// <summary>
-/// Asks whether to leave a game for the home screen. A game's clock stands still under it, as under any
-/// dialog.
-/// </summary>
+/// <summary>Asks whether to leave a game for the home screen. Its clock stops, as under any dialog.</summary>
 [Panel(UIID.QuitConfirmPlayPopup)]
 public sealed class QuitconfirmPlay : BaseUI
 {

@@ -5,8 +5,7 @@ namespace Kelvo.Games.Blocks;
 /// <summary>A block game's own result: score, best and coins, with a few more coins for a video.</summary>
 public abstract class ResultDialog : BaseUI
 {
-    public const int VideoCoins = 20;
-
+    private const int VideoCoins = 20;
     private const float NewRecordDelay = 0.6f;
 
     private Node _highScoreTip = null!;
@@ -17,6 +16,20 @@ public abstract class ResultDialog : BaseUI
 
     /// <summary>The line under the title: why the game ended, or where.</summary>
     protected Label Subtitle { get; private set; } = null!;
+
+    public static int GetCoin() => VideoCoins;
+
+    /// <summary>An advert that is watched in place of the video pays the same.</summary>
+    public static void FinishRewardInterstitialAd(bool success) => FinishVideo(success);
+
+    /// <summary>Only clicks: a result is left by going home or by trying again.</summary>
+    public static void OnCloseButtonPressed()
+    {
+        if (InputManager.instance.canInput())
+        {
+            AudioManager.Instance.PlayAudio(AudioManager.ClickSound);
+        }
+    }
 
     public override void Open(object?[] args)
     {
@@ -60,21 +73,23 @@ public abstract class ResultDialog : BaseUI
                 Row(_score = new Stat("Common.Score"), _coins = new Stat("Common.Coins", "item_coin")),
                 Cluster(Picture("star_on", 42), _best = Caption())).Spaced(8),
             _doubleCoinsButton = VideoButton("GameOver.Bonus", OnDoubleCoinsButtonPressed)
-                .With(PriceTag(new Image(Art("item_coin")), Figure(TextStyles.Button, $"+{VideoCoins}"))),
+                .With(PriceTag(new Image(Art("item_coin")), Figure(TextStyles.Button, $"+{GetCoin()}"))),
             PrimaryButton("Common.Retry", onRetry),
             Row(
                     QuietButton("Common.Home", onHome).OnEscape(),
                     SquareButton("rank", "Common.Leaderboard", null).With(new LeaderBoardButton())
                         .Shown(ChannelManager.Instance.ShowLeadboard),
-                    SquareButton("share", "Common.Share", () => NativeShareScript.Instance.ShareBtnPress())
+                    SquareButton("share", "Common.Share", OnShareButtonPressed)
                         .Shown(ChannelManager.Instance.ShowShare))
                 .With(extras).Spaced(20));
+
+    protected virtual void OnShareButtonPressed() => NativeShareScript.Instance.ShareBtnPress();
 
     private static void FinishVideo(bool success)
     {
         if (success)
         {
-            CoinReward.Grant(VideoCoins);
+            CoinReward.Grant(GetCoin());
         }
     }
 

@@ -45,28 +45,37 @@ public sealed record BoardDocument
         }
     }
 
-    public override string ToString() => new XElement(
-        Root,
-        Setting("totalScore", "score", BestScore),
-        Setting("currentScore", "score", CurrentScore),
-        Setting("timerValue", "time", TimerValue),
-        Setting("currentMode", "modeId", (int)Mode),
-        Setting("linesValue", "lines", 0),
-        PieceNames.Select((name, slot) => Setting(SlotElement(slot), "objectName", name.Length > 0 ? name + CopySuffix : "")),
-        Cells.Select(cell => OnCell("block", cell, Setting("color", "color", cell.Color))),
-        Cells.Select(cell => Counter("bomb", cell, cell.Bomb?.counter)),
-        Cells.Select(cell => Counter("item", cell, cell.Item?.counter))).ToString();
+    public override string ToString()
+    {
+        var root = new XElement(
+            Root,
+            Setting("totalScore", "score", BestScore),
+            Setting("currentScore", "score", CurrentScore),
+            Setting("timerValue", "time", TimerValue),
+            Setting("currentMode", "modeId", (int)Mode),
+            Setting("linesValue", "lines", 0),
+            PieceNames.Select((name, slot) => Setting(SlotElement(slot), "objectName", name == "" ? "" : name + CopySuffix)));
+        foreach (var (row, column, color, bomb, item) in Cells)
+        {
+            root.createBlockElement(row, column, color);
+            if (bomb is not null)
+            {
+                root.createBombElement(row, column, bomb.Value.counter);
+            }
+
+            if (item is not null)
+            {
+                root.createItemElement(row, column, item.Value.counter);
+            }
+        }
+
+        return root.ToString();
+    }
 
     private static string SlotElement(int slot) => $"suggestedObject{slot + 1}";
 
     private static XElement Setting(string element, string attribute, object value) =>
         new(element, new XAttribute(attribute, value));
-
-    private static XElement OnCell(string element, SavedCell cell, XObject content) =>
-        new(element, new XAttribute("row", cell.Row), new XAttribute("col", cell.Column), content);
-
-    private static XElement? Counter(string element, SavedCell cell, int? number) =>
-        number is null ? null : OnCell(element, cell, new XAttribute("number", number));
 
     private static BoardDocument Read(XElement root)
     {

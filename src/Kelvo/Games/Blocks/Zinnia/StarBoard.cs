@@ -87,10 +87,7 @@ public sealed class StarBoard
     /// <summary>No flower has a neighbour of its own colour.</summary>
     public bool IsEnded() => !Cells.SelectMany(LikeNeighbours).Any();
 
-    /// <summary>
-    /// Lets the flowers fall and closes empty columns to the left. Each move ends on a cell that is free by
-    /// then.
-    /// </summary>
+    /// <summary>Lets the flowers fall and closes empty columns to the left. Each move ends on a cell free by then.</summary>
     public List<StarMove> adjustMatrix()
     {
         var moves = CellsByColumn
@@ -106,10 +103,7 @@ public sealed class StarBoard
         return moves;
     }
 
-    /// <summary>
-    /// Deals the same flowers onto the same cells in another order, and tells where each cell's flower came
-    /// from.
-    /// </summary>
+    /// <summary>Deals the same flowers onto the same cells in another order, and tells where each came from.</summary>
     public List<StarMove> Shuffle(Random random)
     {
         var records = Cells.Select(cell => (Cell: cell, Color: this[cell])).ToArray();

@@ -53,10 +53,7 @@ public sealed class ZinniaDataManager() : BlockDataManager<ZinniaDataManager>(Ga
         set => Store.SetString(nameof(LevelData), value);
     }
 
-    /// <summary>
-    /// The level was lost and the offer of a revive has not been answered, even if the app was closed
-    /// meanwhile.
-    /// </summary>
+    /// <summary>The level was lost and the offer of a revive has not been answered. It outlasts a closing of the app.</summary>
     public bool AwaitsRevive
     {
         get => Store.GetInt(AwaitsReviveKey) == 1;
@@ -103,11 +100,13 @@ public sealed class ZinniaDataManager() : BlockDataManager<ZinniaDataManager>(Ga
         return true;
     }
 
-    public void SubmitHighScoreToLeaderboard()
+    public void SubmitHighScoreToLeaderboard() => PostHighScoreToLeaderboard(HighScore);
+
+    public static void PostHighScoreToLeaderboard(int score)
     {
-        if (HighScore > 0 && GameDataManager.Instance.HasLeaderboard())
+        if (score > 0 && GameDataManager.Instance.HasLeaderboard())
         {
-            GameDataManager.Instance.PostCurrentScoreToLeaderboard(HighScore);
+            GameDataManager.Instance.PostCurrentScoreToLeaderboard(score);
         }
     }
 

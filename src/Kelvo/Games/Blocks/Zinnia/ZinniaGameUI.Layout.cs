@@ -75,7 +75,6 @@ public sealed partial class ZinniaGameUI
     {
         var sound = IconButton("sound", SoundButtonClicked);
         _soundIcon = (Image)sound.Children[0];
-        var moreGames = ChannelManager.Instance.MoreGames;
-        return Cluster(IconButton("games", () => Links.Open(moreGames)).Shown(Links.IsWebLink(moreGames)), sound);
+        return Cluster(IconButton("games", MoreGame).Shown(Links.IsWebLink(ChannelManager.Instance.MoreGames)), sound);
     }
 }

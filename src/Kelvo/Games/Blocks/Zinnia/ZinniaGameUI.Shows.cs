@@ -38,11 +38,13 @@ public sealed partial class ZinniaGameUI
         SetScore(Data.curScore - headStart);
         if (headStart > 0)
         {
-            Board.After(HeadStartDelay, () => TextTween(Data.curScore));
+            Board.After(HeadStartDelay, ReviveScore);
         }
 
         Act(Data.AwaitsRevive ? OfferRevive() : ShowBoard(isStored));
     }
+
+    private void ReviveScore() => TextTween(Data.curScore);
 
     private void SetLevelInfo()
     {
@@ -59,7 +61,7 @@ public sealed partial class ZinniaGameUI
         TellIfEnded();
     }
 
-    private IEnumerator<Wait> ShowShuffle(List<StarMove> moves)
+    private IEnumerator<Wait> StartChangeOrderStarsMatrix(List<StarMove> moves)
     {
         PlaySound("whoosh");
         yield return Wait.For(Board.Shuffle(Manager.Board, moves));
@@ -172,10 +174,7 @@ public sealed partial class ZinniaGameUI
         }
     }
 
-    /// <summary>
-    /// An item can leave no group. The level then ends at the next tap, so that another item may still save
-    /// it.
-    /// </summary>
+    /// <summary>An item can leave no group. The level then ends at the next tap, so another item may still save it.</summary>
     private void TellIfEnded()
     {
         if (Manager.Board.IsEnded())

@@ -81,6 +81,7 @@ public sealed partial class ZinniaGameUI : GameScreen
 
         if (_changeColorButton.IsArmed)
         {
+            EngineLog.Error($"Choosing a colour for the flower at {cell.X}x{cell.Y}");
             EventCenter<int, int>.NotifyEvent(eEventType.EnableColorStarPlane, cell.Y, cell.X);
         }
         else if (Manager.Select(cell))
@@ -91,18 +92,20 @@ public sealed partial class ZinniaGameUI : GameScreen
 
     private void OnClickChangeColorBtn()
     {
-        if (_changeColorButton.IsArmed)
+        if (_changeColorButton.IsArmed || (CanInTouch && ItemUse.HasOrOffer(ItemType.ChangColor, ToggleSelectColorMode)))
         {
-            LeaveColorMode();
-        }
-        else if (CanInTouch && ItemUse.HasOrOffer(ItemType.ChangColor, onBought: EnterColorMode))
-        {
-            EnterColorMode();
+            ToggleSelectColorMode();
         }
     }
 
-    private void EnterColorMode()
+    private void ToggleSelectColorMode()
     {
+        if (_changeColorButton.IsArmed)
+        {
+            LeaveColorMode();
+            return;
+        }
+
         _changeColorButton.IsArmed = true;
         Manager.ResetSelectList();
         ShowTip(Localization.GetString("Zinnia.ColorTip"));
@@ -138,9 +141,11 @@ public sealed partial class ZinniaGameUI : GameScreen
         if (CanInTouch && ItemUse.HasOrOffer(ItemType.Shuffle) && ItemUse.Spend(ItemType.Shuffle))
         {
             LeaveColorMode();
-            Act(ShowShuffle(Manager.ChangeOrderStarsMatrix()));
+            Act(StartChangeOrderStarsMatrix(Manager.ChangeOrderStarsMatrix()));
         }
     }
+
+    private static void MoreGame() => Links.Open(ChannelManager.Instance.MoreGames);
 
     private void SoundButtonClicked()
     {

@@ -40,9 +40,20 @@ public sealed class ZinniaGameOverDialog : ResultDialog
 
     protected override Node Layout() =>
         ResultLayout(OnHomeButtomClick, OnReplayButtomClick,
-            SquareButton("star", "Rate.Yes", () => Links.Open(ChannelManager.Instance.RatGames))
-                .Shown(ChannelManager.Instance.ShowRate),
-            SquareButton("palette", "Theme.Title", () => UIManager.Instance.OpenUI(UIID.ThemeUI)));
+            SquareButton("star", "Rate.Yes", OnRateButtonClick).Shown(ChannelManager.Instance.ShowRate),
+            SquareButton("palette", "Theme.Title", OnThemeBtnClick));
+
+    protected override void OnStart() => Log.Info("ZinniaGameOverDialog started");
+
+    protected override void OnShareButtonPressed()
+    {
+        EngineLog.Error("Sharing a Zinnia result");
+        base.OnShareButtonPressed();
+    }
+
+    private static void OnRateButtonClick() => Links.Open(ChannelManager.Instance.RatGames);
+
+    private static void OnThemeBtnClick() => UIManager.Instance.OpenUI(UIID.ThemeUI);
 
     private void ShowResult()
     {

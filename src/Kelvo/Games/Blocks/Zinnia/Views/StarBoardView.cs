@@ -18,9 +18,7 @@ public sealed class StarBoardView : Node
         this.Sized(StarBoard.Side * Star.Pitch).With(_grid, _particles);
         Pointer.Down += press =>
         {
-            var place = ToLocal(press.Position) / Star.Pitch + new Vector2(Middle);
-            var cell = new Vector2Int((int)MathF.Round(place.X), (int)MathF.Round(place.Y));
-            if (_stars.ContainsKey(cell))
+            if (GetStarByTouch(press.Position) is { } cell)
             {
                 onTap(cell);
             }
@@ -32,6 +30,14 @@ public sealed class StarBoardView : Node
     public static Vector2 GetPosition(Vector2Int cell) => ((Vector2)cell - new Vector2(Middle)) * Star.Pitch;
 
     public Vector2 ScreenPointOf(Vector2Int cell) => ToScreen(GetPosition(cell));
+
+    /// <summary>The cell of the flower under a screen point, if there is one.</summary>
+    public Vector2Int? GetStarByTouch(Vector2 screenPoint)
+    {
+        var place = ToLocal(screenPoint) / Star.Pitch + new Vector2(Middle);
+        var cell = new Vector2Int((int)MathF.Round(place.X), (int)MathF.Round(place.Y));
+        return _stars.ContainsKey(cell) ? cell : null;
+    }
 
     public void Empty()
     {
