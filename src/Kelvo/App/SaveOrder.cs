@@ -45,6 +45,7 @@ public static class SaveOrder
         Games.Blocks.Hexa.HexaBlockDataManager.Instance,
 
         // 14. Slide bricks
+        Games.Bricks.Slide.SlideBlockDataManager.Instance,
 
         // 15. Rating prompt
         RateDataManager.Instance,
@@ -69,6 +70,7 @@ public static class SaveOrder
         // 22. Tower of Hanoi
 
         // 23. Drop bricks
+        Games.Bricks.Drop.DropBlockDataManager.Instance,
 
         // 24. Gift shop
         ShopDataManager.Instance,

@@ -10,4 +10,7 @@ public sealed partial record AppSettings
 
     /// <summary>The game's page on the social network; empty when it has none.</summary>
     public string FacebookPageId { get; init; } = "";
+
+    /// <summary>What comes before the id in the link to that page.</summary>
+    public string FacebookPagePrefix { get; init; } = "";
 }

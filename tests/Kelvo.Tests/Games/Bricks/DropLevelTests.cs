@@ -1,0 +1,114 @@
+using Kelvo.Desktop;
+using Kelvo.Games.Bricks.Drop;
+using Kelvo.Tools;
+
+namespace Kelvo.Tests.Games.Bricks;
+
+/// <summary>The drop-brick game's worlds.</summary>
+public sealed class DropLevelTests
+{
+    private static DropBlockGameManager Game => DropBlockGameManager.Instance;
+
+    private static DropBlockDataManager Saved => DropBlockDataManager.Instance;
+
+    [Fact]
+    public void A_level_is_won_from_its_tile_and_its_stars_survive_a_restart()
+    {
+        using var app = TestApp.AtHome().EnterWorlds().Tap("Level 2").Tap("NextWorld").Tap("Level 1");
+        Assert.Equal(UIID.DropBlockLevelUI, app.Front);
+        Assert.True(app.Shows("To unlock, collect 30"));
+
+        app.Tap("PrevWorld").Tap("Level 1").PlayBricks(60).WaitFor(UIID.GameOverDialog).Tap("Next level");
+        Assert.True(app.Shows("1-2"));
+
+        app.Tap("Menu").Tap("Home").WaitFor(UIID.HomeUI).Restart().EnterWorlds();
+        Assert.True(app.Shows("3/180"));
+        Assert.True(app.Tap("Common.Play").Shows("1-2"));
+    }
+
+    [Fact]
+    public void Time_can_be_bought_three_times_with_a_video()
+    {
+        using var app = TestApp.AtHome().EnterWorlds().Tap("Level 1");
+        Game.StartLevel(1, 1, new DropBlockLevel(["x o"], Time: 1, Difficulty: -1));
+
+        app.WaitUntil(Game.IsPaused).Settle().Tap("Continue").Tap("Cancel");
+        Assert.True(app.Shows("Time is up"));
+        for (var continues = 1; continues <= 3; continues++)
+        {
+            app.Tap("Continue").Wait(CountdownCard.Seconds);
+            Assert.Equal((1f + 30 * continues, true), (Game.totalTime, Game.IsPlaying()));
+            app.WaitUntil(() => !Game.IsPlaying(), timeoutSeconds: 31).Settle();
+        }
+
+        Assert.Equal(UIID.GameOverDialog, app.Front);
+        Assert.Equal(1, Saved.levelData.GetUnlockLevel(1));
+    }
+
+    [Fact]
+    public void After_a_clear_loose_bricks_fall_and_buried_stones_rise()
+    {
+        using var app = TestApp.AtHome().EnterWorlds().Tap("Level 1");
+        const string Shaft = "o o x x x x x x x x";
+        Game.StartLevel(1, 1, new DropBlockLevel(["x x x x x o o x x x", Shaft, .. Enumerable.Repeat("o o x x x o x x", 12)], 99, 1));
+        var stones = Game.staticBrick!;
+        Assert.Equal((-2, 11), (stones.BottomRow, stones.TopRow));
+        Game.RemoveBrick(Game.CurrentBrick!);
+        Game.SpawnABrick(6, allowHold: true);
+        var loose = new DropBlockBrick(Game) { brickPos = new Vector2Int(0, 12) };
+        loose.SpawnBrick(6);
+        Game.Bricks.Add(loose);
+
+        app.Press(Key.Space).Wait(2);
+
+        Assert.Equal((-1, 11), (stones.BottomRow, stones.TopRow));
+        Assert.Equal(1, loose.BottomRow);
+        Assert.Equal(2, Game.Bricks.Count(brick => brick != stones && !brick.movable));
+    }
+
+    [Fact]
+    public void Stars_open_the_next_world_and_a_replay_takes_nothing_away()
+    {
+        using var app = TestApp.AtHome();
+        for (var level = 1; level <= 10; level++)
+        {
+            Assert.Equal(1, Saved.levelData.unlockWorld);
+            Saved.CompleteLevel(1, level, continueCount: 0);
+        }
+
+        Assert.Equal([2, 1, 1], Enumerable.Range(1, 3).Select(continues => Saved.CompleteLevel(1, 1, continues)));
+        Assert.Equal((2, 11, 30), (Saved.levelData.unlockWorld, Saved.levelData.GetUnlockLevel(1), DropBlockUtils.CalculateTotalStar()));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 15, false)]
+    [InlineData(2, 1, 15, true)]
+    [InlineData(4, 4, 15, false)]
+    public void The_last_level_of_a_world_leads_on_only_to_an_open_world(int unlockWorld, int world, int level, bool leadsOn)
+    {
+        using var app = TestApp.AtHome().EnterWorlds($"{unlockWorld}:1").Tap("Level 1");
+        Game.StartLevel(world, level, DropBlockUtils.LoadLevelJson(world, level));
+
+        Game.ShowEndGame(isClassic: false, complete: true);
+
+        Assert.True(app.Settle().Shows("Level 15"));
+        Assert.Equal(leadsOn, app.Control("Next level") is not null);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_level_has_no_full_row_and_can_be_won_in_its_time(int world)
+    {
+        using var app = TestApp.AtHome();
+        PlayerInfo.Instance.AudioOn = false;
+        Assert.Equal((15, 15), (DropBlockUtils.GetNumLevels(world), DropBlockLevelData.GetMaxLevel(world)));
+        Assert.All(Enumerable.Range(1, 15).Select(level => DropBlockUtils.LoadLevelJson(world, level)), level =>
+        {
+            Assert.All(level.Rows, row => Assert.InRange(row.Count(token => token == 'x'), 1, 9));
+            Assert.Contains(Enumerable.Range(0, 4), _ => DropBrickPlayer.TimeToWin(level) is not null);
+        });
+    }
+}

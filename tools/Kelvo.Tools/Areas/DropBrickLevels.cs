@@ -1,0 +1,77 @@
+using Kelvo.Games.Bricks.Drop;
+
+namespace Kelvo.Tools;
+
+/// <summary>
+/// Makes the drop-brick worlds. Each runs through the same fifteen landscapes, deeper and faster than the one before; a
+/// level's time is what the automatic player needs, with a margin that shrinks from world to world.
+/// </summary>
+internal static class DropBrickLevels
+{
+    private const int Columns = DropBlockGameManager.NUM_COL;
+    private const int Trials = 9;
+    private const int TimeStep = 15;
+    private const int ShortestTime = 60;
+
+    private static readonly (int FirstRows, int LastRows, int FirstSpeed, double Margin)[] Worlds =
+        [(2, 6, 1, 2.4), (5, 9, 2, 2.1), (8, 13, 4, 1.8), (12, 18, 6, 1.6)];
+
+    // Whether there is a stone in a column, so many rows from the top, in a level so many rows deep.
+    private static readonly Func<int, int, int, bool>[] Landscapes =
+    [
+        (x, _, _) => x is < 3 or > 6, // Gorge
+        (x, _, _) => x is not (1 or 2 or 7 or 8), // Twin shafts
+        (x, y, rows) => x < 3 + y * 6 / rows, // Stairs
+        (x, y, rows) => Math.Abs(x - 4.5) > 4 - y * 4 / rows, // Valley
+        (x, y, rows) => Math.Abs(x - 4.5) < 1 + y * 4 / rows, // Hill
+        (x, y, rows) => y < rows / 2 ? x % 4 < 2 : x is not (2 or 3), // Battlements
+        (x, y, _) => x - Math.Abs(y % 12 - 6) is not (0 or 1 or 2), // Ramp
+        (x, y, rows) => y >= rows - (x * 7 + rows) % 5 * rows / 4, // Skyline
+        (x, y, _) => y / 2 % 2 == 0 ? x > 2 : x < 7, // Shelves
+        (x, y, _) => Math.Abs(x - 4.5) > 1 + Math.Abs(y % 6 - 2), // Hourglass
+        (x, y, _) => x - Math.Abs(y % 4 - 2) - y / 4 % 2 * 3 is not (2 or 3), // Lightning
+        (x, y, _) => y % 3 == 0 ? x is not (4 or 5) : x is 0 or 3 or 6 or 9, // Arcade
+        (x, y, _) => (x / 2 + y / 2) % 2 == 0, // Chequers
+        (x, y, _) => x != Math.Abs(y % 8 - 4) && x != 9 - Math.Abs(y % 8 - 4), // Diamond
+        (x, y, rows) => x != (y * 3 + rows) % Columns && x != (y / 2 * 7 + 5) % Columns, // Cheese
+    ];
+
+    [LevelGenerator("DropBlock")]
+    private static void Generate(string folder)
+    {
+        using var app = TestApp.AtHome(seed: 12);
+        PlayerInfo.Instance.AudioOn = false;
+        var lines = new List<string> { "# Made by the level generator DropBlock." };
+        foreach (var (world, plan) in Worlds.Index())
+        {
+            foreach (var (level, landscape) in Landscapes.Index())
+            {
+                var depth = plan.FirstRows + (plan.LastRows - plan.FirstRows + 1) * level / Landscapes.Length;
+                var rows = Draw(landscape, depth, mirrored: world % 2 == 1);
+                var speed = plan.FirstSpeed + level / 5;
+                var time = TimeFor(new DropBlockLevel(rows, Time: 1800, speed), plan.Margin);
+                var json = JsonText.Write(new { bricks = string.Join('.', rows), time, difficulty = speed });
+                lines.Add($"World_{world + 1}/level_{level + 1} {json}");
+            }
+        }
+
+        File.WriteAllLines(Path.Combine(folder, "worlds.pack"), lines);
+    }
+
+    private static List<string> Draw(Func<int, int, int, bool> landscape, int depth, bool mirrored) =>
+    [
+        .. from y in Enumerable.Range(0, depth)
+           let stones = Enumerable.Range(0, Columns).Select(x => landscape(mirrored ? Columns - 1 - x : x, y, depth))
+           select string.Join(' ', stones.Select(isStone => isStone ? 'x' : 'o')),
+    ];
+
+    /// <summary>Enough for the middle trial with the margin, and for all but the two unluckiest in any case.</summary>
+    private static int TimeFor(DropBlockLevel level, double margin)
+    {
+        var times = Enumerable.Range(0, Trials).Select(_ => DropBrickPlayer.TimeToWin(level) ?? float.MaxValue).Order().ToList();
+        var needed = Math.Max(times[Trials / 2] * margin, times[^3]);
+        return needed < level.Time
+            ? Math.Max((int)Math.Ceiling(needed / TimeStep) * TimeStep, ShortestTime)
+            : throw new InvalidOperationException($"Too hard:\n{string.Join('\n', level.Rows)}");
+    }
+}
