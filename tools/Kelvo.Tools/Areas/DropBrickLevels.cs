@@ -14,7 +14,7 @@ internal static class DropBrickLevels
     private const int ShortestTime = 60;
 
     private static readonly (int FirstRows, int LastRows, int FirstSpeed, double Margin)[] Worlds =
-        [(2, 6, 1, 2.4), (5, 9, 2, 2.1), (8, 13, 4, 1.8), (12, 18, 6, 1.6)];
+        [(2, 6, 1, 2.4), (5, 9, 2, 2.1), (8, 12, 4, 1.8), (12, 16, 6, 1.6)];
 
     // Whether there is a stone in a column, so many rows from the top, in a level so many rows deep.
     private static readonly Func<int, int, int, bool>[] Landscapes =
@@ -26,11 +26,11 @@ internal static class DropBrickLevels
         (x, y, rows) => Math.Abs(x - 4.5) < 1 + y * 4 / rows, // Hill
         (x, y, rows) => y < rows / 2 ? x % 4 < 2 : x is not (2 or 3), // Battlements
         (x, y, _) => x - Math.Abs(y % 12 - 6) is not (0 or 1 or 2), // Ramp
-        (x, y, rows) => y >= rows - (x * 7 + rows) % 5 * rows / 4, // Skyline
+        (x, y, rows) => y >= rows - (x / 2 * 3 + 1) % 5 * rows / 4, // Skyline
         (x, y, _) => y / 2 % 2 == 0 ? x > 2 : x < 7, // Shelves
         (x, y, _) => Math.Abs(x - 4.5) > 1 + Math.Abs(y % 6 - 2), // Hourglass
         (x, y, _) => x - Math.Abs(y % 4 - 2) - y / 4 % 2 * 3 is not (2 or 3), // Lightning
-        (x, y, _) => y % 3 == 0 ? x is not (4 or 5) : x is 0 or 3 or 6 or 9, // Arcade
+        (x, y, _) => y % 3 == 0 ? x is not (4 or 5) : x is < 3 or > 6, // Ledges
         (x, y, _) => (x / 2 + y / 2) % 2 == 0, // Chequers
         (x, y, _) => x != Math.Abs(y % 8 - 4) && x != 9 - Math.Abs(y % 8 - 4), // Diamond
         (x, y, rows) => x != (y * 3 + rows) % Columns && x != (y / 2 * 7 + 5) % Columns, // Cheese

@@ -111,7 +111,15 @@ public static class DropBrickPlayer
             (roof, above) = (roof | row, row);
         }
 
-        return worth - 2.5 * int.PopCount(FullRow ^ above);
+        return worth - 2.5 * int.PopCount(FullRow ^ above) - 1.5 * Enumerable.Range(0, Columns).Sum(x => Burden(stack, x));
+    }
+
+    /// <summary>How many squares lie on top of the highest hole in a column, and have to go before it can be filled.</summary>
+    private static int Burden(List<int> stack, int column)
+    {
+        var top = stack.FindLastIndex(row => (row >> column & 1) == 1);
+        var hole = top < 0 ? -1 : stack.FindLastIndex(top, row => (row >> column & 1) == 0);
+        return hole < 0 ? 0 : top - hole;
     }
 
     private sealed class Unseen : IDropBlockScreen
