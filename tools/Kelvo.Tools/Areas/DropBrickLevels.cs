@@ -9,31 +9,31 @@ namespace Kelvo.Tools;
 internal static class DropBrickLevels
 {
     private const int Columns = DropBlockGameManager.NUM_COL;
-    private const int Trials = 9;
+    private const int Trials = 15;
     private const int TimeStep = 15;
     private const int ShortestTime = 60;
 
     private static readonly (int FirstRows, int LastRows, int FirstSpeed, double Margin)[] Worlds =
-        [(2, 6, 1, 2.4), (5, 9, 2, 2.1), (8, 12, 4, 1.8), (12, 16, 6, 1.6)];
+        [(2, 6, 1, 3.5), (5, 9, 2, 3), (8, 12, 4, 2.4), (12, 16, 6, 2)];
 
     // Whether there is a stone in a column, so many rows from the top, in a level so many rows deep.
     private static readonly Func<int, int, int, bool>[] Landscapes =
     [
         (x, _, _) => x is < 3 or > 6, // Gorge
-        (x, _, _) => x is not (1 or 2 or 7 or 8), // Twin shafts
         (x, y, rows) => x < 3 + y * 6 / rows, // Stairs
-        (x, y, rows) => Math.Abs(x - 4.5) > 4 - y * 4 / rows, // Valley
-        (x, y, rows) => Math.Abs(x - 4.5) < 1 + y * 4 / rows, // Hill
         (x, y, rows) => y < rows / 2 ? x % 4 < 2 : x is not (2 or 3), // Battlements
-        (x, y, _) => x - Math.Abs(y % 12 - 6) is not (0 or 1 or 2), // Ramp
+        (x, y, rows) => Math.Abs(x - 4.5) > 4 - y * 4 / rows, // Valley
+        (x, _, _) => x is not (1 or 2 or 7 or 8), // Twin shafts
         (x, y, rows) => y >= rows - (x / 2 * 3 + 1) % 5 * rows / 4, // Skyline
-        (x, y, _) => y / 2 % 2 == 0 ? x > 2 : x < 7, // Shelves
-        (x, y, _) => Math.Abs(x - 4.5) > 1 + Math.Abs(y % 6 - 2), // Hourglass
-        (x, y, _) => x - Math.Abs(y % 4 - 2) - y / 4 % 2 * 3 is not (2 or 3), // Lightning
+        (x, y, rows) => Math.Abs(x - 4.5) < 1 + y * 4 / rows, // Hill
         (x, y, _) => y % 3 == 0 ? x is not (4 or 5) : x is < 3 or > 6, // Ledges
-        (x, y, _) => (x / 2 + y / 2) % 2 == 0, // Chequers
-        (x, y, _) => x != Math.Abs(y % 8 - 4) && x != 9 - Math.Abs(y % 8 - 4), // Diamond
-        (x, y, rows) => x != (y * 3 + rows) % Columns && x != (y / 2 * 7 + 5) % Columns, // Cheese
+        (x, y, _) => y / 2 % 2 == 0 ? x > 2 : x < 7, // Shelves
+        (x, y, _) => x - Math.Abs(y / 2 - 6) is < 0 or > 3, // Ramp
+        (x, y, rows) => Math.Abs(x - 4.5) > 1 + Math.Abs(2 * y + 1 - rows) * 3 / rows, // Hourglass
+        (x, y, _) => x - Math.Abs(y / 2 % 4 - 2) is < 3 or > 5, // Lightning
+        (x, y, rows) => Math.Abs(x - 4.5) > 3 - Math.Abs(2 * y + 1 - rows) * 3 / rows, // Cave
+        (x, y, _) => y < 4 ? (x / 2 + y / 2) % 2 == 0 : x is not (4 or 5), // Chequers
+        (x, y, rows) => x - y * 3 / rows * 6 % 9 is < 0 or > 3, // Pockets
     ];
 
     [LevelGenerator("DropBlock")]
@@ -65,11 +65,11 @@ internal static class DropBrickLevels
            select string.Join(' ', stones.Select(isStone => isStone ? 'x' : 'o')),
     ];
 
-    /// <summary>Enough for the middle trial with the margin, and for all but the two unluckiest in any case.</summary>
+    /// <summary>What the middle one of several trials took, with the margin.</summary>
     private static int TimeFor(DropBlockLevel level, double margin)
     {
         var times = Enumerable.Range(0, Trials).Select(_ => DropBrickPlayer.TimeToWin(level) ?? float.MaxValue).Order().ToList();
-        var needed = Math.Max(times[Trials / 2] * margin, times[^3]);
+        var needed = times[Trials / 2] * margin;
         return needed < level.Time
             ? Math.Max((int)Math.Ceiling(needed / TimeStep) * TimeStep, ShortestTime)
             : throw new InvalidOperationException($"Too hard:\n{string.Join('\n', level.Rows)}");

@@ -97,8 +97,14 @@ public static class DropBrickPlayer
 
         var stack = before.ToList();
         cells.ForEach(cell => stack[landing + cell.Y] |= 1 << cell.X);
+        var stoneRows = (Game.staticBrick?.TopRow ?? -1) + 1;
+        stoneRows -= stack.Take(stoneRows).Count(row => row == FullRow);
         var cleared = stack.RemoveAll(row => row == FullRow);
         var worth = 4.0 * cleared - 1.5 * (landing + cells.Max(cell => cell.Y) / 2.0);
+
+        // The gaps in the top two rows of stones are the next to be filled, so nothing should lie over them.
+        var gaps = stack.Take(stoneRows).TakeLast(2).Aggregate(0, (all, row) => all | ~row);
+        worth -= 5 * stack.Skip(stoneRows).Sum(row => int.PopCount(row & gaps));
 
         // From the top down, so that the roof over each row is known.
         var (roof, above) = (0, 0);
