@@ -10,7 +10,7 @@ internal static class BrickTools
 
     [Shot(UIID.SlideBlockGameUI)]
     private static void Dragging(TestApp app) =>
-        app.EnterSlide().LayBars("..2...1/.3..2.1/2.1...4/5.121/1.2312/32.13/1.5.2").HoldBar(3, 4, 1.3f);
+        app.EnterSlide().LayBars("..2...1/.3..2.1/2.1..4/5.121/1.2312/32.13/1.5.2").HoldBar(3, 4, 1.3f);
 
     [Shot(UIID.SlideBlockGameUI, "guide")]
     private static void Guide(TestApp app) => app.Tap("slide");

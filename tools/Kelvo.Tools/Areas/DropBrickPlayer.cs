@@ -97,14 +97,8 @@ public static class DropBrickPlayer
 
         var stack = before.ToList();
         cells.ForEach(cell => stack[landing + cell.Y] |= 1 << cell.X);
-        var stoneRows = (Game.staticBrick?.TopRow ?? -1) + 1;
-        stoneRows -= stack.Take(stoneRows).Count(row => row == FullRow);
         var cleared = stack.RemoveAll(row => row == FullRow);
-        var worth = 4.0 * cleared - 1.5 * (landing + cells.Max(cell => cell.Y) / 2.0);
-
-        // The gaps in the top two rows of stones are the next to be filled, so nothing should lie over them.
-        var gaps = stack.Take(stoneRows).TakeLast(2).Aggregate(0, (all, row) => all | ~row);
-        worth -= 5 * stack.Skip(stoneRows).Sum(row => int.PopCount(row & gaps));
+        var worth = 5.0 * cleared - 3 * (landing + cells.Max(cell => cell.Y) / 2.0);
 
         // From the top down, so that the roof over each row is known.
         var (roof, above) = (0, 0);
@@ -113,11 +107,11 @@ public static class DropBrickPlayer
             var walled = row << 1 | 1 | 1 << (Columns + 1);
             var sidewaysEdges = int.PopCount((walled ^ walled >> 1) & (FullRow << 1 | 1));
             var slots = int.PopCount(~row & ~roof & walled & walled >> 2 & FullRow);
-            worth -= (sidewaysEdges - 2) + 2.5 * int.PopCount(row ^ above) + 4 * int.PopCount(roof & ~row) + 1.2 * slots;
+            worth -= (sidewaysEdges - 2) + 4 * int.PopCount(row ^ above) + 5 * int.PopCount(roof & ~row) + 2.5 * slots;
             (roof, above) = (roof | row, row);
         }
 
-        return worth - 2.5 * int.PopCount(FullRow ^ above) - 1.5 * Enumerable.Range(0, Columns).Sum(x => Burden(stack, x));
+        return worth - 4 * int.PopCount(FullRow ^ above) - 0.5 * Enumerable.Range(0, Columns).Sum(x => Burden(stack, x));
     }
 
     /// <summary>How many squares lie on top of the highest hole in a column, and have to go before it can be filled.</summary>

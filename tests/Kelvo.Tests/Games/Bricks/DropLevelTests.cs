@@ -30,7 +30,7 @@ public sealed class DropLevelTests
     public void Time_can_be_bought_three_times_with_a_video()
     {
         using var app = TestApp.AtHome().EnterWorlds().Tap("Level 1");
-        Game.StartLevel(1, 1, new DropBlockLevel(["x o"], Time: 1, Difficulty: -1));
+        Game.StartLevel(1, 1, new DropBlockLevel(["x o"], Time: 1, Difficulty: 1));
 
         app.WaitUntil(Game.IsPaused).Settle().Tap("Continue").Tap("Cancel");
         Assert.True(app.Shows("Time is up"));
@@ -38,7 +38,12 @@ public sealed class DropLevelTests
         {
             app.Tap("Continue").Wait(CountdownCard.Seconds);
             Assert.Equal((1f + 30 * continues, true), (Game.totalTime, Game.IsPlaying()));
-            app.WaitUntil(() => !Game.IsPlaying(), timeoutSeconds: 31).Settle();
+            while (Game.IsPlaying())
+            {
+                Game.FixedTick();
+            }
+
+            app.Settle();
         }
 
         Assert.Equal(UIID.GameOverDialog, app.Front);

@@ -11,12 +11,12 @@ public sealed class SlideBrickTests
         using var app = TestApp.AtHome(seed: 3).Tap("slide");
         Assert.True(app.Shows("Slide a brick sideways"));
 
-        app.SlideBar(4, 1, 1).RestBars();
+        app.SlideBar(4, 1, 1).Wait(0.6f);
         Assert.Equal(100, app.Slide.Score.totalScore);
         Assert.False(app.Shows("Slide a brick sideways"));
 
         var plays = PlayerInfo.Instance.PlayTimes;
-        var score = app.PlayBars(500).WaitFor(UIID.ReviveDialog).Slide.Score.totalScore;
+        var score = app.RestBars().PlayBars(500).WaitFor(UIID.ReviveDialog).Slide.Score.totalScore;
         app.Press(Key.Escape).WaitFor(UIID.GameOverDialog);
         Assert.False(app.IsOpen(UIID.MenuDialog));
         Assert.Equal(plays + 2, PlayerInfo.Instance.PlayTimes);
@@ -33,11 +33,11 @@ public sealed class SlideBrickTests
         var tower = "1/" + string.Join('/', Enumerable.Repeat("2", 14));
         var score = app.LayBars(tower).SlideBar(0, 12, 1).WaitFor(UIID.ReviveDialog).Slide.Score.totalScore;
 
-        app.Tap("Revive.Use").RestBars();
+        app.Click("Revive.Use");
         Assert.True(app.Slide.Well.NeedCreateBrick());
         Assert.Equal(score, app.Slide.Score.totalScore);
 
-        app.LayBars(tower).SlideBar(0, 12, 1).WaitFor(UIID.ReviveDialog).Tap("Revive.Decline");
+        app.RestBars().LayBars(tower).SlideBar(0, 12, 1).WaitFor(UIID.ReviveDialog).Tap("Revive.Decline");
         Assert.True(app.Shows("New best!"));
     }
 

@@ -105,7 +105,7 @@ public sealed partial class GamePlaySlideUI : GameScreen
         _barLayer.Clear();
         _views.Clear();
         Well.bricks.Clear();
-        (gameState, isOver, _pendingMoves) = (GAMESTATE.PLAYING, false, 0);
+        (gameState, isOver, _pendingMoves, _combo) = (GAMESTATE.PLAYING, false, 0, 0);
         _guideCaption.Active = !IsGuideDone;
         if (IsGuideDone)
         {

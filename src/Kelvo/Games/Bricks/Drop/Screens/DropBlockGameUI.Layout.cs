@@ -31,14 +31,14 @@ public sealed partial class DropBlockGameUI
                 _hold = SideCard(
                     new Button(OnHoldClick, Axis.Vertical).Named("Hold"),
                     Caption("DropBlock.Hold").OneLine(),
-                    _holdPreview = new BrickPreview(_game.holdBrick, 40).High(170)),
+                    new Box(Palette.Paper, 22).High(176).Flexible().With(_holdPreview = new BrickPreview(_game.holdBrick, 36))),
                 SideCard(Column(), _level = new Stat(null, size: 64), _progressBar = ProgressBar(Palette.Purple, 18))),
             Side(
                 Anchor.TopRight,
                 SideCard(
                     Column(),
                     Caption("DropBlock.Next").OneLine(),
-                    new BrickPreview(_game.nextBrick, 40).High(170),
+                    new BrickPreview(_game.nextBrick, 40).High(176),
                     Divider(),
                     new BrickPreview(_game.next2Brick, 30).High(140)),
                 _timerCard = SideCard(Column(), _timer = new Stat("Common.Time", size: 56)),

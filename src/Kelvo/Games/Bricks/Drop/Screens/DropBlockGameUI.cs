@@ -47,7 +47,7 @@ public sealed partial class DropBlockGameUI : GameScreen, IDropBlockScreen
     public void UpdatePanels()
     {
         _overUI.Active = false;
-        _pauseUI.Active = _game.IsPaused();
+        _pauseUI.Active = _controls.Grey = _game.IsPaused();
         _pauseButton.Interactable = _controls.Interactable = _hold.Interactable = !_game.IsPaused();
     }
 

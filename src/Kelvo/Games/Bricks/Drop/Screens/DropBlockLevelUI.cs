@@ -36,7 +36,7 @@ public sealed class DropBlockLevelUI : BaseUI
         _worldName.Localize(DropBlockConst.WORLD_NAMES[currWorld - 1]);
         _worldNumber.Localize("DropBlock.World", currWorld, DropBlockConst.NUM_WORLD);
         (_previous.Interactable, _next.Interactable) = (currWorld > 1, currWorld < DropBlockConst.NUM_WORLD);
-        (_lockedWorld.Active, _play.Interactable) = (isLocked, !isLocked);
+        (_lockedWorld.Active, _play.Active) = (isLocked, !isLocked);
         _collectTxt.Text = Localization.GetString("GameUI.COLLECT") + DropBlockConst.UNLOCK_STARS[currWorld - 1];
 
         _levels.Clear();
@@ -78,7 +78,7 @@ public sealed class DropBlockLevelUI : BaseUI
                     _levels = new Grid(LevelTile.Columns, LevelTile.CellSize, LevelTile.Spacing),
                     _lockedWorld = new Box(Palette.Paper.WithAlpha(0.6f)).Stretch().With(
                         Card(Picture("padlock", 170), Cluster(_collectTxt = Body(), Picture("star_on", 52))).Wide(680))),
-                Spacer(0),
+                Spacer(20),
                 _play = PrimaryButton("Common.Play", OnPlayClick, "play")));
     }
 
