@@ -2,7 +2,7 @@ using Kelvo.Games.Bricks.Drop;
 
 namespace Kelvo.Tools;
 
-/// <summary>A simple player of the drop-brick game: it looks at one brick at a time, never holds, and keeps the stack tidy.</summary>
+/// <summary>A simple player of the drop-brick game: it looks at one brick at a time, and keeps the stack tidy.</summary>
 public static class DropBrickPlayer
 {
     /// <summary>How long it takes over each brick before it drops it: the pace of an unhurried person.</summary>
@@ -19,7 +19,8 @@ public static class DropBrickPlayer
     {
         var brick = Game.CurrentBrick!;
         var stack = new int[Rows];
-        foreach (var cell in Game.Bricks.Where(other => other != brick).SelectMany(other => other.Cells).Where(cell => cell.Y >= 0))
+        var filled = Game.Bricks.Where(other => other != brick).SelectMany(other => other.Cells);
+        foreach (var cell in filled.Where(cell => cell.Y >= 0))
         {
             stack[cell.Y] |= 1 << cell.X;
         }

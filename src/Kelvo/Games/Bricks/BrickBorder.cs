@@ -79,7 +79,7 @@ public sealed class BrickBorder
 
         if (shape.HasPart(part, Vector2Int.Up))
         {
-            var fillsCorner = shape.HasInCorner(part, Vector2Int.Up, Vector2Int.Right) && shape.HasPart(part, new Vector2Int(1, 1));
+            var fillsCorner = shape.HasInCorner(part, Vector2Int.Up, Vector2Int.Right) && shape.HasPart(part, new(1, 1));
             _slabs.Add(new Rect(part.pos, new Vector2(fillsCorner ? 2 : 1, 2)));
         }
     }

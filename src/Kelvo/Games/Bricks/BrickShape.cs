@@ -61,7 +61,8 @@ public abstract class BrickShape
 
     public bool HasPart(BrickPart part, Vector2Int side) => Covers(brickPos + part.pos + side);
 
-    public bool HasOutCorner(BrickPart part, Vector2Int side1, Vector2Int side2) => !HasPart(part, side1) && !HasPart(part, side2);
+    public bool HasOutCorner(BrickPart part, Vector2Int side1, Vector2Int side2) =>
+        !HasPart(part, side1) && !HasPart(part, side2);
 
     public bool HasInCorner(BrickPart part, Vector2Int side1, Vector2Int side2) => HasPart(part, side1) && HasPart(part, side2);
 

@@ -27,7 +27,8 @@ public class WellView : Node
         return BoardCard(Width * scale + 2 * padding, Height * scale + 2 * padding, top).With(this);
     }
 
-    public Rect RectOf(Vector2Int cell) => new Rect((Vector2)cell * _cellSize, new Vector2(_cellSize)).Inset(BrickBorder.BORDER_SIZE);
+    public Rect RectOf(Vector2Int cell) =>
+        new Rect((Vector2)cell * _cellSize, new Vector2(_cellSize)).Inset(BrickBorder.BORDER_SIZE);
 
     protected override void OnDraw(Painter painter)
     {

@@ -141,7 +141,7 @@ public sealed class DropBrickTests
     [InlineData("1200", "", "1200:0:0:0", "1:1:::")]
     [InlineData("", "2:1::", "0:0:1:0", "2:1:::")]
     [InlineData("4300:x:3:1", "2:1:1,6;2,1:1,3:1_1,3;1_2,2", "4300:0:3:1", "2:1:1,6;2,1:1,3:1_1,3;1_2,2")]
-    [InlineData("", "x:1:1,a;2,4;;7::1_1,3;1_2,?;1_3,1", "0:0:1:0", "0:1:2,4::1_1,3")]
+    [InlineData("", "x:1:1,a;2,4;;7::1_1,3;1_2,?;1_3,1", "0:0:1:0", "1:1:2,4::1_1,3")]
     public void Saved_texts_are_read_as_far_as_they_make_sense(string record, string levels, string newRecord, string newLevels)
     {
         using var app = TestApp.AtHome();

@@ -54,8 +54,8 @@ public sealed class DropLevelTests
     public void After_a_clear_loose_bricks_fall_and_buried_stones_rise()
     {
         using var app = TestApp.AtHome().EnterWorlds().Tap("Level 1");
-        const string Shaft = "o o x x x x x x x x";
-        Game.StartLevel(1, 1, new DropBlockLevel(["x x x x x o o x x x", Shaft, .. Enumerable.Repeat("o o x x x o x x", 12)], 99, 1));
+        string[] rows = ["x x x x x o o x x x", "o o x x x x x x x x", .. Enumerable.Repeat("o o x x x o x x", 12)];
+        Game.StartLevel(1, 1, new DropBlockLevel(rows, Time: 99, Difficulty: 1));
         var stones = Game.staticBrick!;
         Assert.Equal((-2, 11), (stones.BottomRow, stones.TopRow));
         Game.RemoveBrick(Game.CurrentBrick!);
@@ -82,7 +82,8 @@ public sealed class DropLevelTests
         }
 
         Assert.Equal([2, 1, 1], Enumerable.Range(1, 3).Select(continues => Saved.CompleteLevel(1, 1, continues)));
-        Assert.Equal((2, 11, 30), (Saved.levelData.unlockWorld, Saved.levelData.GetUnlockLevel(1), DropBlockUtils.CalculateTotalStar()));
+        Assert.Equal((2, 11), (Saved.levelData.unlockWorld, Saved.levelData.GetUnlockLevel(1)));
+        Assert.Equal(30, DropBlockUtils.CalculateTotalStar());
     }
 
     [Theory]

@@ -25,7 +25,8 @@ public sealed class SceneButtonTests
     [Fact]
     public void Rating_needs_a_worker_and_liking_opens_the_page_and_both_are_remembered()
     {
-        using var app = TestApp.AtHome(new TestOptions { Settings = s => s with { FacebookPagePrefix = "https://example.org/" } });
+        using var app = TestApp.AtHome(
+            new TestOptions { Settings = s => s with { FacebookPagePrefix = "https://example.org/" } });
         Press(app, new ButtonRate());
         Assert.False(Preferences.Encrypted.HasKey(CUtils.RatedKey));
 
@@ -34,7 +35,8 @@ public sealed class SceneButtonTests
         Press(app, new ButtonRate());
         CUtils.LikeFacebookPage("kelvo");
 
-        Assert.Equal((1, 1, 1), (visits, Preferences.Encrypted.GetInt("rate_game"), Preferences.Encrypted.GetInt("like_page_kelvo")));
+        Assert.Equal(1, visits);
+        Assert.Equal((1, 1), (Preferences.Encrypted.GetInt("rate_game"), Preferences.Encrypted.GetInt("like_page_kelvo")));
         Assert.Equal(["https://example.org/kelvo"], app.Platform.OpenedUrls);
     }
 

@@ -105,7 +105,7 @@ public sealed class DropBlockBrick(DropBlockGameManager game) : BrickShape
 
     public void MoveRight() => Shift(Vector2Int.Right);
 
-    /// <summary>A quarter turn clockwise, pushed off a wall if need be, and taken back if that leaves it in another brick.</summary>
+    /// <summary>A quarter turn clockwise, pushed off a wall if need be, and taken back if it ends in another brick.</summary>
     public void Rotate()
     {
         if (!movable || !game.CanRotate(this))

@@ -33,7 +33,7 @@ public sealed partial class DropBlockGameManager
     /// <summary>The level after this one, unless there is none or its world is still locked.</summary>
     public (int World, int Level)? NextLevel =>
         currLevel < DropBlockUtils.GetNumLevels(currWorld) ? (currWorld, currLevel + 1)
-        : currWorld < Math.Min(Saved.levelData.unlockWorld, DropBlockConst.NUM_WORLD) ? (currWorld + 1, 1)
+        : currWorld < Saved.levelData.unlockWorld ? (currWorld + 1, 1)
         : null;
 
     public void StartLevel(int world, int level, DropBlockLevel layout)

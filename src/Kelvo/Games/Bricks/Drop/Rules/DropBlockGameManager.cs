@@ -15,7 +15,8 @@ public sealed partial class DropBlockGameManager : Singleton<DropBlockGameManage
     private IDropBlockScreen _screen = null!;
     private double _now;
 
-    public DropBlockGameManager() => (nextBrick, next2Brick, shadowBrick, holdBrick) = (new(this), new(this), new(this), new(this));
+    public DropBlockGameManager() =>
+        (nextBrick, next2Brick, shadowBrick, holdBrick) = (new(this), new(this), new(this), new(this));
 
     public BrickWell<DropBlockBrick> Well { get; } = new();
 

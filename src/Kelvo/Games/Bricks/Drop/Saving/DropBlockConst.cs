@@ -3,6 +3,7 @@ namespace Kelvo.Games.Bricks.Drop;
 public static class DropBlockConst
 {
     public const int NUM_WORLD = 4;
+    public const int MAX_DIFFICULTY = 16;
     public const int MostStars = 3;
 
     /// <summary>The text keys of the worlds' titles.</summary>

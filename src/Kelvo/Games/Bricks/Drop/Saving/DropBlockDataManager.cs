@@ -1,6 +1,6 @@
 namespace Kelvo.Games.Bricks.Drop;
 
-/// <summary>What the drop-brick game saves: its bests, the chosen difficulty and mode, and the progress through its worlds.</summary>
+/// <summary>What the drop-brick game saves: its bests, the chosen difficulty and mode, and its levels' progress.</summary>
 public sealed class DropBlockDataManager : Singleton<DropBlockDataManager>
 {
     public DropBlockSaveData saveData { get; private set; } = new() { difficulty = 1 };
@@ -20,7 +20,7 @@ public sealed class DropBlockDataManager : Singleton<DropBlockDataManager>
         dict[PlayerInfo.KeyDropBlockLevelData] = levelData.ToString();
     }
 
-    public int GetDifficulty() => saveData.difficulty;
+    public int GetDifficulty() => Math.Clamp(saveData.difficulty, 0, DropBlockConst.MAX_DIFFICULTY);
 
     public int GetHighScore() => saveData.highScore;
 
@@ -28,7 +28,8 @@ public sealed class DropBlockDataManager : Singleton<DropBlockDataManager>
 
     public int GetGameMode() => saveData.gameMode;
 
-    public void SetDifficulty(int difficulty) => SaveIf(difficulty != saveData.difficulty, () => saveData.difficulty = difficulty);
+    public void SetDifficulty(int difficulty) =>
+        SaveIf(difficulty != saveData.difficulty, () => saveData.difficulty = difficulty);
 
     public void SetGameMode(int mode) => SaveIf(mode != saveData.gameMode, () => saveData.gameMode = mode);
 
@@ -60,7 +61,7 @@ public sealed class DropBlockDataManager : Singleton<DropBlockDataManager>
         }
     }
 
-    /// <summary>Records a win, which opens the next level and perhaps the next world. A replay never takes anything away.</summary>
+    /// <summary>Records a win, which opens the next level and perhaps the next world. A replay takes nothing away.</summary>
     /// <returns>The stars of this win: one less for each continue, and at least one.</returns>
     public int CompleteLevel(int world, int level, int continueCount)
     {
@@ -68,7 +69,7 @@ public sealed class DropBlockDataManager : Singleton<DropBlockDataManager>
         var next = Math.Min(level + 1, DropBlockUtils.GetNumLevels(world));
         levelData.SetUnlockLevel(world, Math.Max(next, levelData.GetUnlockLevel(world)));
         levelData.SetNumStar(world, level, Math.Max(stars, levelData.GetNumStar(world, level)));
-        if (levelData.unlockWorld is >= 0 and < DropBlockConst.NUM_WORLD
+        if (levelData.unlockWorld < DropBlockConst.NUM_WORLD
             && DropBlockUtils.CalculateTotalStar() >= DropBlockConst.UNLOCK_STARS[levelData.unlockWorld])
         {
             levelData.unlockWorld++;

@@ -9,7 +9,12 @@ public sealed class DropBlockLevelData : ItemData
     private readonly OrderedDictionary<int, int> _currentLevel = [];
     private readonly OrderedDictionary<string, int> _star = [];
 
-    public int unlockWorld { get; set; } = 1;
+    /// <summary>Always a world that exists, so that a damaged text cannot lock them all.</summary>
+    public int unlockWorld
+    {
+        get;
+        set => field = Math.Clamp(value, 1, DropBlockConst.NUM_WORLD);
+    } = 1;
 
     public int currentWorld { get; set; } = 1;
 
@@ -17,7 +22,7 @@ public sealed class DropBlockLevelData : ItemData
 
     public static int GetUnlockState(int world) => ConfigDropBlock.GetByKey(world)?.UnlockState ?? 1;
 
-    public int GetUnlockLevel(int world) => _unlockLevel.GetValueOrDefault(world, 1);
+    public int GetUnlockLevel(int world) => Math.Max(_unlockLevel.GetValueOrDefault(world), 1);
 
     public void SetUnlockLevel(int world, int level) => _unlockLevel[world] = level;
 
@@ -26,14 +31,15 @@ public sealed class DropBlockLevelData : ItemData
 
     public void SetCurrentLevel(int world, int level) => _currentLevel[world] = level;
 
-    public int GetNumStar(int world, int level) => _star.GetValueOrDefault(StarKey(world, level));
+    public int GetNumStar(int world, int level) =>
+        Math.Clamp(_star.GetValueOrDefault(StarKey(world, level)), 0, DropBlockConst.MostStars);
 
     public void SetNumStar(int world, int level, int stars) => _star[StarKey(world, level)] = stars;
 
     public bool IsUnlocked(int world, int level) => world <= unlockWorld && level <= GetUnlockLevel(world);
 
-    public override string ToString() =>
-        string.Join(FieldSeparator, Join(unlockWorld, currentWorld), Section(_unlockLevel), Section(_currentLevel), Section(_star));
+    public override string ToString() => string.Join(
+        FieldSeparator, Join(unlockWorld, currentWorld), Section(_unlockLevel), Section(_currentLevel), Section(_star));
 
     protected override void Read(RecordReader fields)
     {
@@ -78,6 +84,7 @@ public sealed class DropBlockLevelData : ItemData
             map.Clear();
         }
 
-        return section.Split(';').Select(entry => entry.Split(',')).Where(pair => pair.Length > 1).Select(pair => (pair[0], pair[1]));
+        return section.Split(';').Select(entry => entry.Split(','))
+            .Where(pair => pair.Length > 1).Select(pair => (pair[0], pair[1]));
     }
 }

@@ -18,8 +18,8 @@ public static class DropBlockUtils
     {
         var progress = DropBlockDataManager.Instance.levelData;
         return (
-            from world in Enumerable.Range(1, Math.Clamp(progress.unlockWorld, 0, DropBlockConst.NUM_WORLD))
-            from level in Enumerable.Range(1, Math.Clamp(progress.GetUnlockLevel(world), 0, GetNumLevels(world)))
+            from world in Enumerable.Range(1, progress.unlockWorld)
+            from level in Enumerable.Range(1, Math.Min(progress.GetUnlockLevel(world), GetNumLevels(world)))
             select progress.GetNumStar(world, level)).Sum();
     }
 

@@ -3,12 +3,12 @@ namespace Kelvo.Games.Bricks.Drop;
 /// <summary>Chooses and saves the difficulty at which a classic game starts: its number over a row of rising bars.</summary>
 public sealed class DifficultyPicker : Stack
 {
-    public const int MAX_DIFFICULTY = 16;
+    private const int Most = DropBlockConst.MAX_DIFFICULTY;
 
     private readonly Stat _textDiff = new("DropBlock.StartSpeed");
     private readonly Button _left;
     private readonly Button _right;
-    private readonly Box[] _bars = [.. Enumerable.Range(0, MAX_DIFFICULTY).Select(step => new Box(radius: 10).High(24 + 4 * step))];
+    private readonly Box[] _bars = [.. Enumerable.Range(0, Most).Select(step => new Box(radius: 10).High(24 + 4 * step))];
 
     public DifficultyPicker() : base(Axis.Vertical, 10)
     {
@@ -30,7 +30,7 @@ public sealed class DifficultyPicker : Stack
 
     private void Choose(int difficulty)
     {
-        DropBlockDataManager.Instance.SetDifficulty(Math.Clamp(difficulty, 1, MAX_DIFFICULTY));
+        DropBlockDataManager.Instance.SetDifficulty(Math.Clamp(difficulty, 1, Most));
         Refresh();
         _textDiff.Value.Pulse();
     }
@@ -38,7 +38,7 @@ public sealed class DifficultyPicker : Stack
     private void Refresh()
     {
         _textDiff.Value.Text = $"{currentDifficulty}";
-        (_left.Interactable, _right.Interactable) = (currentDifficulty > 1, currentDifficulty < MAX_DIFFICULTY);
+        (_left.Interactable, _right.Interactable) = (currentDifficulty > 1, currentDifficulty < Most);
         foreach (var (step, bar) in _bars.Index())
         {
             bar.Color = step < currentDifficulty ? Palette.Purple : Palette.Empty;

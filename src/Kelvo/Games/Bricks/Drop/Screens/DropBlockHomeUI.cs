@@ -13,7 +13,8 @@ public sealed class DropBlockHomeUI : BaseUI
         base.Open(args);
         SlideIn(args);
         _best.Localize("Common.BestScore", Grouped(Saved.GetHighScore()));
-        _levels.ShowProgress(DropBlockUtils.CalculateTotalStar(), DropBlockUtils.GetTotalLevels() * DropBlockConst.MostStars);
+        _levels.ShowProgress(
+            DropBlockUtils.CalculateTotalStar(), DropBlockUtils.GetTotalLevels() * DropBlockConst.MostStars, countsStars: true);
     }
 
     public void OnClassicButtonClick()
@@ -43,5 +44,5 @@ public sealed class DropBlockHomeUI : BaseUI
                     new DifficultyPicker(),
                     PrimaryButton("Common.Play", OnClassicButtonClick, "play").Named("Classic")),
                 _levels = new MenuCard(
-                    Picture("star_on", 120), Palette.Orange, "Common.Levels", "DropBlock.LevelsDetail", OnLevelButtonClick)));
+                    Picture("trophy", 130), Palette.Orange, "Common.Levels", "DropBlock.LevelsDetail", OnLevelButtonClick)));
 }

@@ -46,8 +46,8 @@ public sealed class DropBlockLevelUI : BaseUI
         }
     }
 
-    public void UpdateTotalStar() =>
-        _totalStarTxt.Text = $"{DropBlockUtils.CalculateTotalStar()}/{DropBlockUtils.GetTotalLevels() * DropBlockConst.MostStars}";
+    public void UpdateTotalStar() => _totalStarTxt.Text =
+        $"{DropBlockUtils.CalculateTotalStar()}/{DropBlockUtils.GetTotalLevels() * DropBlockConst.MostStars}";
 
     public void OnNextWorld() => ShowWorld(currWorld + 1);
 
