@@ -63,16 +63,21 @@ public sealed class HintTests
         Assert.Equal(Solver.SolveFullIDAStar(board.Grid.CaptureCurrentState())!.Count, board.Hint.GetHintRemainingSteps());
     }
 
-    [Fact]
-    public void A_search_that_takes_too_long_gives_advice_and_keeps_the_item()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_search_that_takes_too_long_gives_advice_and_keeps_the_item(bool holdFramesBack)
     {
         using var app = TestApp.AtHome().StartSliding(Hopeless).Tap("Hint").Wait(0.7f);
         Assert.True(app.Shows("Looking for a way…"));
 
         // With the frames held back, the solver's own fallback comes in before the three seconds are over.
-        app.WaitForWork();
+        if (holdFramesBack)
+        {
+            app.WaitForWork();
+        }
 
-        Assert.True(app.Shows("Top rows to solve before a hint: 3"));
+        app.WaitUntil(() => app.Shows("Top rows to solve before a hint: 3"), timeoutSeconds: 2).WaitForWork();
         Assert.Equal((1, false), (Held(ItemType.Hint), app.SlideBoard.Hint.IsHintActive()));
     }
 
