@@ -14,7 +14,7 @@ internal sealed record GameTile(string Name, UIID Opens)
     /// <summary>Taps the tile if the home screen, on any of its pages, is in front and stays there.</summary>
     public bool EnterFromHome(TestApp app)
     {
-        if (app.Front != UIID.HomeUI || app.Wait(1).Front != UIID.HomeUI)
+        if (app.Front != UIID.HomeUI || app.Wait(1).Front != UIID.HomeUI || app.Control(GamesTab) is null)
         {
             return false;
         }
