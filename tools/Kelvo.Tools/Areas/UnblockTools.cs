@@ -101,6 +101,21 @@ internal static class UnblockTools
         app.Open(UIID.SealUI, AninPostionType.RightToCenter);
     }
 
+    [Shot(UIID.SealUI, "stars")]
+    private static void StarSeals(TestApp app) => AllSeals(app, "Seal.Tab.Stars");
+
+    [Shot(UIID.SealUI, "daily")]
+    private static void DailySeals(TestApp app) => AllSeals(app, "Seal.Tab.Daily");
+
+    [Shot(UIID.SealUI, "numbers")]
+    private static void NumberSeals(TestApp app) => AllSeals(app, "Seal.Tab.Numbers");
+
+    private static void AllSeals(TestApp app, string tab)
+    {
+        ConfigSeal.datas.SkipLast(1).ToList().ForEach(row => SealDataManager.Instance.UnlockSeal(row.Id));
+        app.Open(UIID.SealUI).Tap(tab);
+    }
+
     [Scenario(UIID.UnblockHomeUI)]
     private static void PlayLevels(TestApp app)
     {

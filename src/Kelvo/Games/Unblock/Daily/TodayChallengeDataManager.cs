@@ -17,11 +17,11 @@ public sealed class TodayChallengeDataManager : Singleton<TodayChallengeDataMana
         _allDataList.Load(dict, PlayerInfo.KeyTodayChallengeData);
         foreach (var row in ConfigTodayChallenge.datas)
         {
-            var record = _allDataList.GetOrAdd(
-                record => record.configId == row.Id, () => new() { configId = row.Id, unlockState = row.UnlockState });
+            var record = _allDataList.GetOrAdd(record => record.configId == row.Id, () => new() { configId = row.Id });
 
-            // A record that is new or damaged does not name its level yet.
+            // A record that is new or damaged takes what it lacks from its row.
             record.levelId = today;
+            record.unlockState = row.UnlockState == 1 ? 1 : record.unlockState;
             if (Block2DataManager.RowOf(record.difficultyId) is null)
             {
                 record.difficultyId = row.DifficultId;

@@ -18,13 +18,15 @@ public sealed class Block1DataManager : Singleton<Block1DataManager>, ICondition
         _block1DataList.Load(dict, PlayerInfo.KeyBlock1Data);
         foreach (var rows in ConfigUnBlockNormal.datas.GroupBy(row => row.DifficultId))
         {
-            _block1DataList.GetOrAdd(pack => pack.difficultyId == rows.Key, () => new()
+            var record = _block1DataList.GetOrAdd(
+                pack => pack.difficultyId == rows.Key,
+                () => new() { configId = rows.First().Id, difficultyId = rows.Key, today = TimeUtils.GetTodayDay() });
+
+            // Whatever was saved: such a pack has no condition that could open it again.
+            if (rows.Any(row => row.UnlockState == 1))
             {
-                configId = rows.First().Id,
-                difficultyId = rows.Key,
-                unlockState = rows.Any(row => row.UnlockState == 1) ? 1 : 0,
-                today = TimeUtils.GetTodayDay(),
-            });
+                record.unlockState = 1;
+            }
         }
     }
 
