@@ -7,7 +7,7 @@ public sealed class SealItem : Stack
 
     private static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f);
 
-    private readonly Image _picture = Picture(null, 260);
+    private readonly Image _picture = Picture(null, 236);
     private readonly Label _title = Figure(TextStyles.Heavy(44));
     private readonly Label _description = Words(null, TextStyles.Bold(32, Palette.Muted));
 
