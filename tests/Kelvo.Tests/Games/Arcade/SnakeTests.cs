@@ -105,7 +105,8 @@ public sealed class SnakeTests
     public void Filling_the_board_wins()
     {
         using var app = TestApp.AtHome().Tap("Snake");
-        var winding = Enumerable.Range(1, SnakeConfig.TOTAL_CELLS - 1).Select(i => (i / 15 % 2 == 0 ? i % 15 : 14 - i % 15, i / 15));
+        var winding = Enumerable.Range(1, SnakeConfig.TOTAL_CELLS - 1)
+            .Select(i => (i / 15 % 2 == 0 ? i % 15 : 14 - i % 15, i / 15));
         Arrange(Left, [.. winding]);
         Serpent.FoodPos = Vector2Int.Zero;
 

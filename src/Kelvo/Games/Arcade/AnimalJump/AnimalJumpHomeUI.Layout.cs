@@ -27,6 +27,7 @@ public sealed partial class AnimalJumpHomeUI
     {
         private readonly ColumnPainter _column = new();
 
-        protected override void OnDraw(Painter painter) => _column.Draw(painter, Vector2.Zero, isMoving: false, showsTarget: false);
+        protected override void OnDraw(Painter painter) =>
+            _column.Draw(painter, Vector2.Zero, isMoving: false, showsTarget: false);
     }
 }

@@ -67,7 +67,8 @@ public sealed class BallxBall(float radius)
             HitPickup?.Invoke(pickup);
         }
 
-        if (space.Raycast(Position, Direction, Speed * seconds * LookAhead) is { Collider.Tag: BallxBallxConstants.HITABLE_TAG } hit)
+        var ahead = space.Raycast(Position, Direction, Speed * seconds * LookAhead);
+        if (ahead is { Collider.Tag: BallxBallxConstants.HITABLE_TAG } hit)
         {
             Bounce(hit);
         }

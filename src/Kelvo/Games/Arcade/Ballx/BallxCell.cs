@@ -29,7 +29,8 @@ public sealed class BallxCell(BallxCellType type, float stepX, int count)
     private const float PunchAmplitude = 0.1f;
     private const float PunchSeconds = 0.1f;
 
-    private static readonly Color[] CellColors = [Palette.Green, Palette.Teal, Palette.Blue, Palette.Purple, Palette.Orange, Palette.Red];
+    private static readonly Color[] CellColors =
+        [Palette.Green, Palette.Teal, Palette.Blue, Palette.Purple, Palette.Orange, Palette.Red];
 
     private double _hitAt = double.NegativeInfinity;
     private string? _number;

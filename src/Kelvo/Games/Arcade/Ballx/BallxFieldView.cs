@@ -1,6 +1,6 @@
 namespace Kelvo.Games.Arcade.Ballx;
 
-/// <summary>Draws the field straight from the game's data, in world units. It belongs in the middle of the board's card.</summary>
+/// <summary>Draws the field straight from the game's data, in world units. It belongs in the middle of a card.</summary>
 public sealed class BallxFieldView : Node
 {
     /// <summary>Canvas units to a world unit.</summary>

@@ -3,7 +3,7 @@ using Kelvo.Shell;
 
 namespace Kelvo.Games.Arcade.Ballx;
 
-/// <summary>The turns of ball-and-brick: a row comes in, the player shoots, the balls come back. It runs on the field's node.</summary>
+/// <summary>The turns of ball-and-brick: a row comes in, the player shoots, the balls come back.</summary>
 public sealed class BallxGameManager : Component
 {
     public const int DailyBalls = 5;

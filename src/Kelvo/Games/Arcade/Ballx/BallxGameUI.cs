@@ -97,6 +97,9 @@ public sealed partial class BallxGameUI : ArcadeScreen
         }
     }
 
-    private void RefreshButtons() =>
-        (_addBallsButton.Active, _addFreeBallsButton.Active) = (!Records.IsDailyAddBallsActive(), !_hasPurchasedFreeBallsThisRound);
+    private void RefreshButtons()
+    {
+        _addBallsButton.Active = !Records.IsDailyAddBallsActive();
+        _addFreeBallsButton.Active = !_hasPurchasedFreeBallsThisRound;
+    }
 }

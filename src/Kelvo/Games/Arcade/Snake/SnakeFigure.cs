@@ -64,7 +64,8 @@ public sealed class SnakeFigure : Node
     private static Vector2 Place(Vector2Int cell) => SnakeGameController.GridToLocalPos(cell.X, cell.Y);
 
     /// <summary>Where a segment is now, on its way from the cell behind it.</summary>
-    private Vector2 Segment(int index) => Vector2.Lerp(index + 1 < _cells.Count ? _cells[index + 1] : _tailFrom, _cells[index], _progress);
+    private Vector2 Segment(int index) =>
+        Vector2.Lerp(index + 1 < _cells.Count ? _cells[index + 1] : _tailFrom, _cells[index], _progress);
 
     private void DrawBody(Painter painter, Vector2 offset, Color color)
     {

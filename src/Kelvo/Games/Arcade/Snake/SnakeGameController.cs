@@ -2,7 +2,7 @@ using Kelvo.Shell;
 
 namespace Kelvo.Games.Arcade.Snake;
 
-/// <summary>The board: it steps the rules on a timer and shows what they report. It is 600 units wide, and scaled as a whole.</summary>
+/// <summary>The board: it steps the rules on a timer and shows what they report. It is scaled as a whole.</summary>
 public sealed class SnakeGameController : Node
 {
     public const float CellSize = 40;

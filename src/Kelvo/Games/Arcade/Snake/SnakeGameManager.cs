@@ -96,7 +96,8 @@ public sealed class SnakeGameManager : Singleton<SnakeGameManager>
     public void QueueDirection(SnakeDirection dir)
     {
         var before = _inputQueue.LastOrDefault(NextDir);
-        if (State == SnakeGameState.PLAYING && _inputQueue.Count < INPUT_QUEUE_CAPACITY && dir != before && dir != before.Opposite())
+        var isTurn = dir != before && dir != before.Opposite();
+        if (State == SnakeGameState.PLAYING && _inputQueue.Count < INPUT_QUEUE_CAPACITY && isTurn)
         {
             _inputQueue.Enqueue(dir);
         }

@@ -15,7 +15,8 @@ public sealed partial class SnakeGameUI
         Screen(
             _header = new GameHeader(
                 IconButton("home", OpenMenu).Named("Menu").OnEscape().Pin(Anchor.TopLeft, Metrics.Margin, Metrics.Margin)),
-            IconButton("settings", OnSettingsClick).Pin(Anchor.TopLeft, Metrics.Margin + Metrics.IconButtonSize + 24, Metrics.Margin),
+            IconButton("settings", OnSettingsClick)
+                .Pin(Anchor.TopLeft, Metrics.Margin + Metrics.IconButtonSize + 24, Metrics.Margin),
             BoardCard().With(
                 new SnakeGameController().Scaled(BoardZoom),
                 _pausedSign = PrimaryButton("Snake.Paused", Manager.Resume, "play").Wide(380).Pin(Anchor.Top, y: -36)),

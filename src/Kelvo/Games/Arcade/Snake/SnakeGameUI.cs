@@ -56,8 +56,8 @@ public sealed partial class SnakeGameUI : ArcadeScreen
     private static IEnumerator<Wait> ShowResult()
     {
         yield return Wait.Frame;
-        ArcadeFlow.ShowResult(
-            Manager.Score, SnakeDataManager.Instance.GetHighScore(), Manager.IsNewRecord, isWin: Manager.State == SnakeGameState.WIN);
+        var isWin = Manager.State == SnakeGameState.WIN;
+        ArcadeFlow.ShowResult(Manager.Score, SnakeDataManager.Instance.GetHighScore(), Manager.IsNewRecord, isWin: isWin);
     }
 
     private void ShowScore(int score) => _header.ShowScore(score);

@@ -1,6 +1,6 @@
 namespace Kelvo.Games.Arcade.AnimalJump;
 
-/// <summary>An animal as it is seen: it breathes, blinks, crouches, stretches and wobbles. Its origin is between its feet.</summary>
+/// <summary>An animal that breathes, blinks, crouches, stretches and wobbles. Its origin is between its feet.</summary>
 public sealed class AnimalFigure(float size) : Node
 {
     private const float BlinkEvery = 3.2f;

@@ -1,6 +1,6 @@
 namespace Kelvo.Games.Arcade.AnimalJump;
 
-/// <summary>Draws columns in world units: earth under grass, or for a moving one a striped pillar, with a target on top.</summary>
+/// <summary>Draws columns in world units: earth under grass, or a striped pillar if it moves, with a target on top.</summary>
 public sealed class ColumnPainter
 {
     // The pictures are a column and a quarter wide, and their tops stand a little proud of the surface.

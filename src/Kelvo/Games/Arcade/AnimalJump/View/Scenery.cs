@@ -1,6 +1,6 @@
 namespace Kelvo.Games.Arcade.AnimalJump;
 
-/// <summary>The lakeside of both screens: sky, mountains, hills and woods behind the actors, and water in front of them.</summary>
+/// <summary>The lakeside of both screens: sky, mountains, hills and woods behind the actors, and water in front.</summary>
 public sealed class Scenery : Node
 {
     private static readonly Color Zenith = Palette.Blue.Lighter(0.58f);
