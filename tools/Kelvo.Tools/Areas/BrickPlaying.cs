@@ -66,7 +66,7 @@ public static class BrickPlaying
         /// <summary>Goes to the drop-brick level screen with the given saved progress.</summary>
         public TestApp EnterWorlds(string progress = "")
         {
-            DropBlockDataManager.Instance.levelData.FromString(progress);
+            DropBlockDataManager.Instance.SetLevelDataString(progress);
             return app.Tap("DropBlock.Name").Tap("Common.Levels");
         }
 

@@ -86,6 +86,19 @@ public sealed class DropLevelTests
         Assert.Equal(30, DropBlockUtils.CalculateTotalStar());
     }
 
+    [Fact]
+    public void The_summary_panel_records_a_win_and_counts_its_stars_up()
+    {
+        using var app = TestApp.AtHome().EnterWorlds("1:1:1,3").Tap("Level 3");
+        var summary = app.Get<DropBlockGameUI>().Subtree().OfType<DropBlockOverUI>().Single();
+
+        summary.UpdateInfo(diff: 1, score: 300, line: 3, time: 65, isClassic: false, complete: true, continueCount: 1);
+
+        Assert.Equal(2, app.Wait(1.5f).Get<StarRow>().Earned);
+        Assert.True(app.Shows("1:05"));
+        Assert.Equal("1:1:1,4:1,3:1_3,2", Saved.GetLevelDataString());
+    }
+
     [Theory]
     [InlineData(1, 1, 15, false)]
     [InlineData(2, 1, 15, true)]

@@ -51,7 +51,7 @@ public sealed partial class GamePlaySlideUI : GameScreen
         {
             (isOver, gameState) = (true, GAMESTATE.PAUSED);
             AudioManager.Instance.PlayAudio("gameover");
-            ReviveDialog.Show(Localization.GetString("ReviveDesc"), onRevive: ReviveSlideGame, onDecline: GameOver);
+            ReviveDialog.Show(Localization.GetString("ReviveDesc"), OnReviveSuccess, OnReviveFailed);
         }
     }
 
@@ -96,6 +96,10 @@ public sealed partial class GamePlaySlideUI : GameScreen
         _brickRegion.KillAllTweens(complete: true);
         GoHome();
     }
+
+    private void OnReviveSuccess() => ReviveSlideGame();
+
+    private void OnReviveFailed() => GameOver();
 
     private void StartBoard()
     {

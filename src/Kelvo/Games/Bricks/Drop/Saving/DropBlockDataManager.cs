@@ -9,16 +9,31 @@ public sealed class DropBlockDataManager : Singleton<DropBlockDataManager>
 
     public override void LoadData(Dictionary<string, object?> dict)
     {
-        var loaded = new DropBlockSaveData();
-        saveData = loaded.Load(dict, PlayerInfo.KeyDropBlockData) ? loaded : saveData;
-        levelData.Load(dict, PlayerInfo.KeyDropBlockLevelData);
+        SetSaveDataString(MyJsonData.GetString(dict, PlayerInfo.KeyDropBlockData));
+        SetLevelDataString(MyJsonData.GetString(dict, PlayerInfo.KeyDropBlockLevelData));
     }
 
     public override void SaveData(Dictionary<string, object?> dict)
     {
-        dict[PlayerInfo.KeyDropBlockData] = saveData.ToString();
-        dict[PlayerInfo.KeyDropBlockLevelData] = levelData.ToString();
+        dict[PlayerInfo.KeyDropBlockData] = GetSaveDataString();
+        dict[PlayerInfo.KeyDropBlockLevelData] = GetLevelDataString();
     }
+
+    public string GetSaveDataString() => saveData.ToString();
+
+    /// <summary>Replaces the record, unless the text is empty; what the text leaves out is 0.</summary>
+    public void SetSaveDataString(string text)
+    {
+        if (text != "")
+        {
+            saveData = new DropBlockSaveData();
+            saveData.FromString(text);
+        }
+    }
+
+    public string GetLevelDataString() => levelData.ToString();
+
+    public void SetLevelDataString(string text) => levelData.FromString(text);
 
     public int GetDifficulty() => Math.Clamp(saveData.difficulty, 0, DropBlockConst.MAX_DIFFICULTY);
 

@@ -25,6 +25,11 @@ public sealed partial class DropBlockGameUI : GameScreen, IDropBlockScreen
 
     public void OnHomeBtnClick() => OpenMenu();
 
+    public void OnBackBtnClick() => OpenMenu();
+
+    /// <summary>Opens the menu without changing the game's state.</summary>
+    public void OnMenuClick() => MenuDialog.Show();
+
     public void OnReplayClick() => _game.Replay();
 
     public void OnNextClick()
@@ -56,10 +61,7 @@ public sealed partial class DropBlockGameUI : GameScreen, IDropBlockScreen
     public void ShowScoreTip(Vector2Int cell, int score) =>
         TipsManager.Instance.ShowScore(Scene.ScreenToUi(_well.ToScreen(_well.RectOf(cell).Center)), score);
 
-    public void ShowReviveDialog() => ReviveDialog.Show(
-        Localization.GetString("ReviveDesc"),
-        onRevive: _game.Revive,
-        onDecline: () => _game.ShowEndGame(_game.IsClassic, complete: false));
+    public void ShowReviveDialog() => ReviveDialog.Show(Localization.GetString("ReviveDesc"), OnReviveSuccess, OnReviveFailed);
 
     public void ShowContinueDialog()
     {
@@ -112,6 +114,10 @@ public sealed partial class DropBlockGameUI : GameScreen, IDropBlockScreen
             OnPauseClick();
         }
     }
+
+    private void OnReviveSuccess() => _game.Revive();
+
+    private void OnReviveFailed() => _game.ShowEndGame(_game.IsClassic, complete: false);
 
     private void SetState(GAMESTATE state)
     {
