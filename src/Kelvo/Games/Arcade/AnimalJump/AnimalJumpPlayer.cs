@@ -14,7 +14,7 @@ public sealed class AnimalJumpPlayer(Animal animal)
     private const float JumpPitchGain = 0.05f;
     private const string ChargeSound = "Charge";
 
-    private static readonly Vector2 BodySize = new(0.5f, 1);
+    private static readonly Vector2 BodySize = new(0.3f, 1);
 
     /// <summary>Raised for the jump, for a landing that is not silent, and with true for a perfect one.</summary>
     public event Action<bool>? RaisedDust;
