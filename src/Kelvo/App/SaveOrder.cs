@@ -66,8 +66,10 @@ public static class SaveOrder
         GameDataManager.Instance,
 
         // 21. Jigsaw
+        Games.Logic.Jigsaw.JigsawManager.Instance,
 
         // 22. Tower of Hanoi
+        Games.Logic.Hanoi.HanoiTowerDataManager.Instance,
 
         // 23. Drop bricks
         Games.Bricks.Drop.DropBlockDataManager.Instance,
@@ -76,8 +78,10 @@ public static class SaveOrder
         ShopDataManager.Instance,
 
         // 25. Minesweeper
+        Games.Logic.Minesweeper.MinesweeperDataManager.Instance,
 
         // 26. Sudoku
+        Games.Logic.Sudoku.SudokuDataManager.Instance,
 
         // 27. Number slide, random
         Games.Numbers.Sliding.NumberBlockRandomDataManager.Instance,

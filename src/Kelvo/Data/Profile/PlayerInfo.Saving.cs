@@ -46,17 +46,20 @@ public sealed partial class PlayerInfo
     }
 
     /// <summary>Writes the whole profile, and uploads it when an upload is due. Ignored while a profile is being read.</summary>
-    public void SaveData()
+    public void SaveData() => TrySaveData();
+
+    /// <summary>Saves, and tells whether the profile reached the disk.</summary>
+    public bool TrySaveData()
     {
         if (_isMerging || _isFileProtected)
         {
-            return;
+            return false;
         }
 
         if (!_hasLoadData)
         {
             Log.Error("SaveData don't load data 000000");
-            return;
+            return false;
         }
 
         try
@@ -64,11 +67,13 @@ public sealed partial class PlayerInfo
             _num++;
             SaveFile.Write(EncryptAes(GetPlayerInfo(), SECRET));
             SubmitDataAllToServer();
+            return true;
         }
         catch (Exception e)
         {
             EngineLog.Error("PlayInfo Save Error info: " + e);
             _notices.Tell("Profile.SaveFailed");
+            return false;
         }
     }
 

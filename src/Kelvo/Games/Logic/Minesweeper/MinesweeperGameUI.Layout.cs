@@ -1,0 +1,27 @@
+namespace Kelvo.Games.Logic.Minesweeper;
+
+public sealed partial class MinesweeperGameUI
+{
+    private const float Side = (Scene.Width - Metrics.BoardWidth) / 2;
+
+    private Pill _remaining = null!;
+    private Button _revealModeBtn = null!;
+    private Button _flagModeBtn = null!;
+
+    protected override Node Layout() =>
+        Screen(
+            Header(onRestart: OnMenuRetry),
+            _remaining = new Pill(Picture("mines_mine", 58), 206).Pin(Anchor.TopRight, Metrics.Margin, 232),
+            new MinesweeperController().Stretch(new Insets(Side, 356, Side, 262)),
+            Words("Mines.Help", TextStyles.Small).OneLine().High(40).Bottom(196, Metrics.Margin),
+            ItemBar(
+                _revealModeBtn = ModeButton("mines_spade", "Mines.Dig", OnRevealModeClick),
+                _flagModeBtn = ModeButton("mines_flag", "Mines.Flag", OnFlagModeClick)).Spaced(Metrics.Gap));
+
+    private static Button ModeButton(string sprite, string key, Action onClick)
+    {
+        var button = Pressable(onClick, Picture(sprite, 76), Words(key, TextStyles.Button).OneLine());
+        (button.BorderColor, button.Radius) = (Palette.Blue, Metrics.CardRadius);
+        return button.Named(key).Spaced(18).Sized(340, Metrics.ButtonHeight);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Kelvo.Games.Logic;
+
+/// <summary>The logic puzzles rank their players by the level passed.</summary>
+internal static class LevelLeaderboard
+{
+    public static void Post(int passedLevel)
+    {
+        if (GameDataManager.Instance.HasLeaderboard())
+        {
+            GameDataManager.Instance.PostCurrentScoreToLeaderboard(passedLevel);
+        }
+    }
+}
