@@ -40,9 +40,7 @@ public sealed class JigsawRulesTests
         var piece = new PieceShape(0, [center, .. JigsawLevelMaker.Around(center)], default, isExtra: false);
         var target = new Vector2Int(targetColumn, 1);
 
-        Assert.Equal([target, .. JigsawLevelMaker.Around(target).OrderBy(Key)], [target, .. piece.GetMatchPositions(target).Skip(1).OrderBy(Key)]);
-
-        static (int, int) Key(Vector2Int cell) => (cell.X, cell.Y);
+        Assert.Equal(JigsawLevelMaker.Around(target).Append(target).ToHashSet(), piece.GetMatchPositions(target).ToHashSet());
     }
 
     [Fact]
@@ -87,7 +85,14 @@ public sealed class JigsawRulesTests
     public void A_malformed_level_is_refused(string positions, string pieces) =>
         Assert.Throws<FormatException>(() => GameLevel.Parse(positions, pieces));
 
-    private static bool IsConnected(IReadOnlyList<Vector2Int> cells) =>
-        cells.Aggregate(cells.Take(1).ToList(), (reached, _) => [.. reached.Union(reached.SelectMany(JigsawLevelMaker.Around).Intersect(cells))])
-            .Count == cells.Count;
+    private static bool IsConnected(IReadOnlyList<Vector2Int> cells)
+    {
+        List<Vector2Int> reached = [cells[0]];
+        for (var i = 0; i < reached.Count; i++)
+        {
+            reached.AddRange([.. JigsawLevelMaker.Around(reached[i]).Intersect(cells).Except(reached)]);
+        }
+
+        return reached.Count == cells.Count;
+    }
 }

@@ -25,7 +25,7 @@ public sealed class JigsawTests
     public void A_locked_level_can_be_played_but_moves_nobody_on()
     {
         using var app = TestApp.AtHome().Tap("Jigsaw");
-        Assert.False(app.Shows("2"));
+        Assert.Equal(["1"], app.Live<Label>().Where(label => label.Parent is LevelTile).Select(label => label.Text));
 
         Assert.False(Result(app.Tap("Level 120")).hasNextLevel);
         Assert.Equal(1, JigsawManager.Instance.Data.Level);

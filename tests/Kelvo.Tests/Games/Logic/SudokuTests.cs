@@ -42,10 +42,8 @@ public sealed class SudokuTests
     {
         using var app = TestApp.AtHome().EnterSudoku(1000);
         var (generated, puzzle) = SudokuGenerator.Generate(1000);
-        var hole = Array.IndexOf(puzzle, 0);
-        var other = Enumerable.Range(1, 9).Where(digit => digit != generated[hole])
-            .Select(digit => SudokuSolver.Solve([.. puzzle[..hole], digit, .. puzzle[(hole + 1)..]]))
-            .First(grid => grid is not null)!;
+        var other = SudokuSolver.Solve(puzzle)!;
+        Assert.NotEqual(generated[..45], other[..45]);
 
         foreach (var cell in SudokuGrid.Cells.Take(45).Where(cell => puzzle[cell] == 0))
         {
@@ -85,8 +83,8 @@ public sealed class SudokuTests
     [Fact]
     public void A_conflict_is_marked_on_both_entries_until_either_goes()
     {
-        using var app = TestApp.AtHome().EnterSudoku().WriteDigit(4, 5, 7).WriteDigit(4, 6, 7);
-        var first = app.Get<SudokuController>()[4, 5];
+        using var app = TestApp.AtHome().EnterSudoku().WriteDigit(4, 6, 9).WriteDigit(4, 5, 9);
+        var first = app.Get<SudokuController>()[4, 6];
         Assert.True(first.IsInConflict);
 
         app.Press(Key.Backspace);
@@ -99,7 +97,7 @@ public sealed class SudokuTests
     {
         using var app = TestApp.AtHome().EnterSudoku().PickSquare(0, 0).Tap("Num5");
         Assert.Equal((0, 3), (Game.SelectedRow, Game.SelectedCol));
-        Assert.Equal(8, app.Live<SudokuCell>().Count(cell => cell.IsSameNumber));
+        Assert.Equal(7, app.Live<SudokuCell>().Count(cell => cell.IsSameNumber));
 
         app.PickSquare(8, 0).Tap("Note2").Tap("Note4").Tap("Note4");
         Assert.Equal((true, false), (Game.HasNote(8, 0, 2), Game.HasNote(8, 0, 4)));
