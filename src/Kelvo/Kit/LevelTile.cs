@@ -31,11 +31,9 @@ public sealed class LevelTile : Button
     public bool HidesLockedNumber { get; init; }
 
     /// <param name="stars">Null in a game without stars, whose passed levels get a tick.</param>
-    public void Show(int number, LevelState state, int? stars = null, bool showsNumber = true)
+    public void Show(int number, LevelState state, int? stars = null)
     {
         _number.Text = number.ToString(CultureInfo.InvariantCulture);
-        _number.Active = showsNumber;
-        _mark.Sized(showsNumber ? 44 : 64);
         Name = $"Level {_number.Text}";
         _number.Active = state != LevelState.Locked || !HidesLockedNumber;
         _stars.Shown(state == LevelState.Passed && stars is not null).Show(stars ?? 0);

@@ -46,7 +46,8 @@ internal sealed class JigsawLevelMaker(int number)
 
     private static string PiecesText(GameLevel level) =>
         string.Join('|', level.Pieces.Select(piece =>
-            string.Join('-', piece.defaultPositions.Append(piece.bottomPosition).Select(CellText)) + (piece.isExtra ? "-r" : "")));
+            string.Join('-', piece.defaultPositions.Append(piece.bottomPosition).Select(CellText))
+            + (piece.isExtra ? "-r" : "")));
 
     internal static IEnumerable<Vector2Int> Around(Vector2Int cell)
     {

@@ -95,7 +95,8 @@ internal static class LogicPlaying
         /// <summary>Drops pieces of the tray on their homes; the last is left about to settle.</summary>
         public TestApp SolveJigsaw(int pieces = int.MaxValue)
         {
-            var waiting = app.Get<TileRegion>().pieces.Where(piece => piece is { status: Piece.Status.OnBottom, Shape.isExtra: false });
+            var waiting = app.Get<TileRegion>().pieces
+                .Where(piece => piece is { status: Piece.Status.OnBottom, Shape.isExtra: false });
             foreach (var piece in waiting.Take(pieces))
             {
                 app.HoldOver(piece, piece.Shape.center, new Vector2(12, 12)).PointerUp();

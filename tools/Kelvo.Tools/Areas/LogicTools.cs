@@ -56,7 +56,8 @@ internal static class LogicTools
     [Shot(UIID.JigsawMainUI)]
     private static void Jigsaw(TestApp app)
     {
-        var piece = app.EnterJigsaw(45).SolveJigsaw(3).Settle().Tap("Hint").Get<TileRegion>().pieces.Last(each => !each.Shape.isExtra);
+        app.EnterJigsaw(45).SolveJigsaw(3).Settle().Tap("Hint");
+        var piece = app.Get<TileRegion>().pieces.Last(each => !each.Shape.isExtra);
         app.HoldOver(piece, piece.Shape.center, new Vector2(26, -30));
     }
 

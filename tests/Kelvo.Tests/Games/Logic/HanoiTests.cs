@@ -79,7 +79,9 @@ public sealed class HanoiTests
         Assert.Equal((0, UIID.HanoiTowerGameUI), (Hints, app.Front));
     }
 
-    private static HanoiTowerDiskCell Disk(TestApp app, int size) => app.Live<HanoiTowerDiskCell>().Single(disk => disk.DiskSize == size);
+    private static HanoiTowerDiskCell Disk(TestApp app, int size) =>
+        app.Live<HanoiTowerDiskCell>().Single(disk => disk.DiskSize == size);
 
-    private static GameOverData Result(TestApp app) => app.SolveHanoi().WaitFor(UIID.GameOverDialog).Get<GameOverDialog>().Snapshot;
+    private static GameOverData Result(TestApp app) =>
+        app.SolveHanoi().WaitFor(UIID.GameOverDialog).Get<GameOverDialog>().Snapshot;
 }

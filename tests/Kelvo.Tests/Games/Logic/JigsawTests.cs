@@ -108,5 +108,6 @@ public sealed class JigsawTests
         Assert.Equal("4", label.Text);
     }
 
-    private static GameOverData Result(TestApp app) => app.SolveJigsaw().WaitFor(UIID.GameOverDialog).Get<GameOverDialog>().Snapshot;
+    private static GameOverData Result(TestApp app) =>
+        app.SolveJigsaw().WaitFor(UIID.GameOverDialog).Get<GameOverDialog>().Snapshot;
 }

@@ -78,5 +78,6 @@ public sealed class ProgressTests
             platform.Calls.Where(call => call.StartsWith("Post", StringComparison.Ordinal)));
     }
 
-    private static string Saved(string key) => MyJsonData.GetString(JsonText.ParseObject(PlayerInfo.Instance.GetPlayerInfo()), key);
+    private static string Saved(string key) =>
+        MyJsonData.GetString(JsonText.ParseObject(PlayerInfo.Instance.GetPlayerInfo()), key);
 }

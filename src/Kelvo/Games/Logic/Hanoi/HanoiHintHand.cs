@@ -20,5 +20,6 @@ public sealed class HanoiHintHand : Image
 
     protected override void OnDisabled() => this.KillTweens();
 
-    private Sequence Press(Sequence loop) => loop.Append(this.ScaleTo(PressedScale, PressSeconds)).Append(this.ScaleTo(1, PressSeconds));
+    private Sequence Press(Sequence loop) =>
+        loop.Append(this.ScaleTo(PressedScale, PressSeconds)).Append(this.ScaleTo(1, PressSeconds));
 }

@@ -78,7 +78,8 @@ public static class HanoiTowerConfig
 
     private static Tier TierOf(int level) => Array.Find(Tiers, tier => level <= tier.Last) ?? Tiers[^1];
 
-    private static (float Min, float Max) WidthsFor(int n) => DiskWidths[(n is >= MIN_DISKS and <= MAX_DISKS ? n : MAX_DISKS) - MIN_DISKS];
+    private static (float Min, float Max) WidthsFor(int n) =>
+        DiskWidths[(n is >= MIN_DISKS and <= MAX_DISKS ? n : MAX_DISKS) - MIN_DISKS];
 
     private sealed record Tier(int Id, string Key, int First, int Last);
 }

@@ -40,7 +40,8 @@ public sealed class HanoiTowerGameController : Node
             (tower.Height, tower.IsTarget) = (height, index == _game.TargetTower);
             foreach (var (place, size) in _game.Towers[index].Index())
             {
-                _diskCells[size] = _diskRoot.Add(new HanoiTowerDiskCell(size, GetDiskWidth(size)) { Position = Slot(index, place) });
+                _diskCells[size] = _diskRoot.Add(new HanoiTowerDiskCell(size, GetDiskWidth(size)));
+                _diskCells[size].Position = Slot(index, place);
             }
         }
 
@@ -68,7 +69,7 @@ public sealed class HanoiTowerGameController : Node
     public float GetDiskYOnTower(int tower, int stackIndex) =>
         _towers[tower].Rect.Y + HanoiTowerPeg.Floor + DISK_HEIGHT / 2 + DiskPitch * stackIndex;
 
-    /// <summary>Where the rules have the tower's top disk, in the board's units; the disk itself may still be on its way.</summary>
+    /// <summary>Where the rules have the tower's top disk, in board units; the disk may still be on its way.</summary>
     public Vector2 GetTopDiskPos(int tower) => Slot(tower, Math.Max(_game.Towers[tower].Count - 1, 0));
 
     /// <summary>The free place on top of a tower, in the board's units.</summary>

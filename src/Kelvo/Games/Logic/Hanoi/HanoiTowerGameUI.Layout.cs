@@ -25,5 +25,6 @@ public sealed partial class HanoiTowerGameUI
                 _hintBtn = new ItemButton(ItemType.Hint, OnHintClick)));
 
     private static Box PausedVeil() =>
-        new Box(Palette.Card.WithAlpha(0.85f), Metrics.CardRadius) { IsHitTarget = true }.Stretch().With(Title("HanoiTower.Paused"));
+        new Box(Palette.Card.WithAlpha(0.85f), Metrics.CardRadius) { IsHitTarget = true }
+            .Stretch().With(Title("HanoiTower.Paused"));
 }

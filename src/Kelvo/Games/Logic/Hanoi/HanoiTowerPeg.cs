@@ -34,8 +34,8 @@ public sealed class HanoiTowerPeg : Node
 
     /// <summary>Three swings that die away.</summary>
     public void Shake() =>
-        Tween.Value(0, 1, INVALID_SHAKE_DURATION, p => _shake = (1 - p) * MathF.Sin(6 * MathF.PI * p) * INVALID_SHAKE_AMOUNT, this)
-            .Eased(Ease.Linear);
+        Tween.Value(0, INVALID_SHAKE_AMOUNT, INVALID_SHAKE_DURATION, offset => _shake = offset, this)
+            .Eased(progress => (1 - progress) * MathF.Sin(3 * MathF.Tau * progress));
 
     protected override void OnDraw(Painter painter)
     {

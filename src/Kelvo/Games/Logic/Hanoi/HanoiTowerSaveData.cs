@@ -14,7 +14,8 @@ public sealed class HanoiTowerSaveData : ItemData
 
     public string starDict { get; set; } = "";
 
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{unlockedLevel}:{bestStepsDict}:{starDict}");
+    public override string ToString() =>
+        string.Create(CultureInfo.InvariantCulture, $"{unlockedLevel}:{bestStepsDict}:{starDict}");
 
     protected override void Read(RecordReader fields)
     {

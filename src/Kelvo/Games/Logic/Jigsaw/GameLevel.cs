@@ -3,8 +3,9 @@ using System.Text.Json;
 
 namespace Kelvo.Games.Logic.Jigsaw;
 
-/// <summary>A level: the cells to cover, the stones among them and the pieces. The README beside the levels has the format.</summary>
-public sealed record GameLevel(IReadOnlyList<Vector2Int> Slots, IReadOnlyList<Vector2Int> Stones, IReadOnlyList<PieceShape> Pieces)
+/// <summary>The cells to cover, the stones among them and the pieces. The README beside the levels has the format.</summary>
+public sealed record GameLevel(
+    IReadOnlyList<Vector2Int> Slots, IReadOnlyList<Vector2Int> Stones, IReadOnlyList<PieceShape> Pieces)
 {
     private const string ExtraMark = "r";
 

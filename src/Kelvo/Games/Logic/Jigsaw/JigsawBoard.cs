@@ -42,7 +42,7 @@ public sealed class JigsawBoard(GameLevel level)
         return true;
     }
 
-    /// <summary>A piece that has had no hint yet and a home for it: first those that lie wrongly, then those in the tray.</summary>
+    /// <summary>A piece with no hint yet and a home for it: first those that lie wrongly, then those in the tray.</summary>
     public (PieceShape Piece, Vector2Int Home)? TakeHint()
     {
         var candidates = level.Pieces.Where(piece => !piece.isExtra && !_hinted.Contains(piece)).ToList();
@@ -60,7 +60,8 @@ public sealed class JigsawBoard(GameLevel level)
 
     public void ForgetHints() => _hinted.Clear();
 
-    private bool IsMisplaced(PieceShape piece) => PlaceOf(piece) is { } cell && FindSamePieces(piece).All(same => same.center != cell);
+    private bool IsMisplaced(PieceShape piece) =>
+        PlaceOf(piece) is { } cell && FindSamePieces(piece).All(same => same.center != cell);
 
     private IEnumerable<PieceShape> FindSamePieces(PieceShape sample) =>
         level.Pieces.Where(piece => piece != sample && piece.IsSameAs(sample)).Prepend(sample);

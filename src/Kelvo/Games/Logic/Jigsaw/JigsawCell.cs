@@ -5,7 +5,7 @@ public sealed class JigsawCell : GridCell<JigsawData>
 {
     private readonly LevelTile _tile;
 
-    public JigsawCell() => _tile = Add(new LevelTile(OnItemClick));
+    public JigsawCell() => _tile = Add(new LevelTile(OnItemClick) { HidesLockedNumber = true });
 
     public JigsawData Data { get; private set; } = new();
 
@@ -18,7 +18,7 @@ public sealed class JigsawCell : GridCell<JigsawData>
             0 => LevelState.Open,
             > 0 => LevelState.Locked,
         };
-        _tile.Show(item.Level, state, showsNumber: state != LevelState.Locked);
+        _tile.Show(item.Level, state);
     }
 
     public void OnItemClick()

@@ -18,7 +18,8 @@ public sealed class JigsawLayout
     public JigsawLayout(GameLevel level)
     {
         var board = HexGrid.BoundsOf(level.Slots.Concat(level.Stones));
-        var tray = HexGrid.BoundsOf(level.Pieces.SelectMany(piece => piece.TrayCells)).Transform(Matrix3x2.CreateScale(TrayScale));
+        var tray = HexGrid.BoundsOf(level.Pieces.SelectMany(piece => piece.TrayCells))
+            .Transform(Matrix3x2.CreateScale(TrayScale));
         var content = new Vector2(Math.Max(board.Width, tray.Width), board.Height + tray.Height);
         var fit = (Area - new Vector2(2 * CardPadding, 4 * CardPadding + Metrics.Gap)) / content;
         Scale = Math.Min(LargestScale, Math.Min(fit.X, fit.Y));

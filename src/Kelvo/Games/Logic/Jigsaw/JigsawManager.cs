@@ -9,7 +9,8 @@ public sealed class JigsawData : ItemData
 
     public override string ToString() => Join(Level) + ",";
 
-    protected override void Read(RecordReader fields) => Level = int.Parse(fields.Source.Split(',')[0], CultureInfo.InvariantCulture);
+    protected override void Read(RecordReader fields) =>
+        Level = int.Parse(fields.Source.Split(',')[0], CultureInfo.InvariantCulture);
 }
 
 /// <summary>How far the player has come, and which level is being played.</summary>

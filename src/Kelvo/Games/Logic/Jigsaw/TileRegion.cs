@@ -76,18 +76,20 @@ public sealed class TileRegion : Node
 
     public Vector2 ScreenPointOf(Vector2Int cell) => _space.ToScreen(Places.OnBoard(cell));
 
-    /// <summary>Where a held piece's centre would land, with the cells that it would cover lit; null when it does not fit.</summary>
+    /// <summary>Lights the cells that a held piece would cover, and answers its centre's; null if it does not fit.</summary>
     public Vector2Int? CheckMatch(Piece piece)
     {
         ResetMatchColor();
-        var nearest = Board.FreeSlots.Where(slot => DistanceTo(slot) < Reach).OrderBy(DistanceTo).Cast<Vector2Int?>().FirstOrDefault();
+        var nearest = Board.FreeSlots.Where(slot => DistanceTo(slot) < Reach)
+            .OrderBy(DistanceTo).Cast<Vector2Int?>().FirstOrDefault();
         if (nearest is not { } center || !Board.Fits(piece.Shape, center))
         {
             return null;
         }
 
         var color = piece.Color.Lighter(0.5f);
-        _highlights.Show(piece.Shape.GetMatchPositions(center), (tile, cell) => tile.Colored(color).Position = Places.OnBoard(cell));
+        var places = piece.Shape.GetMatchPositions(center).Select(Places.OnBoard);
+        _highlights.Show(places, (tile, place) => tile.Colored(color).Position = place);
         return center;
 
         float DistanceTo(Vector2Int slot) => Vector2.Distance(Places.OnBoard(slot), piece.Position);
@@ -98,7 +100,8 @@ public sealed class TileRegion : Node
     /// <summary>Once the board is covered, fades it out from the top right.</summary>
     public void CheckGameComplete()
     {
-        if (!Board.IsComplete || pieces.Any(piece => piece.status == Piece.Status.OnTween && Board.PlaceOf(piece.Shape) is not null))
+        var isLanding = pieces.Any(piece => piece.status == Piece.Status.OnTween && Board.PlaceOf(piece.Shape) is not null);
+        if (!Board.IsComplete || isLanding)
         {
             return;
         }
@@ -128,7 +131,8 @@ public sealed class TileRegion : Node
             return false;
         }
 
-        _hintPieces.Add(new PieceFigure(shape) { Position = Places.OnBoard(home) }).Scaled(HintStartScale).ScaleTo(1, HintSeconds);
+        var ghost = _hintPieces.Add(new PieceFigure(shape) { Position = Places.OnBoard(home) });
+        ghost.Scaled(HintStartScale).ScaleTo(1, HintSeconds);
         return true;
     }
 

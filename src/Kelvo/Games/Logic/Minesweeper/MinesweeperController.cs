@@ -41,7 +41,8 @@ public sealed class MinesweeperController : Node
         var spacing = new Vector2(pitch * SpacingShare);
         (_grid.Columns, _grid.CellSize, _grid.Gap) = (_game.Cols, new Vector2(pitch) - spacing, spacing);
         _card.Size = counts * pitch - spacing + new Vector2(2 * CardPadding);
-        _pool.Show(Enumerable.Range(0, _game.Rows * _game.Cols), (cell, index) => cell.Init(index / _game.Cols, index % _game.Cols));
+        var indices = Enumerable.Range(0, _game.Rows * _game.Cols);
+        _pool.Show(indices, (cell, index) => cell.Init(index / _game.Cols, index % _game.Cols));
         _cells = [.. _pool.InUse];
     }
 

@@ -156,7 +156,8 @@ public sealed class MinesweeperGameManager : Singleton<MinesweeperGameManager>
     private static void Announce((int Row, int Col) cell, CellVisual visual) =>
         EventCenter<int, int, CellVisual>.NotifyEvent(eEventType.MinesweeperCellChanged, cell.Row, cell.Col, visual);
 
-    private static void AnnounceRemaining(int mines) => EventCenter<int>.NotifyEvent(eEventType.MinesweeperRemainingChanged, mines);
+    private static void AnnounceRemaining(int mines) =>
+        EventCenter<int>.NotifyEvent(eEventType.MinesweeperRemainingChanged, mines);
 
     private void AnnounceRevealed() => EventCenter<int>.NotifyEvent(eEventType.MinesweeperStatsChanged, RevealedCount);
 

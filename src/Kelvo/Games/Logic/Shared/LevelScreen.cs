@@ -27,7 +27,8 @@ public abstract class LevelScreen(string music, int totalLevels) : GameScreen
     protected void ShowLevel() =>
         _header.ShowTitle(Localization.GetString("lb_level", Level), Localization.GetString(DifficultyKey));
 
-    protected void ShowWin(int stars, int coins) => StartRoutine(ShowResult(new() { isWin = true, stars = stars, coins = coins }));
+    protected void ShowWin(int stars, int coins) =>
+        StartRoutine(ShowResult(new() { isWin = true, stars = stars, coins = coins }));
 
     protected void ShowLoss() => StartRoutine(ShowResult(new()));
 
