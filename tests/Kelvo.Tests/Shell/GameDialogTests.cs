@@ -29,6 +29,34 @@ public class GameDialogTests
         Assert.False(app.IsOpen(dialog));
     }
 
+    [Theory]
+    [InlineData(UIID.ReviveDialog, ItemType.Revive, "Revive.Use")]
+    [InlineData(UIID.UseItemDialog, ItemType.AddSteps, "UseItem.Use")]
+    [InlineData(UIID.BuyItemDialog, ItemType.Hint, "BuyItem.Buy")]
+    public void A_click_that_lands_on_a_dialog_still_arriving_spends_nothing(UIID dialog, ItemType item, string button)
+    {
+        using var app = TestApp.AtHome();
+        PlayerInfo.Instance.Coin = 500;
+        var held = Held(item);
+
+        UIManager.Instance.OpenUI(dialog, item);
+        app.Frames(12).Click(button).Settle();
+
+        Assert.Equal((held, dialog), (Held(item), app.Front));
+        Assert.NotEqual(dialog, app.Tap(button).Front);
+    }
+
+    [Fact]
+    public void A_switch_flipped_in_the_settings_is_flipped_in_the_menu_beneath()
+    {
+        using var app = TestApp.AtHome().Open(UIID.MenuDialog);
+
+        app.Tap("Common.Settings").Tap("ToggleMusic").Press(Key.Escape).Settle();
+
+        Assert.False(PlayerInfo.Instance.MusicOn);
+        Assert.False(((Toggle)app.Control("ToggleMusic")!).IsOn);
+    }
+
     [Fact]
     public void Escape_continues_from_the_menu_leaves_a_result_and_declines_a_revive()
     {

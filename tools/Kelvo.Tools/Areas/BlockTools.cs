@@ -9,6 +9,9 @@ internal static class BlockTools
     private const string MidGame = "//.......PP/.......PP/BB/B.......O/GGY...OOO/GGYRR...NN/BBYRRPP.NN/B.YGGPP.R$";
     private const string WithBombs = "//.......PP/.......7P/BB/B.......O/G2Y...OOO/GGYRR...NN/BBYRR5P.NN/B.YGGPP.RR";
     private const string FourLines = "//////RRGGB.BYYP/RRGGB.BYYP/OOONN.PPGG/OOONN.PPGG";
+    private const string Crowded =
+        "RR..BBB..Y/RR.G...O.Y/..GG.PPO.Y/NN...PPO/.N.YYY...B/GGY...OO.B/GGYRR...NN/.BYRRPP.NN/B..GGPP.R";
+
     private const string Hexagons = "...OO/.....O//GG/GGP...YYB/.PP..NRRB/..PBBBRRB/...G$..YY/....GG.PP";
 
     [Shot(UIID.Block1010GameUI)]
@@ -29,6 +32,14 @@ internal static class BlockTools
 
     [Shot(UIID.Block1010GameUI, "bomb")]
     private static void Bombs(TestApp app) => app.EnterBlocks(GameMode.bomb, Position(WithBombs, "Bar3_a Dot Square2", 990));
+
+    [Shot(UIID.Block1010GameUI, "explosion")]
+    private static void Exploding(TestApp app) =>
+        app.EnterBlocks(GameMode.bomb, Position(WithBombs, "Dot Dot Square2", 990)).PlayBlocks(2).Frames(8);
+
+    [Shot(UIID.Block1010GameUI, "crowded")]
+    private static void Cornered(TestApp app) =>
+        app.EnterBlocks(GameMode.timer, Position(Crowded, "Square3 Dot Bar5_b", 3150) with { TimerValue = 20 });
 
     [Shot(UIID.Block1010GameUI, "color")]
     private static void Colours(TestApp app) => app.EnterBlocks(GameMode.color).PlayBlocks(20).Wait(1.2f);

@@ -12,6 +12,15 @@ public abstract class SwitchToggle : Component
     // Panels are kept, and the switch may have been flipped on another one since this was last shown.
     protected override void OnEnabled() => Toggle.SetSilently(IsOn);
 
+    // Or on one that lies over this, as the settings lie over the menu.
+    protected override void OnLateFrame()
+    {
+        if (Toggle.IsOn != IsOn)
+        {
+            Toggle.SetSilently(IsOn);
+        }
+    }
+
     protected override void OnDestroyed() => Toggle.Changed -= OnChanged;
 
     protected abstract void OnChanged(bool isOn);

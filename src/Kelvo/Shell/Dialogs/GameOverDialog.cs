@@ -27,8 +27,11 @@ public sealed partial class GameOverDialog : BaseUI
 
     public void OnBackBtnClick()
     {
-        Answer(eEventType.MenuDialogBack);
-        AdsManager.Instance.HideBanner();
+        if (TakesAnswers)
+        {
+            Answer(eEventType.MenuDialogBack);
+            AdsManager.Instance.HideBanner();
+        }
     }
 
     public void OnRetryClick() => Answer(eEventType.MenuDialogRetry);
@@ -40,7 +43,7 @@ public sealed partial class GameOverDialog : BaseUI
 
     public void OnVideoCoinClick()
     {
-        if (_videoCoinButton.Active)
+        if (TakesAnswers && _videoCoinButton.Active)
         {
             RewardVideo.Show(OnVideoFinished, type: VideoAdType.DoubleCoins);
         }
@@ -48,7 +51,7 @@ public sealed partial class GameOverDialog : BaseUI
 
     private void Answer(eEventType answer)
     {
-        if (!IsLeaving)
+        if (TakesAnswers)
         {
             Close();
             EventCenter.NotifyEvent(answer);

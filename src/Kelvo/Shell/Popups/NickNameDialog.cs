@@ -18,6 +18,8 @@ public sealed class NickNameDialog : BaseUI
 
     public static void Show() => UIManager.Instance.OpenUI(UIID.NickNameDialog);
 
+    public static void PushCoinPopup(CoinPopup.ShowType type) => CoinPopup.Show(type);
+
     public override void Open(object?[] args)
     {
         base.Open(args);

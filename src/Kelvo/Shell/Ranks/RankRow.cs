@@ -23,7 +23,7 @@ public class RankRow : Stack
     {
         Color = isOwn ? Palette.Blue.Backdrop() : Palette.Paper;
         _userNameText.Text = isOwn ? PlayerInfo.Instance.PlayerName : item.username;
-        _scoreText.Text = item.score == 0 ? "" : item.score.toStr();
+        _scoreText.Text = item.score == 0 ? "" : Grouped(item.score);
         _modeText.Text = ConfigGame.GetByKey(item.mode) is { } game ? Localization.GetString(game.Name) : "";
         _modeText.Active = _modeText.Text.Length > 0;
         _levelImage.Active = item.rank is > 0 and <= Medals;

@@ -30,7 +30,7 @@ public sealed class TipsManager : Component, IToaster
 
     /// <summary>A number of points reads "+100"; a text is shown as it is.</summary>
     public void ShowScore(Vector2 worldPosition, object textOrNumber) =>
-        ShowTip(TipType.ScoreTip, worldPosition, textOrNumber is int and > 0 ? $"+{textOrNumber}" : textOrNumber);
+        ShowTip(TipType.ScoreTip, worldPosition, textOrNumber is int points and > 0 ? $"+{Grouped(points)}" : textOrNumber);
 
     /// <summary>Credits coins that were earned at a point, and flies one from there to the counter.</summary>
     public void AddCoin(int count, Vector2 worldPosition)

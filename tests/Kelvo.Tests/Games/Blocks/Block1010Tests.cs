@@ -1,5 +1,6 @@
 using Kelvo.Games.Blocks;
 using Kelvo.Games.Blocks.Block1010;
+using Kelvo.Tests.Services;
 using Kelvo.Tools;
 using static Kelvo.Tools.BlockPlaying;
 
@@ -146,6 +147,37 @@ public sealed class Block1010Tests
 
         Assert.Equal((before, 70), (app.BlockGame.Board.Picture(), app.BlockGame.Score));
         Assert.Equal(80, app.DropPiece(2, 1, 1).BlockGame.Score);
+    }
+
+    [Fact]
+    public void Declining_a_revive_posts_the_best_score_and_a_double_click_does_not_skip_the_result()
+    {
+        using var app = TestApp.AtHome().EnterBlocks(saved: Position(Crowded, "Dot Square2 Square2"));
+        Block1010DataManager.Instance.HighScore = 900;
+        var plugin = FakeActivity.Install();
+
+        app.DropPiece(0, 1, 1).WaitFor(UIID.ReviveDialog).Click("Revive.Decline").Frames(8).Click("Common.Retry").Settle();
+
+        Assert.Equal(UIID.GameOverDialog, app.Front);
+        Assert.EndsWith("900)", Assert.Single(plugin.Calls, call => call.StartsWith("PostScore", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("", "placeBlock")]
+    [InlineData("RRRRRRRRR", "placeBlock singleLine")]
+    [InlineData("RRRRRRRRR/RRRRRRRRR", "placeBlock doubleLine combo_5_good")]
+    [InlineData("RRRRRRRRR/RRRRRRRRR/RRRRRRRRR", "placeBlock multiLine combo_7_excellent")]
+    [InlineData(".........R", "blockBack")]
+    public void A_drop_sounds_as_it_turns_out(string board, string sounds)
+    {
+        using var app = TestApp.AtHome().EnterBlocks(saved: Position(board, "Bar3_b Dot Dot"));
+
+        app.HoldPiece(0, 1, 9);
+        Assert.Equal("blocktap", AudioManager.Instance.SoundSourceList[0].Clip?.Name);
+        app.Wait(1).PointerUp();
+
+        var playing = AudioManager.Instance.SoundSourceList.Where(source => source.IsPlaying);
+        Assert.Equal(sounds, string.Join(' ', playing.Select(source => source.Clip?.Name)));
     }
 
     [Fact]

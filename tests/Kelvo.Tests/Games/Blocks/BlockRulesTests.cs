@@ -48,6 +48,39 @@ public sealed class BlockRulesTests : IDisposable
         Assert.Null(Place(game, 0, 4));
     }
 
+    [Fact]
+    public void The_square_game_in_the_hexa_mode_is_nine_wide_and_clears_long_diagonals_only()
+    {
+        var game = new Block1010Controller(GameMode.hexa, new(1));
+        game.InitGame(Position("........R////R/.R/..R/...R"));
+
+        Place(game, 8, 4);
+
+        Assert.Equal((81, 110, "........#"), (game.Board.BlockList.Count, game.Score, game.Board.Picture()));
+    }
+
+    [Fact]
+    public void Absurd_numbers_in_a_saved_game_neither_pay_nor_overflow()
+    {
+        var saved = Position("RRRRRRRRR", score: int.MaxValue);
+        var fortunes = saved.Cells.Select(cell => cell with { Item = new ItemModedetails(int.MaxValue) });
+
+        _app.EnterBlocks(saved: saved with { Cells = [.. fortunes] }).DropPiece(0, 0, 9).Wait(1);
+
+        Assert.Equal((int.MaxValue, 0), (_app.BlockGame.Score, PlayerInfo.Instance.Coin));
+    }
+
+    [Fact]
+    public void A_loose_coin_removes_itself()
+    {
+        var coin = new CoinItem();
+        var node = _app.EnterBlocks().Table.Add(new Node().With(coin));
+
+        coin.DestroyObject();
+
+        Assert.DoesNotContain(node, _app.Frame().Table.Children);
+    }
+
     [Theory]
     [InlineData(GameMode.block, new[] { 0, 1, 1, 2, 2, 3 })]
     [InlineData(GameMode.hexa, new[] { 0, 1, 1, 2, 2, 2 })]

@@ -1,3 +1,4 @@
+using Kelvo.Games.Blocks;
 using Kelvo.Games.Blocks.Hexa;
 using Kelvo.Tools;
 using static Kelvo.Tools.BlockPlaying;
@@ -39,6 +40,21 @@ public sealed class HexagonTests
         Assert.Equal(("", 100), (app.BlockGame.Board.Picture(), app.BlockGame.Score));
         Assert.Equal([null, null, "Pair_a"], app.Table.Slots.Select(slot => slot.Piece?.Name));
         Assert.Null(app.Control("Undo"));
+    }
+
+    [Fact]
+    public void With_a_timer_diagonals_are_no_lines_the_bar_runs_and_an_undo_sets_a_minute()
+    {
+        using var app = TestApp.AtHome().EnterHexagons();
+        Assert.Empty(app.Live<TimerBar>());
+        PlayerData.GameMode = GameMode.timer;
+
+        app.Tap("Menu").Tap("Retry").Wait(30).PlayBlocks(1);
+
+        Assert.Equal(18, app.BlockGame.Board.Lines.Count);
+        Assert.Equal(0.75, app.Get<TimerBar>().Value, tolerance: 0.02);
+        HexaBlockGameManager.Instance.ProcessUndo();
+        Assert.Equal(60, app.BlockGame.Countdown!.TimerValue);
     }
 
     [Fact]

@@ -2,10 +2,11 @@ namespace Kelvo.Games.Blocks.Block1010;
 
 /// <summary>The rules of the 10x10 game, in all its modes.</summary>
 public sealed class Block1010Controller(GameMode mode, Random random)
-    : BlockGame(mode, BlockBoard.Square(BoardSize), new Block1010TrayManager(mode, random), random)
+    : BlockGame(mode, BoardOf(mode), new Block1010TrayManager(mode, random), random)
 {
     public const int BoardSize = 10;
 
+    private const int HexaModeSize = 9;
     private const int MovesBetweenCoins = 20;
     private const int FactorPerBomb = 2;
 
@@ -29,6 +30,9 @@ public sealed class Block1010Controller(GameMode mode, Random random)
             PlaceItem(MovesBetweenCoins, coins: () => 1);
         }
     }
+
+    private static BlockBoard BoardOf(GameMode mode) =>
+        mode == GameMode.hexa ? BlockBoard.Square(HexaModeSize, withDiagonals: true) : BlockBoard.Square(BoardSize);
 
     private static Clearing WithBombBonus(Clearing clearing)
     {

@@ -7,6 +7,8 @@ public sealed partial class Block1010GameUI : BlockGameScreen
 
     protected override BlockGameManager Manager => Block1010GameManager.Instance;
 
+    protected override float HammerSeconds => 0.5f;
+
     public override void Open(object?[] args)
     {
         PlayerData.GameMode = Block1010GameManager.ChosenMode;
@@ -24,14 +26,6 @@ public sealed partial class Block1010GameUI : BlockGameScreen
 
     protected override void OnMenuContinue() => AudioManager.Instance.PlayAudio(AudioManager.ClickSound);
 
-    protected override void OnLateFrame()
-    {
-        if (Play.Game.Countdown is { } countdown)
-        {
-            _timer.Show(countdown);
-        }
-    }
-
     protected override void OnMoved(Move move)
     {
         base.OnMoved(move);
@@ -41,12 +35,16 @@ public sealed partial class Block1010GameUI : BlockGameScreen
         }
     }
 
+    private static void OnHelpBtnClicked() => UIManager.Instance.OpenUI(UIID.ColorModeIntroPopup);
+
+    private static void PauseUI() => UIManager.Instance.OpenUI(UIID.Block1010PauseDialog);
+
     private void OnRefreshUI()
     {
         var game = Play.Game;
         btnUndo.Active = game.Mode != GameMode.bomb;
         btnUndo.Interactable = game.LastMoveData is not null;
         _helpBtn.Active = game.Mode == GameMode.color;
-        _timer.Active = _pause.Active = game.Countdown is not null;
+        _pause.Active = game.Countdown is not null;
     }
 }

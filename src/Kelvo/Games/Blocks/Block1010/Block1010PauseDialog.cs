@@ -6,15 +6,21 @@ public sealed class Block1010PauseDialog : BaseUI
     public override void Open(object?[] args)
     {
         base.Open(args);
-        Block1010GameManager.Instance.SaveGameData();
+        BlockModes.SaveGameData();
     }
 
     protected override Node Layout() =>
-        DialogFrame("Blocks.Paused", onDismiss: null,
-            PrimaryButton("Common.Continue", Close).OnEscape(),
+        DialogFrame("Blocks.Paused", onDismiss: OnResumeButtonOnclick,
+            PrimaryButton("Common.Continue", OnResumeButtonOnclick, "play"),
             Row(
-                QuietButton("Common.Home", () => Answer(eEventType.MenuDialogBack)),
-                QuietButton("Common.Retry", () => Answer(eEventType.MenuDialogRetry))));
+                QuietButton("Common.Home", OnHomeButtonPressed, "home"),
+                QuietButton("Common.Retry", OnRestartButtonPressed, "retry")));
+
+    private void OnResumeButtonOnclick() => Close();
+
+    private void OnHomeButtonPressed() => Answer(eEventType.MenuDialogBack);
+
+    private void OnRestartButtonPressed() => Answer(eEventType.MenuDialogRetry);
 
     private void Answer(eEventType answer)
     {

@@ -27,17 +27,23 @@ public static class ColorMatches
         return new Clearing(cells.ConvertAll(cell => cell.Clear()), PointsPerCell * Math.Max(cells.Count - 2, 0), rank);
     }
 
-    private static bool HasMatch(BlockBoard board, BlockData cell) =>
-        cell.isFilled && Math.Max(Vertical(board, cell).Count(), Horizontal(board, cell).Count()) + 1 >= ShortestRun;
+    public static bool HasMatch(BlockBoard board, BlockData cell) =>
+        cell.isFilled && (HasHorizontalMatch(board, cell) || HasVerticalMatch(board, cell));
+
+    /// <summary>A run in which the row number changes, and which therefore stands upright on the screen.</summary>
+    public static bool HasHorizontalMatch(BlockBoard board, BlockData cell) => InColumn(board, cell).Count() + 1 >= ShortestRun;
+
+    /// <summary>A run in which the column number changes.</summary>
+    public static bool HasVerticalMatch(BlockBoard board, BlockData cell) => InRow(board, cell).Count() + 1 >= ShortestRun;
 
     /// <summary>A cell on a run takes along its like neighbours across the run too, however few they are.</summary>
     private static IEnumerable<BlockData> GetColoreBlockDataToDestroy(BlockBoard board, BlockData cell) =>
-        [cell, .. Vertical(board, cell), .. Horizontal(board, cell)];
+        [cell, .. InColumn(board, cell), .. InRow(board, cell)];
 
-    private static IEnumerable<BlockData> Vertical(BlockBoard board, BlockData cell) =>
+    private static IEnumerable<BlockData> InColumn(BlockBoard board, BlockData cell) =>
         Alike(board, cell, Up).Concat(Alike(board, cell, RowColumnData.Column));
 
-    private static IEnumerable<BlockData> Horizontal(BlockBoard board, BlockData cell) =>
+    private static IEnumerable<BlockData> InRow(BlockBoard board, BlockData cell) =>
         Alike(board, cell, Left).Concat(Alike(board, cell, RowColumnData.Row));
 
     private static IEnumerable<BlockData> Alike(BlockBoard board, BlockData cell, RowColumnData step) =>

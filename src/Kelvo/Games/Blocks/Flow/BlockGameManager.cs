@@ -70,7 +70,7 @@ public abstract class BlockGameManager : IReviveCounters
     {
         OverReasonTitle = TitleOf(reasonType);
         AudioManager.Instance.PlayAudio("gameover");
-        ReviveDialog.Show(OverReasonTitle, OnReviveSuccess, GameOver);
+        ReviveDialog.Show(OverReasonTitle, OnReviveSuccess, OnReviveFailed);
     }
 
     public void OnReviveSuccess()
@@ -79,6 +79,8 @@ public abstract class BlockGameManager : IReviveCounters
         WentBack?.Invoke();
         OnBoardReplaced();
     }
+
+    public void OnReviveFailed() => GameOver();
 
     public void GameOver()
     {

@@ -5,6 +5,8 @@ public abstract partial class BlockGameScreen
     private ItemButton _hammer = null!;
     private Button _offer = null!;
 
+    protected TimerBar Timer { get; } = new();
+
     protected GameHeader Header { get; private set; } = null!;
 
     protected ItemButton btnUndo { get; private set; } = null!;
@@ -16,6 +18,7 @@ public abstract partial class BlockGameScreen
         play.CellTapped += OnCellTapped;
         return Screen(
                 Header = new GameHeader(MenuButton(OpenMenu)),
+                Timer.Pin(Anchor.Top, y: 348),
                 ItemBar(
                     btnUndo = new ItemButton(ItemType.Undo, OnUndoButtonPressed),
                     _hammer = new ItemButton(ItemType.Hammer, OnHammerBtnClick)),

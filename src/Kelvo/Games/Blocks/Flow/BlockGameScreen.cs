@@ -17,6 +17,9 @@ public abstract partial class BlockGameScreen : GameScreen
 
     protected abstract BlockGameManager Manager { get; }
 
+    /// <summary>From the tap of the hammer until the last of the cell is gone.</summary>
+    protected abstract float HammerSeconds { get; }
+
     public override void Open(object?[] args)
     {
         var wasOpen = IsShow && !IsLeaving;
@@ -74,7 +77,8 @@ public abstract partial class BlockGameScreen : GameScreen
             _reviveOffer ??= StartRoutine(OfferRevive(reason));
         }
 
-        _hammer.IsArmed = Manager.EnableItem;
+        Timer.BarProgress(Play.Game.Countdown);
+        _hammer.IsArmed = Play.Board.IsAiming = Manager.EnableItem;
         _offer.Interactable = !Manager.EnableItem && Manager.EnableItemTimes < BlockGameManager.EnableItemMaxTimes;
     }
 
@@ -91,14 +95,6 @@ public abstract partial class BlockGameScreen : GameScreen
         }
     }
 
-    private void OnUndoButtonPressed()
-    {
-        if (Play.Game.LastMoveData is not null && ItemUse.HasOrOffer(ItemType.Undo) && ItemUse.Spend(ItemType.Undo))
-        {
-            Manager.ProcessUndo();
-        }
-    }
-
     protected void ShowPoints(Move move) => TipsManager.Instance.ShowScore(UiPointOf(move.Anchor), move.Clearing.Points);
 
     /// <summary>Runs the score up in about ten frames.</summary>
@@ -110,7 +106,7 @@ public abstract partial class BlockGameScreen : GameScreen
         IEnumerator<Wait> CountUpScore()
         {
             var step = Math.Max((score - lastScore) / 10, 1);
-            for (var shown = lastScore; shown < score; shown += step)
+            for (long shown = lastScore; shown < score; shown += step)
             {
                 Header.Headline.Scaled(1.1f).Text = Grouped(shown);
                 yield return Wait.Frame;
@@ -126,6 +122,7 @@ public abstract partial class BlockGameScreen : GameScreen
         StopAllRoutines();
         _reviveOffer = null;
         Play.Show(Manager.Game, dealDelay);
+        Timer.BarProgress(Play.Game.Countdown);
     }
 
     private IEnumerator<Wait> OfferRevive(OverReasonType reason)
@@ -133,6 +130,7 @@ public abstract partial class BlockGameScreen : GameScreen
         if (reason == OverReasonType.Bomb)
         {
             AudioManager.Instance.PlayAudio("explosion");
+            Play.Board.PlayExplosion();
         }
 
         yield return Wait.Seconds(ReviveDelay);
@@ -140,11 +138,20 @@ public abstract partial class BlockGameScreen : GameScreen
         Manager.Revive(reason);
     }
 
+    private void OnUndoButtonPressed()
+    {
+        if (Play.Game.LastMoveData is not null && ItemUse.HasOrOffer(ItemType.Undo) && ItemUse.Spend(ItemType.Undo))
+        {
+            Manager.ProcessUndo();
+        }
+    }
+
     private void OnHammerBtnClick()
     {
-        Manager.EnableItem = Manager.EnableItem || (ItemUse.HasOrOffer(ItemType.Hammer) && ItemUse.Spend(ItemType.Hammer));
-        if (Manager.EnableItem)
+        // A hammer that is armed has been paid for.
+        if (Manager.EnableItem || (ItemUse.HasOrOffer(ItemType.Hammer) && ItemUse.Spend(ItemType.Hammer)))
         {
+            Manager.EnableItem = true;
             UIManager.Instance.OpenTip(Localization.GetString("HammerTip"));
         }
     }
@@ -154,7 +161,7 @@ public abstract partial class BlockGameScreen : GameScreen
         if (Manager.EnableItem && Play.Game.ItemCleanBlock(cell) is { } broken)
         {
             Manager.EnableItem = false;
-            Play.Board.PlayHammer(broken);
+            Play.Board.PlayHammer(broken, HammerSeconds);
             Play.RefreshTrayBlockColors();
         }
     }

@@ -21,7 +21,9 @@ public sealed class HexaBlockGameManager : BlockGameManager
         set => HexaBlockDataManager.Instance.IsHighScore = value;
     }
 
-    protected override GameMode Mode => GameMode.hexa;
+    // The screen always opens in the plain mode; the others take effect at a retry.
+    protected override GameMode Mode =>
+        PlayerData.GameMode is GameMode.timer or GameMode.bomb ? PlayerData.GameMode : GameMode.hexa;
 
     /// <summary>The price of the next revive, where it is paid in gems.</summary>
     public int ReviveGem() => ReviveGemStep * (ReviveTimes + 1);
@@ -49,11 +51,7 @@ public sealed class HexaBlockGameManager : BlockGameManager
     {
         var score = Game.Score;
         RaiseHighScore();
-        if (score > 0)
-        {
-            PostHighScoreToLeaderboard(score);
-        }
-
+        SubmitHighScoreToLeaderboard(score);
         BlockModes.PostResult(Mode, score, Game.Line);
         if (!IsHighScore)
         {
@@ -62,5 +60,13 @@ public sealed class HexaBlockGameManager : BlockGameManager
 
         GameCoins += CoinsPerGame;
         TipsManager.Instance.AddCoin(CoinsPerGame, Scene.ScreenToUi(Scene.Size / 2));
+    }
+
+    private static void SubmitHighScoreToLeaderboard(int score)
+    {
+        if (score > 0)
+        {
+            PostHighScoreToLeaderboard(score);
+        }
     }
 }

@@ -10,6 +10,8 @@ public sealed class HexaBlockGameUI : BlockGameScreen
 
     protected override BlockGameManager Manager => HexaBlockGameManager.Instance;
 
+    protected override float HammerSeconds => 0.8f;
+
     public override void Open(object?[] args)
     {
         PlayerData.GameMode = GameMode.hexa;
@@ -42,7 +44,7 @@ public sealed class HexaBlockGameUI : BlockGameScreen
     {
         base.OnMoved(move);
         AnimateScore(_score, _score = Play.Game.Score, then: ShowBest);
-        btnUndo.Active = false;
+        btnUndo.Active &= Play.Game.Mode == GameMode.bomb;
         if (move.Clearing.Points > 0)
         {
             After(TipDelay, () => ShowPoints(move));

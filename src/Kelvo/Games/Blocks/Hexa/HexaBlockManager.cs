@@ -1,8 +1,8 @@
 namespace Kelvo.Games.Blocks.Hexa;
 
-/// <summary>The rules of the hexagon game.</summary>
+/// <summary>The rules of the hexagon game. With a timer or bombs, only its columns and rows are lines.</summary>
 public sealed class HexaBlockManager(GameMode mode, Random random)
-    : BlockGame(mode, BlockBoard.Hexagon(Side), new HexaBlockTrayManager(random), random)
+    : BlockGame(mode, BlockBoard.Hexagon(Side, withDiagonals: mode == GameMode.hexa), new HexaBlockTrayManager(random), random)
 {
     public const int Side = 5;
 
@@ -25,6 +25,8 @@ public sealed class HexaBlockManager(GameMode mode, Random random)
         AdvanceBombs();
         PlaceItem(MovesBetweenCoins, GetCoinNum);
     }
+
+    protected override void GiveBackTime(Countdown countdown) => countdown.RestartTimer(Countdown.UndoBonus);
 
     private int GetCoinNum()
     {

@@ -13,7 +13,7 @@ public sealed class BlockBoard
 {
     private readonly BlockData?[,] _grid;
 
-    private BlockBoard(int size, Func<int, int, bool> hasCell, params RowColumnData[] directions)
+    private BlockBoard(int size, Func<int, int, bool> hasCell, bool withDiagonals)
     {
         Size = size;
         BlockList =
@@ -29,12 +29,17 @@ public sealed class BlockBoard
             _grid[cell.rowId, cell.columnId] = cell;
         }
 
+        RowColumnData[] directions = withDiagonals
+            ? [RowColumnData.Diagonal, RowColumnData.Column, RowColumnData.Row]
+            : [RowColumnData.Column, RowColumnData.Row];
         Lines =
         [
             .. from step in directions
                from start in BlockList
                where GetBlockData(start.rowId - step.AddtoRow, start.columnId - step.AddtoColumn) is null
-               select Walk(start, step).ToArray(),
+               let line = Walk(start, step).ToArray()
+               where line.Length > size / 2
+               select line,
         ];
     }
 
@@ -44,18 +49,14 @@ public sealed class BlockBoard
     /// <summary>Every cell, row by row.</summary>
     public IReadOnlyList<BlockData> BlockList { get; }
 
-    /// <summary>Every line, in the order in which full ones are cleared.</summary>
+    /// <summary>Every line, in the order in which full ones are cleared. The stubs across a corner are no lines.</summary>
     public IReadOnlyList<BlockData[]> Lines { get; }
 
-    public static BlockBoard Square(int size) => new(size, (_, _) => true, RowColumnData.Column, RowColumnData.Row);
+    public static BlockBoard Square(int size, bool withDiagonals = false) => new(size, (_, _) => true, withDiagonals);
 
     /// <summary>A hexagon of hexagons, in which each row starts half a cell left of the row above.</summary>
-    public static BlockBoard Hexagon(int side) => new(
-        2 * side - 1,
-        (row, column) => Math.Abs(row - column) < side,
-        RowColumnData.Diagonal,
-        RowColumnData.Column,
-        RowColumnData.Row);
+    public static BlockBoard Hexagon(int side, bool withDiagonals = true) =>
+        new(2 * side - 1, (row, column) => Math.Abs(row - column) < side, withDiagonals);
 
     public BlockData? GetBlockData(int row, int column) => (uint)row < Size && (uint)column < Size ? _grid[row, column] : null;
 

@@ -19,6 +19,7 @@ public abstract class BlockGame(GameMode mode, BlockBoard board, BlockTray tray,
 
     private const int PointsPerLine = 50;
     private const int MostCoinItems = 3;
+    private const int MostCoinsInItem = 9;
 
     /// <summary>Passes the points that were just added.</summary>
     public event Action<int>? Scored;
@@ -117,6 +118,9 @@ public abstract class BlockGame(GameMode mode, BlockBoard board, BlockTray tray,
     /// <summary>The steps after the clear: bombs, new pieces, the no-place test and coins.</summary>
     protected abstract void FinishMove();
 
+    /// <summary>What an undo or a revive does to the clock.</summary>
+    protected virtual void GiveBackTime(Countdown countdown) => countdown.SetTimer(Countdown.UndoBonus);
+
     /// <summary>Clears every full line: 100 points for one, 300 for two, 600 for three, and so on.</summary>
     protected Clearing CheckForRowColumn()
     {
@@ -133,8 +137,9 @@ public abstract class BlockGame(GameMode mode, BlockBoard board, BlockTray tray,
     {
         if (points > 0)
         {
-            SetScore(Score + points);
-            Scored?.Invoke(points);
+            var last = Score;
+            SetScore(int.CreateSaturating((long)last + points));
+            Scored?.Invoke(Score - last);
         }
     }
 
@@ -186,7 +191,11 @@ public abstract class BlockGame(GameMode mode, BlockBoard board, BlockTray tray,
         }
 
         (LastMoveData, OverReason) = (null, null);
-        Countdown?.SetTimer(Countdown.UndoBonus);
+        if (Countdown is not null)
+        {
+            GiveBackTime(Countdown);
+        }
+
         CheckForRestObjectPlacing();
     }
 
@@ -201,7 +210,8 @@ public abstract class BlockGame(GameMode mode, BlockBoard board, BlockTray tray,
         {
             if (board.GetBlockData(saved.Row, saved.Column) is { } cell)
             {
-                (cell.Color, cell.Bomb, cell.Item) = (saved.Color, saved.Bomb, saved.Item);
+                (cell.Color, cell.Bomb) = (saved.Color, saved.Bomb);
+                cell.Item = saved.Item is { counter: > 0 and <= MostCoinsInItem } ? saved.Item : null;
             }
         }
 

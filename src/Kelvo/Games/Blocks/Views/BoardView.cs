@@ -9,9 +9,13 @@ public sealed class BoardView : Node
     private const float HintAlpha = 0.5f;
     private const float DimmedAlpha = 0.3f;
     private const float LandingSeconds = 0.22f;
+    private const float JoltSeconds = 0.35f;
 
     // How far from its centre a cell still catches a point, in pitches: just enough to cover a square's corners.
     private const float Reach = 0.72f;
+
+    private static readonly BurstStyle Sparks = new() { Count = 14, Size = 34, Speed = 1100, Seconds = 0.7f };
+    private static readonly Color AimTint = Color.White.WithAlpha(0.45f);
 
     private readonly CellArt _art;
     private readonly Pool<DestroyBlock> _breaking;
@@ -20,6 +24,7 @@ public sealed class BoardView : Node
     private readonly Dictionary<BlockData, Color> _hint = [];
     private readonly HashSet<BlockData> _landing = [];
     private float _landingScale = 1;
+    private float _jolt;
 
     public BoardView(CellArt art, BlockBoard board)
     {
@@ -35,6 +40,9 @@ public sealed class BoardView : Node
 
     /// <summary>When set, the cells that fail this test are dimmed.</summary>
     public Func<BlockData, bool>? IsLit { get; set; }
+
+    /// <summary>Lights the cell under the pointer, if the hammer can break it.</summary>
+    public bool IsAiming { get; set; }
 
     public IReadOnlyCollection<BlockData> hintColorBlocks => _hint.Keys;
 
@@ -59,12 +67,21 @@ public sealed class BoardView : Node
     public BlockData? FindBoardCellAtPoint(Vector2 screenPoint)
     {
         var point = ToLocal(screenPoint);
-        var nearest = Board.BlockList.MinBy(cell => Vector2.DistanceSquared(CenterOf(cell), point))!;
-        return Vector2.Distance(CenterOf(nearest), point) <= Reach * _art.Layout.Pitch ? nearest : null;
+        var (nearest, least) = (default(BlockData), Reach * _art.Layout.Pitch);
+        for (var i = 0; i < Board.BlockList.Count; i++)
+        {
+            var distance = Vector2.Distance(CenterOf(Board.BlockList[i]), point);
+            if (distance <= least)
+            {
+                (nearest, least) = (Board.BlockList[i], distance);
+            }
+        }
+
+        return nearest;
     }
 
     /// <summary>Tints the cells that a piece would take. It must fit there.</summary>
-    public void ShowHint(BlockData anchor, Block piece)
+    public void CheckForHintBlocks(BlockData anchor, Block piece)
     {
         ResetBlockColor();
         foreach (var part in piece.Cells)
@@ -83,19 +100,36 @@ public sealed class BoardView : Node
         Tween.Value(_landingScale, 1, LandingSeconds, scale => _landingScale = scale, this).Eased(Ease.OutBack);
         foreach (var (index, cell) in move.Clearing.Cells.Index())
         {
-            Break(cell, index * BreakInterval);
+            Break(cell, index * BreakInterval, DestroyBlock.BreakSeconds);
+        }
+
+        if (move.Clearing.Rank > 1)
+        {
+            Jolt(3 * move.Clearing.Rank);
         }
     }
 
-    /// <summary>Swings the hammer so that the cell breaks with the blow.</summary>
-    public void PlayHammer(ClearedCell cell)
+    /// <summary>Swings the hammer so that the cell breaks with the blow, and is gone after so many seconds.</summary>
+    public void PlayHammer(ClearedCell cell, float seconds)
     {
         _hammer.PlayAnimation(CenterOf(cell.Cell), onBlow: () => AudioManager.Instance.PlayAudio("clear"));
-        Break(cell, CleanBlock.SwingSeconds);
+        Break(cell, CleanBlock.SwingSeconds, seconds - CleanBlock.SwingSeconds);
+    }
+
+    public void PlayExplosion()
+    {
+        Jolt(18);
+        foreach (var cell in Board.BlockList.Where(cell => cell.Bomb?.counter <= 0))
+        {
+            _particles.Burst(CenterOf(cell), Palette.Orange, Sparks);
+            _particles.Burst(CenterOf(cell), Palette.Yellow, Sparks);
+        }
     }
 
     protected override void OnDraw(Painter painter)
     {
+        var aimedAt = IsAiming && Pointer.IsHovered ? FindBoardCellAtPoint(Input.PointerPosition) : null;
+        using var jolted = painter.Push(new Vector2(0, _jolt));
         for (var i = 0; i < Board.BlockList.Count; i++)
         {
             var cell = Board.BlockList[i];
@@ -111,6 +145,10 @@ public sealed class BoardView : Node
             {
                 using var placed = painter.Push(center, isLanding ? _landingScale : 1);
                 _art.Draw(painter, cell.Color, cell.Bomb, cell.Item);
+                if (cell == aimedAt && cell.IsPlain)
+                {
+                    _art.Layout.DrawSlot(painter, Vector2.Zero, AimTint);
+                }
             }
             else if (_hint.TryGetValue(cell, out var tint))
             {
@@ -119,5 +157,11 @@ public sealed class BoardView : Node
         }
     }
 
-    private void Break(ClearedCell cell, float delay) => _breaking.Take().Set(cell, CenterOf(cell.Cell), delay);
+    private void Break(ClearedCell cell, float delay, float seconds) =>
+        _breaking.Take().Set(cell, CenterOf(cell.Cell), delay, seconds);
+
+    /// <summary>Shakes the picture only: the cells stay where the pointer finds them.</summary>
+    private void Jolt(float distance) =>
+        Tween.Value(1, 0, JoltSeconds, left => _jolt = distance * left * MathF.Sin(left * 3 * MathF.Tau), this)
+            .Eased(Ease.Linear);
 }

@@ -109,7 +109,7 @@ public sealed class PlayArea : Node
         Board.ResetBlockColor();
         if (AnchorFor(slot) is { } anchor)
         {
-            Board.ShowHint(anchor, piece);
+            Board.CheckForHintBlocks(anchor, piece);
         }
 
         Dragged?.Invoke();
@@ -130,7 +130,7 @@ public sealed class PlayArea : Node
         }
         else
         {
-            slot.SendBack();
+            slot.CancelPlacement();
             PlayHandling("blockBack");
         }
     }

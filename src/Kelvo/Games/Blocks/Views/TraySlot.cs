@@ -41,7 +41,7 @@ public sealed class TraySlot : Node
     public void Show(Block? piece, float from = 0, bool fadesIn = false)
     {
         View.KillTweens();
-        (View.Piece, View.Position, View.Alpha) = (piece, new Vector2(from, 0), fadesIn ? 0 : 1);
+        (View.Piece, View.Position, View.Alpha, View.IsLifted) = (piece, new Vector2(from, 0), fadesIn ? 0 : 1, false);
         View.Scaled(RestScale).MoveTo(Vector2.Zero, blockTransitionTime).Eased(Ease.OutCubic);
         View.FadeTo(1, blockTransitionTime / 2);
     }
@@ -50,15 +50,16 @@ public sealed class TraySlot : Node
     {
         BringToFront();
         View.KillTweens();
-        (View.Alpha, _hover.Scale) = (1, Vector2.One);
+        (View.Alpha, View.IsLifted, _hover.Scale) = (1, true, Vector2.One);
         View.ScaleTo(HeldScale, LiftSeconds);
     }
 
     public void Follow(Vector2 pointer) => View.ScreenPosition = pointer + Lift;
 
-    public void SendBack()
+    public void CancelPlacement()
     {
         View.KillTweens();
+        View.IsLifted = false;
         View.MoveTo(Vector2.Zero, ReturnSeconds).Eased(Ease.OutCubic);
         View.ScaleTo(RestScale, ReturnSeconds);
     }

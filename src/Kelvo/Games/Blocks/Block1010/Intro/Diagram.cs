@@ -33,8 +33,9 @@ public static class Diagram
         var pitch = board.Width / board.Board.Size;
         var anchor = board.Board.GetBlockData(row, column)!;
         var piece = board.Add(Piece(picture, pitch, marks).Scaled(0.9f));
-        piece.Position = board.CenterOf(anchor) - piece.AnchorOffset + new Vector2(0.3f, 0.4f) * pitch;
-        board.ShowHint(anchor, piece.Piece!);
+        piece.Position = board.CenterOf(anchor) - piece.AnchorOffset + new Vector2(0.16f, 0.42f) * pitch;
+        piece.IsLifted = true;
+        board.CheckForHintBlocks(anchor, piece.Piece!);
         return board;
     }
 

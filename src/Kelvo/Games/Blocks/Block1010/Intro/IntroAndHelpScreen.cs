@@ -20,7 +20,38 @@ public abstract class IntroAndHelpScreen : BaseUI
             Words(textKey, TextStyles.Bold(46, Palette.Muted)).High(240).Top(1210, 120),
             Column(buttons).Bottom(130, 140));
 
-    protected void Play(GameMode mode, bool afresh)
+    protected void OnOkClick() => GoForward(UIID.ClassicHelpIntro2Popup);
+
+    protected void OnTutorialClick() => GoForward(UIID.GamePlayHelpUI);
+
+    protected void OnClickSkip() => OnhelpComplete();
+
+    protected void OnhelpComplete()
+    {
+        PlayerInfo.Instance.ClassicPlayedBefore = 1;
+        Play(GameMode.block, afresh: true);
+    }
+
+    protected void OnTimerModeIntroScreen() => Play(GameMode.timer, afresh: false);
+
+    protected void OnPlusModeIntroScreen() => Play(GameMode.plus, afresh: false);
+
+    protected void OnBombModeIntroScreen() => Play(GameMode.bomb, afresh: true);
+
+    /// <summary>As the help page of a game in progress, it only closes.</summary>
+    protected void OnColorModeIntroScreen()
+    {
+        if (UIManager.Instance.HasOpenUI(UIID.Block1010GameUI))
+        {
+            SlideOut();
+        }
+        else
+        {
+            Play(GameMode.color, afresh: false);
+        }
+    }
+
+    private void Play(GameMode mode, bool afresh)
     {
         PlayerData.GameMode = mode;
         if (afresh)
@@ -29,12 +60,5 @@ public abstract class IntroAndHelpScreen : BaseUI
         }
 
         GoForward(UIID.Block1010GameUI);
-    }
-
-    /// <summary>Ends the introduction to the classic game, whether it was followed or skipped.</summary>
-    protected void OnhelpComplete()
-    {
-        PlayerInfo.Instance.ClassicPlayedBefore = 1;
-        Play(GameMode.block, afresh: true);
     }
 }

@@ -18,7 +18,7 @@ public sealed class Select1010ModelPopup : BaseUI
 
     protected override Node Layout() =>
         Screen(
-            new TitleBar("block", onBack: () => GoBack(UIID.HomeUI)),
+            new TitleBar("block", onBack: ClosePopup),
             Page(
                 Spacer(0),
                 Card(Diagram.Board("BB..Y/B...Y/..P.Y/GPPPY/GG.RR", 80)).Wide(472),
@@ -30,6 +30,8 @@ public sealed class Select1010ModelPopup : BaseUI
 
     private static MenuCard ModeCard(string key, Color color, Node picture, Action onClick) =>
         new(picture, color, key, $"{key}.Detail", onClick);
+
+    private void ClosePopup() => GoBack(UIID.HomeUI);
 
     // The classic game counts as played only once its tutorial is finished or skipped.
     private void OnPlayClassicButtonPressed() => Choose(GameMode.block, Player.ClassicPlayedBefore, UIID.ClassicHelpIntroPopup);
