@@ -53,7 +53,7 @@ public sealed partial class DropBlockGameUI : GameScreen, IDropBlockScreen
     {
         _overUI.Active = false;
         _pauseUI.Active = _controls.Grey = _game.IsPaused();
-        _pauseButton.Interactable = _controls.Interactable = _hold.Interactable = !_game.IsPaused();
+        _pauseButton.Interactable = _controls.Interactable = _hold.Pointer.Enabled = !_game.IsPaused();
     }
 
     public void ShowDestroyEffect(Vector2Int cell, int brickType) => _well.Break(cell, brickType);
@@ -103,7 +103,7 @@ public sealed partial class DropBlockGameUI : GameScreen, IDropBlockScreen
             ShowTime();
         }
 
-        _holdPreview.Alpha = _game.holdable || _game.CurrentBrick?.movable != true ? 1 : 0.4f;
+        _holdPreview.Grey = _game.IsPaused() || (!_game.holdable && _game.CurrentBrick is { movable: true });
     }
 
     protected override void OnFocusChanged(bool hasFocus)
