@@ -112,7 +112,7 @@ public sealed class Block1010Tests
         using var app = TestApp.AtHome().EnterBlocks(saved: Position("R$G"));
         ItemManager.Instance.AddItemNum(ItemManager.KeyHammerId, 1);
 
-        app.Tap("Hammer").Tap("Hammer").TapCell(5, 5).TapCell(0, 1).TapCell(0, 0).TapCell(0, 2);
+        app.Tap("Hammer").Tap("Hammer").TapCell(5, 5).Restart().EnterBlocks().TapCell(0, 1).TapCell(0, 0).TapCell(0, 2);
 
         Assert.Equal((".$#", 0), (app.BlockGame.Board.Picture(), app.BlockGame.Score));
         Assert.Equal(1, ItemManager.Instance.HaveItemNum(ItemType.Hammer));

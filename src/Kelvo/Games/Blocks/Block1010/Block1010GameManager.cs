@@ -6,7 +6,7 @@ public sealed record Block1010ScoreInfo(int lastScore, int score, int scoreToUpd
     public static Block1010ScoreInfo SetOnly(int score) => new(score, score, 0);
 }
 
-public sealed class Block1010GameManager : BlockGameManager
+public sealed class Block1010GameManager() : BlockGameManager("Block1010EnableItem")
 {
     private const int ReviveCoinStep = 100;
 

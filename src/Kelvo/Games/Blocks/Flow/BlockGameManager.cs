@@ -3,7 +3,8 @@ using Kelvo.Shell;
 namespace Kelvo.Games.Blocks;
 
 /// <summary>Carries a block game from its start or its save through revives to its result, and keeps its counters.</summary>
-public abstract class BlockGameManager : IReviveCounters
+/// <param name="hammerKey">The preference that remembers an armed hammer.</param>
+public abstract class BlockGameManager(string hammerKey) : IReviveCounters
 {
     public const int EnableItemMaxTimes = 5;
     public const int VideoReviveTotalTimes = 1;
@@ -25,8 +26,12 @@ public abstract class BlockGameManager : IReviveCounters
     /// <summary>Coins earned in this game.</summary>
     public int GameCoins { get; protected set; }
 
-    /// <summary>The hammer is armed. It has been paid for, so it stays armed from one game to the next.</summary>
-    public bool EnableItem { get; set; }
+    /// <summary>The hammer is armed. It has been paid for, so it stays armed until it is used, even across a restart.</summary>
+    public bool EnableItem
+    {
+        get => Preferences.Plain.GetInt(hammerKey) == 1;
+        set => Preferences.Plain.SetInt(hammerKey, value ? 1 : 0);
+    }
 
     /// <summary>Hammers bought from the item offer in this game.</summary>
     public int EnableItemTimes { get; set; }

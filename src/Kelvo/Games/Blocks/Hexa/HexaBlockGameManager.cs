@@ -2,7 +2,7 @@ using Kelvo.Shell;
 
 namespace Kelvo.Games.Blocks.Hexa;
 
-public sealed class HexaBlockGameManager : BlockGameManager
+public sealed class HexaBlockGameManager() : BlockGameManager("HexaBlockEnableItem")
 {
     private const int CoinsPerGame = 20;
     private const int ReviveGemStep = 20;
