@@ -110,7 +110,7 @@ internal sealed class JigsawLevelMaker(int number)
         var focus = HexGrid.GetLocalPosition(Middle) + new Vector2(0, _random.Next(2) * Tile.HEIGHT / 2);
         var stretch = new Vector2(_random.Between(0.55f, 1.05f), 1);
         var (lobes, lobeDepth, phase) = (_random.Next(2, 7), _random.Between(0, 0.4f), _random.Next(2) * MathF.PI);
-        var hollow = size > 18 && _random.Chance(0.2f) ? Tile.HEIGHT * _random.Between(1.3f, 2) : 0;
+        var hollow = size > 18 && _random.Chance(0.2f) ? Tile.HEIGHT * (0.7f + size / 50f) : 0;
         var raggedness = _random.Between(5, 60);
         Dictionary<Vector2Int, float> costs = [];
 

@@ -17,6 +17,7 @@ public sealed class ProgressTests
     [InlineData("hanoitowerdata", "x", "0::")]
     [InlineData("hanoitowerdata", "", "1::")]
     [InlineData("jlevel", "12,", "12,")]
+    [InlineData("jlevel", "-7,", "1,")]
     [InlineData("jlevel", "twelve,", "1,")]
     public void A_saved_text_is_read_and_written_again(string key, string read, string written)
     {

@@ -28,7 +28,7 @@ public sealed partial class HanoiTowerGameUI() : LevelScreen("bg5", TOTAL_LEVELS
         // On the first visit the hand teaches the game for free.
         var progress = HanoiTowerDataManager.Instance;
         HintActive = progress.UnlockedLevel <= 1 && progress.BestStepsDict.Length == 0;
-        _manager.StartGame(Math.Max(progress.UnlockedLevel, 1));
+        _manager.StartGame(Math.Clamp(progress.UnlockedLevel, 1, TOTAL_LEVELS));
     }
 
     public override void Close()

@@ -37,7 +37,7 @@ public sealed class JigsawManager : Singleton<JigsawManager>
     public override void LoadData(Dictionary<string, object?> dict)
     {
         Data.Load(dict, PlayerInfo.KeyJigsaw);
-        SelectLevel = Data.Level;
+        SelectLevel = Data.Level = Math.Clamp(Data.Level, 1, ConfigJigsaw.datas.Count);
     }
 
     public override void SaveData(Dictionary<string, object?> dict) => dict[PlayerInfo.KeyJigsaw] = Data.ToString();

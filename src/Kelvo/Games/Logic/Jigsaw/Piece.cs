@@ -3,7 +3,7 @@ namespace Kelvo.Games.Logic.Jigsaw;
 /// <summary>A piece in the player's hand. A drop is booked on the board at the release, and flown to afterwards.</summary>
 public sealed class Piece : PieceFigure
 {
-    /// <summary>How far above the pointer the lowest hexagon is held.</summary>
+    /// <summary>How far above the pointer the lowest hexagon is held, on the screen: the same however large the board.</summary>
     private const float Lift = 1.3f * TileRegion.WorldUnit;
     private const float PickUpSeconds = 0.06f;
     private const float DropSpeed = 10 * TileRegion.WorldUnit;
@@ -91,7 +91,7 @@ public sealed class Piece : PieceFigure
 
         var pointer = _region.ToBoard(e.Position);
         var lowest = Y + tiles.Min(tile => tile.Y) * Scale.Y;
-        var held = Position + new Vector2(0, pointer.Y + Lift - lowest);
+        var held = Position + new Vector2(0, pointer.Y + Lift / _region.Places.Scale - lowest);
         (status, _fromPointer, _match) = (Status.Dragging, held - pointer, null);
         TakeOff();
         this.ScaleTo(1, PickUpSeconds);
