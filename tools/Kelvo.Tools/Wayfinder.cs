@@ -11,7 +11,8 @@ internal sealed class Wayfinder(TestApp app, Action<Vector2> tap)
     private static readonly string[] Exits = ["Home", "Back", "Quit", "Yes", "Menu", "Close"];
 
     /// <summary>Whether the panel is one on which a game is played, not one of its menus.</summary>
-    public static bool IsBoard(UIID panel) => panel.ToString().EndsWith("GameUI", StringComparison.Ordinal);
+    public static bool IsBoard(UIID panel) =>
+        panel == UIID.JigsawMainUI || panel.ToString().EndsWith("GameUI", StringComparison.Ordinal);
 
     /// <summary>Goes on from a game's own menus until its board is open.</summary>
     public void GoToBoard() => PressUntil(
