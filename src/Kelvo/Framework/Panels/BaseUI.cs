@@ -52,7 +52,8 @@ public abstract class BaseUI : Node
     /// Neither arriving nor leaving. An answer that costs something waits for this, because a click that lands any sooner
     /// was aimed at what was there before.
     /// </summary>
-    public bool TakesAnswers => !IsLeaving && _slide is not { IsRunning: true } && !Effects.Exists(static effect => effect.IsRunning);
+    public bool TakesAnswers =>
+        !IsLeaving && _slide is not { IsRunning: true } && !Effects.Exists(static effect => effect.IsRunning);
 
     /// <summary>The part that slides and pops.</summary>
     public Node? Window { get; private set; }
