@@ -4,17 +4,20 @@ namespace Kelvo.Kit;
 public sealed class GameHeader : Node
 {
     private readonly Image _star = Picture("star_on", 46).Hidden();
+    private readonly float _scoreSize;
     private long? _score;
 
     /// <param name="cornerButton">A <see cref="Widgets.MenuButton"/> or a <see cref="Widgets.BackButton"/>.</param>
-    public GameHeader(Button cornerButton)
+    /// <param name="isCompact">Sets the score between the corners, for a tall board that starts at the content's top.</param>
+    public GameHeader(Button cornerButton, bool isCompact = false)
     {
-        Headline = Figure(TextStyles.Score).Sized(760, 130);
-        Subline = Figure(TextStyles.Bold(42, Palette.Muted));
-        this.High(Metrics.BoardTop).Top().With(
+        _scoreSize = isCompact ? 92 : TextStyles.Score.Size;
+        Headline = Figure(TextStyles.Heavy(_scoreSize)).Sized(isCompact ? 440 : 760, isCompact ? 100 : 130);
+        Subline = Figure(TextStyles.Bold(isCompact ? 38 : 42, Palette.Muted));
+        this.High(isCompact ? Metrics.ContentTop : Metrics.BoardTop).Top().With(
             cornerButton,
-            Headline.Pin(Anchor.Top, y: 148),
-            Row(_star, Subline).Spaced(12).High(56).Top(282, Metrics.Margin));
+            Headline.Pin(Anchor.Top, y: isCompact ? 24 : 148),
+            Row(_star, Subline).Spaced(12).High(56).Top(isCompact ? 120 : 282, Metrics.Margin));
     }
 
     public Label Headline { get; }
@@ -30,7 +33,7 @@ public sealed class GameHeader : Node
         }
 
         _score = score;
-        (Headline.FontSize, Headline.Text) = (TextStyles.Score.Size, Grouped(score));
+        (Headline.FontSize, Headline.Text) = (_scoreSize, Grouped(score));
     }
 
     public void ShowBest(long best)

@@ -13,6 +13,8 @@ public sealed class ScreenFader : Box
 
     public static ScreenFader? instance => Runtime.Current.Find<ScreenFader>() is { IsLive: true } fader ? fader : null;
 
+    public void GotoScene(int sceneIndex) => GotoScene(GameScenes.NameOf(sceneIndex));
+
     public void GotoScene(string sceneName)
     {
         this.KillTweens();

@@ -44,9 +44,11 @@ public sealed class SceneButtonTests
     public void The_mode_selector_saves_the_mode_and_loads_its_scene()
     {
         using var app = TestApp.AtHome();
-        Scene.Ui.Add(new DropBlockGameMode());
+        var selector = Scene.Ui.Add(new DropBlockGameMode());
 
-        app.Tap("plus").Tap("Common.Levels");
+        selector.OnNextClick();
+        app.Tap("Common.Levels");
+        selector.OnPrevClick();
         Assert.Equal(UIID.DropBlockLevelUI, app.Front);
 
         app.Tap("DropBlock.Classic");

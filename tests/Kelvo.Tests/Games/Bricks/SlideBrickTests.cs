@@ -90,6 +90,29 @@ public sealed class SlideBrickTests
     }
 
     [Fact]
+    public void A_bar_that_is_cleared_in_the_hand_makes_no_move()
+    {
+        using var app = TestApp.AtHome().EnterSlide().LayBars("1/1/1/1/1/1.1/1.35").SlideBar(2, 1, -1).HoldBar(2, 0, 0);
+        var highest = app.Slide.Well.bricks.MaxBy(bar => bar.BottomRow)!;
+
+        app.Wait(0.4f).PointerTo(Vector2.Zero).PointerUp().RestBars();
+
+        Assert.Equal((100, 5), (app.Slide.Score.totalScore, highest.BottomRow));
+        Assert.Null(app.Slide.CurrentInputBrick);
+    }
+
+    [Fact]
+    public void A_move_waits_under_the_menu_and_a_retry_calls_it_off()
+    {
+        using var app = TestApp.AtHome().EnterSlide().LayBars("1/1.35").SlideBar(0, 1, 1).Press(Key.Escape).Wait(2);
+        Assert.Equal((UIID.MenuDialog, 0), (app.Front, app.Slide.Score.totalScore));
+
+        app.Tap("Retry").RestBars();
+
+        Assert.DoesNotContain(app.Slide.Well.bricks, bar => bar.Width > 2 || bar.BottomRow > 1);
+    }
+
+    [Fact]
     public void A_bar_that_is_moved_during_its_nudge_stays_where_it_was_put()
     {
         using var app = TestApp.AtHome().EnterSlide().LayBars("5");
@@ -133,15 +156,16 @@ public sealed class SlideBrickTests
     }
 
     [Theory]
-    [InlineData(false, 500)]
-    [InlineData(true, 0)]
-    public void The_best_score_of_an_old_version_counts_only_for_a_profile_without_one(bool hasKey, int expected)
+    [InlineData(null, 500)]
+    [InlineData(0, 0)]
+    [InlineData(-7, 0)]
+    public void The_best_score_of_an_old_version_counts_only_for_a_profile_without_one(int? saved, int expected)
     {
         using var app = TestApp.AtHome();
         Preferences.Plain.SetInt(SlideBlockDataManager.LegacyKey, 500);
 
-        SlideBlockDataManager.Instance.LoadData(hasKey ? new() { [SlideBlockDataManager.ProfileKey] = 0 } : []);
+        SlideBlockDataManager.Instance.LoadData(saved is null ? [] : new() { [SlideBlockDataManager.ProfileKey] = saved });
 
-        Assert.Equal(expected, SlideBlockDataManager.Instance.HighScore);
+        Assert.Equal(expected, PlayerInfo.Instance.SlideHighScore);
     }
 }

@@ -35,7 +35,7 @@ public sealed class SlideBlockDataManager : Singleton<SlideBlockDataManager>, IH
     {
         if (dict.ContainsKey(ProfileKey))
         {
-            _progress.HighScore = MyJsonData.GetInt(dict, ProfileKey);
+            _progress.HighScore = Math.Max(MyJsonData.GetInt(dict, ProfileKey), 0);
         }
         else if (HighScore <= 0 && Preferences.Plain.GetInt(LegacyKey) is > 0 and var legacy)
         {

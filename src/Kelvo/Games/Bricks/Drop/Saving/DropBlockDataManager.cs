@@ -37,9 +37,9 @@ public sealed class DropBlockDataManager : Singleton<DropBlockDataManager>
 
     public int GetDifficulty() => Math.Clamp(saveData.difficulty, 0, DropBlockConst.MAX_DIFFICULTY);
 
-    public int GetHighScore() => saveData.highScore;
+    public int GetHighScore() => Math.Max(saveData.highScore, 0);
 
-    public int GetHighLine() => saveData.highLine;
+    public int GetHighLine() => Math.Max(saveData.highLine, 0);
 
     public int GetGameMode() => saveData.gameMode;
 
@@ -51,7 +51,7 @@ public sealed class DropBlockDataManager : Singleton<DropBlockDataManager>
     /// <returns>True for a new best, which is saved and posted.</returns>
     public bool SetHighScore(int score)
     {
-        var isNew = SaveIf(score > saveData.highScore, () => saveData.highScore = score);
+        var isNew = SaveIf(score > GetHighScore(), () => saveData.highScore = score);
         if (isNew)
         {
             PostHighScoreToLeaderboard(score);
@@ -60,7 +60,7 @@ public sealed class DropBlockDataManager : Singleton<DropBlockDataManager>
         return isNew;
     }
 
-    public bool SetHighLine(int line) => SaveIf(line > saveData.highLine, () => saveData.highLine = line);
+    public bool SetHighLine(int line) => SaveIf(line > GetHighLine(), () => saveData.highLine = line);
 
     public void SaveGameEndStats(int score, int line)
     {

@@ -22,6 +22,9 @@ public sealed class DropBlockLevelData : ItemData
 
     public static int GetUnlockState(int world) => ConfigDropBlock.GetByKey(world)?.UnlockState ?? 1;
 
+    /// <summary>With no world named, the first level.</summary>
+    public static int GetCurrentLevel() => 1;
+
     public int GetUnlockLevel(int world) => Math.Max(_unlockLevel.GetValueOrDefault(world), 1);
 
     public void SetUnlockLevel(int world, int level) => _unlockLevel[world] = level;

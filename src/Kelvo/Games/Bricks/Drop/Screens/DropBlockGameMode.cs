@@ -28,6 +28,22 @@ public sealed class DropBlockGameMode : Stack
         CUtils.LoadScene(IsClassicMode() ? GameScenes.DropBlockGame : GameScenes.DropBlockLevels);
     }
 
+    public void OnNextClick()
+    {
+        if (IsClassicMode())
+        {
+            _difficulty.OnRightButtonClick();
+        }
+    }
+
+    public void OnPrevClick()
+    {
+        if (IsClassicMode())
+        {
+            _difficulty.OnLeftButtonClick();
+        }
+    }
+
     private void UpdateModes(int index)
     {
         _classicMark.Active = _difficulty.Interactable = index == CLASSIC_MODE;

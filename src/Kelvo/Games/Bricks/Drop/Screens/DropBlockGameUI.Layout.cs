@@ -2,9 +2,10 @@ namespace Kelvo.Games.Bricks.Drop;
 
 public sealed partial class DropBlockGameUI
 {
-    private const float SideWidth = 176;
+    private const float SideWidth = 268;
     private const float SideMargin = 36;
-    private const float ControlHeight = 156;
+    private const float BoardTop = 194;
+    private const float ControlHeight = 148;
 
     private GameHeader _header = null!;
     private Button _pauseButton = null!;
@@ -13,52 +14,59 @@ public sealed partial class DropBlockGameUI
     private BrickPreview _holdPreview = null!;
     private Stat _level = null!;
     private Slider _progressBar = null!;
-    private Node _timerCard = null!;
+    private Node _divider = null!;
+    private Stat _lines = null!;
     private Stat _timer = null!;
     private Label _goalCaption = null!;
     private Node _controls = null!;
     private DropBlockPauseUI _pauseUI = null!;
     private DropBlockOverUI _overUI = null!;
 
-    protected override Node Layout() =>
-        Screen(
+    protected override Node Layout()
+    {
+        _well = new DropWellView();
+        var board = _well.OnCard(scale: 1.7f, padding: 20).Pin(Anchor.TopLeft, SideMargin, BoardTop).With(
+            _pauseUI = new DropBlockPauseUI(OnResumeClick),
+            _overUI = new DropBlockOverUI());
+
+        return Screen(
             _header = new GameHeader(
-                IconButton("home", OnHomeBtnClick).Named("Menu").Pin(Anchor.TopLeft, Metrics.Margin, Metrics.Margin)),
+                IconButton("home", OnHomeBtnClick).Named("Menu").Pin(Anchor.TopLeft, Metrics.Margin, Metrics.Margin),
+                isCompact: true),
             _pauseButton = IconButton("pause", OnPauseClick).Named("Pause").OnEscape()
                 .Pin(Anchor.TopLeft, Metrics.Margin + Metrics.IconButtonSize + 24, Metrics.Margin),
-            Side(
-                Anchor.TopLeft,
-                _hold = SideCard(
-                    new Button(OnHoldClick, Axis.Vertical).Named("Hold"),
-                    Caption("DropBlock.Hold").OneLine(),
-                    new Box(Palette.Paper, 22).High(176).Flexible().With(_holdPreview = new BrickPreview(_game.holdBrick, 36))),
-                SideCard(Column(), _level = new Stat(null, size: 64), _progressBar = ProgressBar(Palette.Purple, 18))),
-            Side(
-                Anchor.TopRight,
-                SideCard(
-                    Column(),
-                    Caption("DropBlock.Next").OneLine(),
-                    new BrickPreview(_game.nextBrick, 40).High(176),
-                    Divider(),
-                    new BrickPreview(_game.next2Brick, 30).High(140)),
-                _timerCard = SideCard(Column(), _timer = new Stat("Common.Time", size: 56)),
-                _goalCaption = Words("DropBlock.Goal", TextStyles.Small)),
-            (_well = new DropWellView()).OnCard(scale: 1.45f, padding: 18).With(
-                _pauseUI = new DropBlockPauseUI(OnResumeClick),
-                _overUI = new DropBlockOverUI()),
+            board,
+            SideCards().Pin(Anchor.TopRight, SideMargin, BoardTop),
             _controls = Row(
                 Control("left", OnLeftPressDown, OnLeftPressUp),
                 Control("right", OnRightPressDown, OnRightPressUp),
                 Control("down", OnDownPressDown, OnDownPressUp),
                 Control("rotate", OnRotatePress, color: Palette.Purple),
-                Control("drop", OnMoveFlashPress, color: Palette.Green)).Spaced(20).Bottom(92, SideMargin),
-            Words("DropBlock.Keys", TextStyles.Small).OneLine().High(44).Bottom(28, SideMargin));
+                Control("drop", OnMoveFlashPress, color: Palette.Green)).Spaced(20).Bottom(88, SideMargin),
+            Caption("DropBlock.Keys").OneLine().High(52).Bottom(22, SideMargin));
+    }
 
-    private static Stack Side(Vector2 corner, params ReadOnlySpan<Node?> cards) =>
-        Column(cards).Spaced(20).Wide(SideWidth).Pin(corner, SideMargin, Metrics.BoardTop);
+    private static T SideCard<T>(T card, float height, params ReadOnlySpan<Node?> content) where T : Stack =>
+        card.With(content).AsCard().Padded(20).Spaced(12).Sized(SideWidth, height);
 
-    private static T SideCard<T>(T card, params ReadOnlySpan<Node?> content) where T : Stack =>
-        card.With(content).AsCard(32).Padded(new Insets(16, 20)).Spaced(10).Flexible();
+    /// <summary>Together as tall as the well's card.</summary>
+    private Stack SideCards() =>
+        Column(
+            SideCard(Column(), 520,
+                Caption("DropBlock.Next").OneLine(),
+                new BrickPreview(_game.nextBrick, 52).High(224),
+                Divider(),
+                new BrickPreview(_game.next2Brick, 38).High(160)),
+            _hold = SideCard(new Button(OnHoldClick, Axis.Vertical).Named("Hold"), 328,
+                Caption("DropBlock.Hold").OneLine(),
+                new Box(Palette.Paper, 24).High(220).Flexible().With(_holdPreview = new BrickPreview(_game.holdBrick, 48))),
+            SideCard(Column(), 380,
+                _level = new Stat(null, size: 72),
+                _progressBar = ProgressBar(Palette.Purple, 18),
+                _divider = Divider(),
+                _lines = new Stat("DropBlock.Lines", size: 72).Padded(new Insets(0, 10, 0, 0)),
+                _timer = new Stat("Common.Time", size: 72)),
+            SideCard(Column(), 188, _goalCaption = Words(null, TextStyles.Bold(34, Palette.Muted)))).Spaced(20).Wide(SideWidth);
 
     /// <summary>A button that acts as it goes down, as a key does.</summary>
     private static Button Control(string icon, Action onDown, Action? onUp = null, Color? color = null)

@@ -38,6 +38,15 @@ public sealed partial class DropBlockGameUI : GameScreen, IDropBlockScreen
         _game.Replay();
     }
 
+    /// <summary>Only clicks, as do the rating and settings handlers: the shared menu has taken their place.</summary>
+    public void OnFacebookClick() => Click();
+
+    public void OnRateBtnClick() => Click();
+
+    public void OnSettingsBtnClick() => Click();
+
+    public void DoBack() => GoHome();
+
     public void UpdateScoreUI()
     {
         _header.ShowScore(_game.totalScore);
@@ -45,7 +54,9 @@ public sealed partial class DropBlockGameUI : GameScreen, IDropBlockScreen
         _level.Heading.Localize(_game.IsClassic ? "DropBlock.Speed" : "Common.Level");
         _level.Value.Text = _game.IsClassic ? $"{_game.currDiff}" : $"{_game.currWorld}-{_game.currLevel}";
         _progressBar.Shown(_game.IsClassic).Value = (float)_game.goal / _game.levelGoal;
-        _timerCard.Active = _goalCaption.Active = !_game.IsClassic;
+        _lines.Shown(_game.IsClassic).Value.Text = Grouped(_game.clearedLine);
+        _timer.Active = _divider.Active = !_game.IsClassic;
+        _goalCaption.Localize(_game.IsClassic ? "DropBlock.ClassicGoal" : "DropBlock.Goal");
         ShowTime();
     }
 
@@ -74,6 +85,8 @@ public sealed partial class DropBlockGameUI : GameScreen, IDropBlockScreen
     }
 
     protected override void OnMenuOpened() => _game.gameState = _game.IsPlaying() ? GAMESTATE.PAUSED : _game.gameState;
+
+    protected override void OnMenuBack() => DoBack();
 
     protected override void OnMenuContinue() => OnResumeClick();
 
@@ -114,6 +127,8 @@ public sealed partial class DropBlockGameUI : GameScreen, IDropBlockScreen
             OnPauseClick();
         }
     }
+
+    private static void Click() => AudioManager.Instance.PlayAudio(AudioManager.ClickSound);
 
     private void OnReviveSuccess() => _game.Revive();
 

@@ -36,11 +36,11 @@ public sealed class DropBlockHomeUI : BaseUI
             new TitleBar("DropBlock.Name", OnHomeButtonClick),
             Page(
                 Card(
-                    new Box(Palette.Purple.Backdrop(), 30).High(520).Flexible().With(Picture("game_dropbricks", 420)),
+                    new Box(Palette.Purple.Backdrop(), 30).High(560).Flexible().With(Picture("game_dropbricks", 440)),
                     Column(
                         Title("DropBlock.Classic"),
                         Caption("DropBlock.ClassicDetail"),
-                        Cluster(Picture("star_on", 46), _best = Body())).Spaced(8),
+                        Cluster(Picture("star_on", 46), _best = Body().Colored(Palette.Muted))).Spaced(12).Padded(new Insets(0, 10)),
                     new DifficultyPicker(),
                     PrimaryButton("Common.Play", OnClassicButtonClick, "play").Named("Classic")),
                 _levels = new MenuCard(

@@ -55,13 +55,3 @@ public sealed class DropWellView : WellView
         brick.borders.Draw(painter, CellSize, ColorOf(brick.brickType).Lighter(brick.IsHighlighted ? 0.45f : 0));
     }
 }
-
-/// <summary>A brick that waits beside the well, centred on this node.</summary>
-public sealed class BrickPreview(DropBlockBrick brick, float cellSize) : Node
-{
-    protected override void OnDraw(Painter painter)
-    {
-        using var centred = painter.Push(-brick.GetCenter() * cellSize);
-        brick.borders.Draw(painter, cellSize, DropWellView.ColorOf(brick.brickType));
-    }
-}
