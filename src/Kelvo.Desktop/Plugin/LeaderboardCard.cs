@@ -20,17 +20,21 @@ public sealed class LeaderboardCard : PluginCard
     /// <summary>One board. Packs have boards that no game ever posts to; there the player sees the whole game's.</summary>
     public static LeaderboardCard For(string leaderboardId)
     {
-        var game = ConfigGame.datas.FirstOrDefault(row => row.LeaderBoardId == leaderboardId && leaderboardId != "")
-            ?? ConfigGame.GetByKey(GameDataManager.Instance.CurrentGameId);
         var entries = LocalLeaderboards.Read(leaderboardId);
-        if (entries.Count == 0 && game is not null)
+        if (LocalLeaderboards.ChallengeOf(leaderboardId) is { } challenge)
         {
-            entries = LocalLeaderboards.Read(game.LeaderBoardId);
+            var unit = Localization.GetString(challenge.GameMode == GameMode.StepChallenge ? "MoveTip3" : "Plugin.Board.Seconds");
+            return Ranking($"{Localization.GetString(challenge.LeaderBoardName)} · {unit}", entries);
         }
 
-        return new LeaderboardCard(
-            Localization.GetString(game?.Name ?? "Common.Leaderboard"),
-            entries.Select((entry, index) => ResultRow(Place(index + 1), Caption(), DayText(entry.Day), entry.Score)));
+        var game = ConfigGame.datas.FirstOrDefault(row => row.LeaderBoardId == leaderboardId && leaderboardId != "")
+            ?? ConfigGame.GetByKey(GameDataManager.Instance.CurrentGameId);
+        if (entries.Count == 0 && game is not null)
+        {
+            entries = LocalLeaderboards.Read(LocalLeaderboards.BoardInPlay(game.LeaderBoardId));
+        }
+
+        return Ranking(Localization.GetString(game?.Name ?? "Common.Leaderboard"), entries);
     }
 
     /// <summary>The best result of every game that has one.</summary>
@@ -50,6 +54,9 @@ public sealed class LeaderboardCard : PluginCard
         card.Heading.Text = _title;
         return card;
     }
+
+    private static LeaderboardCard Ranking(string title, IEnumerable<LocalLeaderboards.Entry> entries) =>
+        new(title, entries.Select((entry, index) => ResultRow(Place(index + 1), Caption(), DayText(entry.Day), entry.Score)));
 
     private static Stack ResultRow(Node badge, Label label, string text, int score)
     {

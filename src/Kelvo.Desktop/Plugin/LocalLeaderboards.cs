@@ -1,3 +1,5 @@
+using Kelvo.Games.Unblock.Unblock2;
+
 namespace Kelvo.Desktop;
 
 /// <summary>The best few results posted to each leaderboard, kept in the preferences.</summary>
@@ -12,7 +14,7 @@ internal static class LocalLeaderboards
     public static IReadOnlyList<Entry> Read(string leaderboardId)
     {
         RecordList<Entry> entries = [];
-        entries.FromString(Preferences.Plain.GetString(KeyOf(leaderboardId)));
+        entries.FromString(Preferences.Plain.GetString(KeyPrefix + leaderboardId));
         return entries;
     }
 
@@ -20,17 +22,29 @@ internal static class LocalLeaderboards
     public static void Post(string leaderboardId, int score)
     {
         var posted = new Entry { Score = score, Day = DateOnly.FromDateTime(Runtime.Current.Now) };
-        var order = CurrentGameOf(leaderboardId) == UIID.TodayChallengeUI ? LowestFirst : HighestFirst;
+        var board = BoardInPlay(leaderboardId);
+        var order = ChallengeOf(board) is null ? HighestFirst : LowestFirst;
         RecordList<Entry> best =
-            [.. Read(leaderboardId).Append(posted).DistinctBy(e => e.Score).OrderBy(e => order * e.Score).Take(Places)];
-        Preferences.Plain.SetString(KeyOf(leaderboardId), best.ToString());
+            [.. Read(board).Append(posted).DistinctBy(e => e.Score).OrderBy(e => order * e.Score).Take(Places)];
+        Preferences.Plain.SetString(KeyPrefix + board, best.ToString());
     }
 
-    // These two games post unlike things to one board (levels and stars, moves and seconds), so each mode keeps its own.
-    private static string KeyOf(string leaderboardId) =>
-        CurrentGameOf(leaderboardId) is UIID.UnblockHomeUI or UIID.TodayChallengeUI
-            ? $"{KeyPrefix}{leaderboardId}.{PlayerData.GameMode}"
-            : KeyPrefix + leaderboardId;
+    /// <summary>
+    /// Where a result for a game's board belongs. Two games post unlike things to one board (levels and stars; the moves and
+    /// seconds of ten puzzles), so theirs go to the board of the puzzle or challenge being played.
+    /// </summary>
+    public static string BoardInPlay(string leaderboardId) => CurrentGameOf(leaderboardId) switch
+    {
+        UIID.UnblockHomeUI when PlayerData.GameMode == GameMode.UnBlock1 => PlayerData.tapLeaderBoardId1,
+        UIID.UnblockHomeUI => PlayerData.tapLeaderBoardId2,
+        UIID.TodayChallengeUI when ConfigTodayChallenge.GetByKey(Block2GameManager.Instance.configId) is { } challenge =>
+            challenge.LeaderBoardId,
+        _ => leaderboardId,
+    };
+
+    /// <summary>The daily challenge whose board this is, if any.</summary>
+    public static ConfigTodayChallenge? ChallengeOf(string leaderboardId) =>
+        ConfigTodayChallenge.datas.FirstOrDefault(row => row.LeaderBoardId == leaderboardId);
 
     /// <summary>The first screen of the game being played, if this is its board.</summary>
     private static UIID? CurrentGameOf(string leaderboardId) =>

@@ -38,8 +38,11 @@ public sealed class MenuCard : Button
     public bool IsLocked
     {
         get => Backdrop.Grey;
-        set => (Backdrop.Grey, _arrow.Sprite) = (value, Art(value ? "icon_lock" : "icon_forward"));
+        set => Mark(value ? "icon_lock" : "icon_forward", Palette.Muted, isGrey: value);
     }
+
+    /// <summary>For a locked card that the next press opens: its colour is back, and its padlock is green and undone.</summary>
+    public void ShowUnlockable() => Mark("icon_unlock", Palette.Green.Lip(), isGrey: false);
 
     public void ShowProgress(int done, int total, bool countsStars = false)
     {
@@ -56,4 +59,7 @@ public sealed class MenuCard : Button
         base.OnLateFrame();
         Detail.Active = Detail.Text != "";
     }
+
+    private void Mark(string sprite, Color color, bool isGrey) =>
+        (_arrow.Sprite, _arrow.Color, Backdrop.Grey) = (Art(sprite), color, isGrey);
 }

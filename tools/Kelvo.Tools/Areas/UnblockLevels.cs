@@ -29,7 +29,7 @@ internal static class UnblockLevels
     {
         foreach (var (pack, (first, last)) in Block2Moves.Index())
         {
-            var name = Block2Level.PackFileName(pack + 1);
+            var name = Block2DataManager.PackFileName(pack + 1);
             var levels = DesignPack(seed: 20_000 + 100 * pack, levels: 60, first, last);
             Write(Path.Combine(folder, $"{name}.pack"), levels.SelectMany((bars, index) => Block2Files(name, index + 1, bars)));
         }

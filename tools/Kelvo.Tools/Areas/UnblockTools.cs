@@ -63,7 +63,7 @@ internal static class UnblockTools
     private static void Hinted(TestApp app) => app.StarPacks().EnterLevel("Unblock2.Pack2", 1).Tap("Hint").Wait(0.3f);
 
     [Shot(UIID.Unblock2GameUI, "timed")]
-    private static void Timed(TestApp app) => app.EnterChallenge("TimeChallenge", "Daily.Time2").SolveExit().Wait(0.2f);
+    private static void Timed(TestApp app) => app.EnterChallenge("TimeChallenge", "Daily.Time2").SolveExit(movesLeft: 3).Wait(1);
 
     [Shot(UIID.Unblock2WinDialog)]
     private static void StarsWon(TestApp app) =>
@@ -92,6 +92,24 @@ internal static class UnblockTools
     {
         NewSeal(app);
         app.Tap("Common.OK");
+    }
+
+    [Shot(UIID.TodayChallengeWinDialog, "timed")]
+    private static void RaceWon(TestApp app) =>
+        app.EnterChallenge("TimeChallenge", "Daily.Time2").SolveExit().WaitFor(UIID.UnlockSealDialog).Tap("Common.OK");
+
+    [Shot(UIID.TodayChallengeWinDialog, "leaderboard")]
+    private static void RaceRanked(TestApp app)
+    {
+        RaceWon(app);
+        app.Tap("Common.Leaderboard");
+    }
+
+    [Shot(UIID.UnlockSealDialog, "long")]
+    private static void LongSealName(TestApp app)
+    {
+        var seal = ConfigSeal.datas.First(row => row.Name == "Seal.Planet");
+        app.Open(UIID.UnlockSealDialog, AninPostionType.RightToCenter, seal.Id).Wait(1);
     }
 
     [Shot(UIID.SealUI)]

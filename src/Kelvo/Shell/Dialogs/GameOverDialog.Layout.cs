@@ -12,8 +12,7 @@ public sealed partial class GameOverDialog
     private Node _difficultyRoot = null!;
     private Label _difficulty = null!;
     private Label _level = null!;
-    private Node _highScoreTip = null!;
-    private Label _praise = null!;
+    private PraiseBadge _highScoreTip = null!;
     private Node _figures = null!;
     private Stat _score = null!;
     private Stat _coins = null!;
@@ -29,7 +28,7 @@ public sealed partial class GameOverDialog
 
     protected override Node Layout()
     {
-        _card = DialogFrame(null, onDismiss: null, Subtitle(), Badge(), Figures(), Buttons())
+        _card = DialogFrame(null, onDismiss: null, Subtitle(), _highScoreTip = new PraiseBadge(), Figures(), Buttons())
             .Crowned(_stars = new FlyingStars(), FlyingStars.StarSize);
         _card.Body.Gap = 14;
         return _card;
@@ -44,10 +43,6 @@ public sealed partial class GameOverDialog
                 _difficultyRoot = Cluster(Dot(), _difficulty = Caption().OneLine()),
                 Dot(),
                 _level = Caption().OneLine()));
-
-    private Node Badge() =>
-        _highScoreTip = Cluster(Picture("badge_best", 56), _praise = Figure(TextStyles.Heavy(38, Palette.Orange.Lip())))
-            .Named("HighScoreTip").Filled(Palette.Yellow.Backdrop(), Box.Round).Padded(new Insets(22, 10, 32, 10));
 
     private Node Figures() =>
         _figures = Column(

@@ -87,7 +87,7 @@ public sealed partial class GameOverDialog : BaseUI
         _shareButton.Active = ChannelManager.Instance.ShowShare;
 
         _highScoreTip.Active = result.isNewHighScore || result.isWin;
-        _praise.Localize(result.isNewHighScore ? "Common.NewBest" : "GameOver.WellDone");
+        _highScoreTip.Show(result.isNewHighScore);
         if (_highScoreTip.Active)
         {
             AudioManager.Instance.PlayAudio("win");

@@ -87,7 +87,7 @@ public sealed class ClassicExitTests : IDisposable
 
         PassClassicLevels(pack: 1, count: 15);
         _app.ClassicPacks().WaitFor(UIID.UnlockSealDialog).Tap("Common.OK").Tap("Unblock1.Pack2");
-        Assert.True(_app.Shows("Maple unlocked!"));
+        Assert.True(_app.Shows("Maple unlocked!") && _app.Shows("Maple has knots to work loose."));
         _app.Restart(() => _app.Clock.Advance(TimeSpan.FromDays(1)));
         Assert.True(Saved.GetBlock1Data(2)!.IsOpen);
     }

@@ -30,7 +30,7 @@ public sealed class DailyChallengeTests : IDisposable
         Assert.Equal(coins + 5, PlayerInfo.Instance.Coin);
 
         _app.Tap("Common.Retry").SolveExit().WaitFor(UIID.TodayChallengeWinDialog).Tap("Common.Back");
-        Assert.True(_app.Shows("3 moves") && _app.Shows("Days won: 1"));
+        Assert.True(_app.Shows("Best today: 3") && _app.Shows("Days won: 1"));
         Assert.Equal(coins + 10, PlayerInfo.Instance.Coin);
 
         _app.Tap("Back").Settle().Tap("Back").WaitFor(UIID.HomeUI).Restart();
@@ -41,7 +41,7 @@ public sealed class DailyChallengeTests : IDisposable
     }
 
     [Fact]
-    public void A_time_challenge_stops_its_clock_at_the_win_and_ranks_the_fastest_first()
+    public void A_time_challenge_stops_its_clock_at_the_win_and_ranks_the_fastest_first_on_its_own_board()
     {
         _app.EnterChallenge("TimeChallenge", "Daily.Time1").SolveExit(movesLeft: 1);
         _app.WaitUntil(() => _app.Shows("00:07")).FlickBlock(0, 4).WaitFor(UIID.UnlockSealDialog).Tap("Common.OK");
@@ -53,6 +53,15 @@ public sealed class DailyChallengeTests : IDisposable
 
         var best = $"{Saved.GetTodayChallengeBestNum(11)}";
         Assert.Equal([best, "7"], _app.Texts.Where(text => text == best || text == "7"));
+        Assert.True(_app.Tap("Common.OK").Tap("Jog").Shows("No scores here yet"));
+    }
+
+    [Fact]
+    public void A_double_click_on_a_kind_does_not_start_the_challenge_beneath_it()
+    {
+        _app.Tap("Daily.Name").DoubleTap("StepChallenge").Settle();
+
+        Assert.Equal(UIID.TodayChallengeUI, _app.Front);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class StarExitTests : IDisposable
     public void A_level_is_played_from_the_tile_to_its_result_and_its_best_is_kept()
     {
         _app.StarPacks().EnterLevel("Unblock2.Pack2", 1).SolveExit().Click("Undo").Click("Retry").WaitFor(UIID.Unblock2WinDialog);
-        Assert.True(_app.Shows("Moves: 6"));
+        Assert.True(_app.Shows("Best 6"));
         Assert.Equal((3, 1), (_app.Get<FlyingStars>().Earned, Held(ItemType.Undo)));
 
         _app.Tap("Common.Retry").Settle().Tap("Hint");
@@ -110,6 +110,28 @@ public sealed class StarExitTests : IDisposable
         Assert.Empty(_app.Live<HintHand>());
         Assert.Equal((0, false), (Game.move, Board.UseHint));
         Assert.Equal(UIID.BuyItemDialog, _app.Tap("Undo").Front);
+    }
+
+    [Fact]
+    public void Undoing_a_step_of_a_hint_shows_that_step_again()
+    {
+        EnterPractice().Tap("Hint").SlideBlock(2, -2).SlideBlock(2, 3);
+        Assert.Equal((1, 1), (Board.countHint, Game.move));
+
+        _app.Tap("Undo");
+        Assert.Equal((0, 0, 1), (Board.countHint, Game.move, Board.Data![2].Y));
+
+        _app.SlideBlock(2, 3).SlideBlock(0, 4).WaitFor(UIID.Unblock2WinDialog);
+    }
+
+    [Fact]
+    public void Back_waits_until_there_is_a_board()
+    {
+        _app.StarPacks().Tap("Unblock2.Pack1").Settle().Click("Level 1").Frames(10);
+        Assert.Null(Board.Data);
+
+        _app.Click("Back").Settle();
+        Assert.Equal((UIID.Unblock2GameUI, true), (_app.Front, Board.IsPlaying));
     }
 
     [Fact]

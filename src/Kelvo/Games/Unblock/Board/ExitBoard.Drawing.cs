@@ -3,11 +3,11 @@ namespace Kelvo.Games.Unblock;
 public abstract partial class ExitBoard
 {
     /// <summary>Narrower than other boards, to leave room for the exit.</summary>
-    public const float CardSide = 936;
+    public const float CardSide = 900;
 
-    private const float FieldSide = 900;
+    private const float FieldSide = 864;
     private const float GapShare = 0.035f;
-    private const float GateLength = 66;
+    private const float GateLength = 60;
 
     private readonly Node _blockLayer = new();
     private readonly Sprite? _arrow = Art("icon_forward");
@@ -46,7 +46,7 @@ public abstract partial class ExitBoard
         painter.Box(gate, Palette.Red.Lighter(0.72f), 22);
         if (!isWinGame)
         {
-            painter.Sprite(_arrow, Rect.Around(gate.Center, 56), Palette.Red);
+            painter.Sprite(_arrow, Rect.Around(gate.Center, 48), Palette.Red);
         }
     }
 

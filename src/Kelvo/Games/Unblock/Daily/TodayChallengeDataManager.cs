@@ -11,28 +11,14 @@ public sealed class TodayChallengeDataManager : Singleton<TodayChallengeDataMana
 
     public TodayChallengeTotalData TotalData { get; } = new();
 
+    private static int Today => PlayerInfo.Instance.GetDailyLevel();
+
     public override void LoadData(Dictionary<string, object?> dict)
     {
-        var today = PlayerInfo.Instance.GetDailyLevel();
         _allDataList.Load(dict, PlayerInfo.KeyTodayChallengeData);
-        foreach (var row in ConfigTodayChallenge.datas)
-        {
-            var record = _allDataList.GetOrAdd(record => record.configId == row.Id, () => new() { configId = row.Id });
-
-            // A record that is new or damaged takes what it lacks from its row.
-            record.levelId = today;
-            record.unlockState = row.UnlockState == 1 ? 1 : record.unlockState;
-            if (Block2DataManager.RowOf(record.difficultyId) is null)
-            {
-                record.difficultyId = row.DifficultId;
-            }
-        }
-
+        EnsureTodayDataExists();
         TotalData.Load(dict, PlayerInfo.KeyTodayChallengeTotalData);
-        if (TotalData.today != today)
-        {
-            (TotalData.todayPlaySuccess, TotalData.today) = (0, today);
-        }
+        EnsureTotalDataExists();
     }
 
     public override void SaveData(Dictionary<string, object?> dict)
@@ -116,4 +102,28 @@ public sealed class TodayChallengeDataManager : Singleton<TodayChallengeDataMana
     public bool Measures(ConditionType type) => type is ConditionType.TodayChallenge or ConditionType.SealTodayChallenge;
 
     public int Progress(ConfigCondition condition) => TotalData.playSuccessDays;
+
+    private void EnsureTodayDataExists()
+    {
+        foreach (var row in ConfigTodayChallenge.datas)
+        {
+            var record = _allDataList.GetOrAdd(record => record.configId == row.Id, () => new() { configId = row.Id });
+
+            // A record that is new or damaged takes what it lacks from its row.
+            record.levelId = Today;
+            record.unlockState = row.UnlockState == 1 ? 1 : record.unlockState;
+            if (Block2DataManager.RowOf(record.difficultyId) is null)
+            {
+                record.difficultyId = row.DifficultId;
+            }
+        }
+    }
+
+    private void EnsureTotalDataExists()
+    {
+        if (TotalData.today != Today)
+        {
+            (TotalData.todayPlaySuccess, TotalData.today) = (0, Today);
+        }
+    }
 }

@@ -29,8 +29,8 @@ public sealed class TodayChallengeLevelItem : PackItem
     public void Init(TodayChallengeData data)
     {
         _data = data;
-        _todayNum.Text = Saved.GetTodayChallengeBestNumStr(data.configId);
-        _todayMark.Active = _todayNum.Text != "";
+        _todayNum.Localize("Daily.BestToday", Saved.GetTodayChallengeBestNumStr(data.configId));
+        _todayMark.Active = data.bestNum > 0;
         Show(Row.Name, Row.DifficultId - 1, Row.Btn_BgIndex);
     }
 

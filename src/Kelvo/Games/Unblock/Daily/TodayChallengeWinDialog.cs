@@ -11,9 +11,9 @@ public sealed class TodayChallengeWinDialog : ExitWinDialog
 {
     private FlyingStars _stars = null!;
     private Node _trophy = null!;
-    private Node _newRoot = null!;
     private Stat _result = null!;
-    private Stat _best = null!;
+    private Node _bestRoot = null!;
+    private Label _best = null!;
     private ItemCellRow _rewards = null!;
     private ConfigTodayChallenge? _config;
 
@@ -33,16 +33,17 @@ public sealed class TodayChallengeWinDialog : ExitWinDialog
             _config is null ? "" : $"{Localization.GetString("levelTitle3")} · {Localization.GetString(_config.Name)}";
         _trophy.Active = stars <= 0;
         _stars.Shown(stars > 0).Play(stars);
-        _newRoot.Active = data?.newRecord == true;
+        var isRecord = data?.newRecord == true;
+        Praise.Show(isRecord);
         _rewards.Shown(rewards.Count > 0).Show(rewards);
         _result.Heading.Localize(isTimed ? "TimeTip" : "MoveTip3");
-        _best.Heading.Localize(isTimed ? "BestTimeTip" : "BestMoveTip");
         _result.Value.Text = Saved.GetTodayChallengeNumStr(mode, args.At<int>(2));
-        _best.Value.Text = Saved.GetTodayChallengeBestNumStr(configId);
-        _best.Active = _best.Value.Text != "";
+        _bestRoot.Active = data?.bestNum > 0;
+        _best.Text = $"{Localization.GetString(isTimed ? "BestTimeTip" : "BestMoveTip")} "
+            + Saved.GetTodayChallengeBestNumStr(configId);
         OfferNext(false);
         var rateType = isTimed ? RateType.ChallengeTime : RateType.ChallengeStep;
-        FollowUp(GameMode.TodayChallenge, rateType, isWorthRating: _newRoot.Active);
+        FollowUp(GameMode.TodayChallenge, rateType, isWorthRating: isRecord);
     }
 
     public override void OnRetryEventHandler()
@@ -70,7 +71,6 @@ public sealed class TodayChallengeWinDialog : ExitWinDialog
         WinFrame(
             new Node(_stars = new FlyingStars(), _trophy = Picture("trophy", FlyingStars.StarSize)).Sized(FlyingStars.StarSize),
             onNext: null,
-            _newRoot = Praise("Common.NewBest"),
-            Well(Row(_result = new Stat(null, size: 64), _best = new Stat(null, size: 64))),
-            _rewards = new ItemCellRow());
+            Row(_result = new Stat(null), _rewards = new ItemCellRow(showName: false).Flexible()),
+            _bestRoot = BestLine(_best = Caption()));
 }

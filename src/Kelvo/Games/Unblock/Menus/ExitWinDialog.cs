@@ -15,6 +15,8 @@ public abstract class ExitWinDialog : BaseUI
 
     protected Label Subtitle { get; } = Caption().OneLine();
 
+    protected PraiseBadge Praise { get; } = new();
+
     public override void Open(object?[] args)
     {
         base.Open(args);
@@ -59,9 +61,7 @@ public abstract class ExitWinDialog : BaseUI
         }
     }
 
-    protected static Stack Praise(string key) =>
-        Cluster(Picture("badge_best", 56), Words(key, TextStyles.Heavy(38, Palette.Orange.Lip())).OneLine())
-            .Filled(Palette.Yellow.Backdrop(), Box.Round).Padded(new Insets(22, 10, 32, 10));
+    protected static Stack BestLine(Label words) => Cluster(Picture("star_on", 42), words);
 
     protected abstract void LeaveGameScreen();
 
@@ -79,7 +79,7 @@ public abstract class ExitWinDialog : BaseUI
         }
     }
 
-    protected DialogCard WinFrame(Node crown, Action? onNext, params ReadOnlySpan<Node?> content)
+    protected DialogCard WinFrame(Node crown, Action? onNext, params ReadOnlySpan<Node?> figures)
     {
         var buttons = Column(
             _next = PrimaryButton("Common.NextLevel", onNext),
@@ -89,8 +89,12 @@ public abstract class ExitWinDialog : BaseUI
                 _quietRetry = QuietButton("Common.Retry", OnRetryEventHandler),
                 _leaderboard = SquareButton("rank", "Common.Leaderboard", OnLeaderBoardHandler),
                 _share = SquareButton("share", "Common.Share", OnShareHandler)).Spaced(20));
-        var card = DialogFrame("levelComplete", onDismiss: null, [Subtitle, .. content, buttons.Padded(new Insets(0, 20, 0, 0))]);
-        card.Body.Gap = 20;
+        var card = DialogFrame("levelComplete", onDismiss: null,
+            Subtitle,
+            Praise,
+            Column(Well(figures).Spaced(8)).Padded(new Insets(0, 20, 0, 0)),
+            buttons.Padded(new Insets(0, 30, 0, 0)));
+        card.Body.Gap = 14;
         return card.Crowned(crown, FlyingStars.StarSize);
     }
 }

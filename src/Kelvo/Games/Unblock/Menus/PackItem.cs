@@ -83,10 +83,15 @@ public abstract class PackItem : Stack
         Tile.IsLocked = !IsOpen;
         Tile.HideProgress();
         Tile.Detail.Text = IsOpen ? "" : Lock?.Desc ?? "";
-        Tile.Detail.Color = !IsOpen && Lock is { IsMet: true } ? Palette.Green.Lip() : Palette.Muted;
+        Tile.Detail.Color = Palette.Muted;
         if (IsOpen)
         {
             ShowOpen();
+        }
+        else if (Lock is { IsMet: true })
+        {
+            Tile.Detail.Color = Palette.Green.Lip();
+            Tile.ShowUnlockable();
         }
     }
 }

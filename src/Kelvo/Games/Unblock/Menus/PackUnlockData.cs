@@ -13,7 +13,11 @@ public abstract class PackUnlockData : ItemData
 
     public int getReward { get; set; }
 
-    public bool IsOpen => unlockState == 1 || todayUnlockState == 1;
+    public bool Unlocked => unlockState == 1;
+
+    public bool TodayUnlocked => todayUnlockState == 1;
+
+    public bool IsOpen => Unlocked || TodayUnlocked;
 
     /// <summary>Opens the pack for good or for today, saves, and raises the event.</summary>
     public void Unlock(bool forGood, eEventType announcement)

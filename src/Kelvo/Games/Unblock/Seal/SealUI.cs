@@ -41,22 +41,30 @@ public sealed class SealUI : BaseUI
         _tabs[currentGameMode].SetSilently(true);
     }
 
+    public void OnUnblock1BtnClick() => SwitchToGameMode(GameMode.UnBlock1);
+
+    public void OnUnblock2BtnClick() => SwitchToGameMode(GameMode.UnBlock2);
+
+    public void OnTodayChallengeClick() => SwitchToGameMode(GameMode.TodayChallenge);
+
+    public void OnNumberBlockClick() => SwitchToGameMode(GameMode.NumberBlock);
+
     public void OnBackBtnClick() => GoBack(UIID.HomeUI);
 
     protected override Node Layout() =>
         Screen(
             new TitleBar("Seal.Title", OnBackBtnClick),
             TabBar(
-                GameTab("Seal.Tab.Classic", GameMode.UnBlock1),
-                GameTab("Seal.Tab.Stars", GameMode.UnBlock2),
-                GameTab("Seal.Tab.Daily", GameMode.TodayChallenge),
-                GameTab("Seal.Tab.Numbers", GameMode.NumberBlock)).Top(Metrics.ContentTop, Metrics.Margin),
+                GameTab("Seal.Tab.Classic", GameMode.UnBlock1, OnUnblock1BtnClick),
+                GameTab("Seal.Tab.Stars", GameMode.UnBlock2, OnUnblock2BtnClick),
+                GameTab("Seal.Tab.Daily", GameMode.TodayChallenge, OnTodayChallengeClick),
+                GameTab("Seal.Tab.Numbers", GameMode.NumberBlock, OnNumberBlockClick)).Top(Metrics.ContentTop, Metrics.Margin),
             new Node(_shown, _spare) { Clips = true }.Stretch(new Insets(0, PagesTop, 0, 0)));
 
-    private Toggle GameTab(string key, GameMode mode)
+    private Toggle GameTab(string key, GameMode mode, Action onClick)
     {
         var tab = _tabs[mode] = Tab(key, _tabGroup);
-        tab.Clicked += () => SwitchToGameMode(mode);
+        tab.Clicked += onClick;
         return tab;
     }
 

@@ -34,11 +34,17 @@ public sealed class UnlockSealDialog : SlidingDialog
         _icon.FadeTo(1, FlightSeconds / 3).Delayed(FlightDelay).Unscaled();
     }
 
+    public void OnCloseBtnClick() => Dismiss();
+
+    public void OnOkBtnClick() => Dismiss();
+
     public void OnShareBtnClick() => ShareManager.Instance.Share(_card.Heading.Text, _description.Text);
 
     protected override Node Layout() =>
-        _card = DialogFrame(null, Dismiss,
+        _card = DialogFrame(null, OnCloseBtnClick,
             new Box(Palette.Yellow.Backdrop(), Box.Round).Sized(IconSide + 80).With(_icon = Picture(null, IconSide)),
             _description = Body(),
-            Row(PrimaryButton("Common.OK", Dismiss), _share = SquareButton("share", "Common.Share", OnShareBtnClick)).Spaced(20));
+            Row(
+                PrimaryButton("Common.OK", OnOkBtnClick),
+                _share = SquareButton("share", "Common.Share", OnShareBtnClick)).Spaced(20));
 }

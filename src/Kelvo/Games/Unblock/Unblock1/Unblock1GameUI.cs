@@ -5,7 +5,7 @@ namespace Kelvo.Games.Unblock.Unblock1;
 /// <summary>The screen of the first exit puzzle. Each attempt may use one hammer.</summary>
 public sealed class Unblock1GameUI : ExitGameScreen<Unblock1Controller>
 {
-    private const float BoardTop = 470;
+    private const float BoardTop = 490;
 
     private Button _hammerButton = null!;
 
@@ -45,6 +45,11 @@ public sealed class Unblock1GameUI : ExitGameScreen<Unblock1Controller>
     private void ShowNewAttempt()
     {
         _hammerButton.Interactable = true;
+        UpdateUIText();
+    }
+
+    private void UpdateUIText()
+    {
         var pack = Block1DataManager.Instance.PackTitle(Game.difficulty);
         Header.ShowTitle(Localization.GetString("lb_level", Game.cLevel + 1), pack);
     }

@@ -12,7 +12,7 @@ public sealed class Unblock1PackItem : PackItem
         ? new(condition, condition.ConditionDesc, Saved.ConfigPackName(condition.Param1), PassedIn(condition.Param1))
         : null;
 
-    protected override string UnlockedText => Saved.ConfigPackDesc(Lock!.Condition.Param1);
+    protected override string UnlockedText => Saved.ConfigPackDesc(_config.DifficultId);
 
     private static Block1DataManager Saved => Block1DataManager.Instance;
 

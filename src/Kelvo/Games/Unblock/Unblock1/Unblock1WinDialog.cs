@@ -5,7 +5,7 @@ namespace Kelvo.Games.Unblock.Unblock1;
 /// <summary>The result of a level of the first exit puzzle.</summary>
 public sealed class Unblock1WinDialog : ExitWinDialog
 {
-    private Node _newRecord = null!;
+    private Stat _passed = null!;
 
     protected override string LeaderBoardId => Saved.GetBlock1LeaderboardId(Game.difficulty);
 
@@ -19,7 +19,8 @@ public sealed class Unblock1WinDialog : ExitWinDialog
     {
         base.Open(args);
         Subtitle.Text = $"{Saved.PackTitle(Game.difficulty)} · {Localization.GetString("lb_level", Game.cLevel + 1)}";
-        _newRecord.Active = Saved.GetLevelData(Game.difficulty, Game.cLevel).newRecord;
+        Praise.Show(Saved.GetLevelData(Game.difficulty, Game.cLevel).newRecord, "Unblock1.FirstPass");
+        _passed.Value.Text = $"{Game.PassLevelCount(Game.difficulty)}/{Block1GameManager.totalLevel[Game.difficulty]}";
         OfferNext(HasNext);
         FollowUp(PlayerData.GameMode, RateType.Block1, isWorthRating: !HasNext);
     }
@@ -37,5 +38,5 @@ public sealed class Unblock1WinDialog : ExitWinDialog
     protected override void LeaveGameScreen() => Game.GameUI.OnExitClick();
 
     protected override Node Layout() =>
-        WinFrame(Picture("trophy", FlyingStars.StarSize), OnContinueEventHandler, _newRecord = Praise("Unblock1.FirstPass"));
+        WinFrame(Picture("trophy", FlyingStars.StarSize), OnContinueEventHandler, _passed = new Stat("Unblock1.Passed"));
 }

@@ -9,10 +9,22 @@ public sealed class Block2DataManager : Singleton<Block2DataManager>, ICondition
     public static ConfigUnBlockChallenge? RowOf(int packId) =>
         ConfigUnBlockChallenge.datas.FirstOrDefault(row => row.DifficultId == packId);
 
+    public static string PackFileName(int packId) => Enum.GetName((Block2GameMode)packId) ?? "";
+
+    public static BlockInfor[] BlockInfors(int packId, int levelId) => ReadFile<BlockInfor>($"{PackFileName(packId)}_{levelId}");
+
+    public static HintInfor[] BlockHintInfors(int packId, int levelId) =>
+        ReadFile<HintInfor>($"{PackFileName(packId)}_Hint_{levelId}");
+
     public override void LoadData(Dictionary<string, object?> dict)
     {
         _block2DataList.Load(dict, PlayerInfo.KeyBlock2Data);
         _block2LevelDataList.Load(dict, PlayerInfo.KeyBlock2LevelData);
+        EnsureBlock2DataFromConfig();
+    }
+
+    public void EnsureBlock2DataFromConfig()
+    {
         foreach (var row in ConfigUnBlockChallenge.datas)
         {
             GetBlock2Data(row.DifficultId);
@@ -86,6 +98,9 @@ public sealed class Block2DataManager : Singleton<Block2DataManager>, ICondition
         condition.ConditionType == ConditionType.Unblock2 ? AllStartEarn() : PackStartEarn(condition.Param1);
 
     public string SubjectName(ConfigCondition condition) => PackName(condition.Param1);
+
+    private static T[] ReadFile<T>(string name) =>
+        JsonHelper.FromJson<T>(AssetsManager.Instance.LoadObjectByName<TextAsset>(name)?.Text) ?? [];
 
     private Block2Data? FindPack(int packId) => _block2DataList.Find(pack => pack.packId == packId);
 }

@@ -150,12 +150,20 @@ public sealed class Block2GameManager
     private void ResetAttempt()
     {
         (move, time) = (0, 0);
+        LoadBestMove();
+        LoadBestTime();
+    }
+
+    private void LoadBestMove() =>
         bestMove = PlayerData.GameMode switch
         {
             GameMode.UnBlock2 => Saved.GetBlock2LevelData(packId, levelId).moveNum,
             GameMode.StepChallenge => Challenges.GetTodayChallengeBestNum(configId),
             _ => bestMove,
         };
+
+    private void LoadBestTime()
+    {
         if (ConfigTodayChallenge.GetByKey(configId)?.GameMode == GameMode.TimeChallenge)
         {
             bestTime = Challenges.GetTodayChallengeBestNum(configId);

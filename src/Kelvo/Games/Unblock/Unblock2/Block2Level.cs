@@ -38,18 +38,14 @@ public sealed record Block2Level(int packId, int levelId, IReadOnlyList<HintInfo
     private const int ExitRow = 3;
 
     public Block2Level(int packId, int levelId)
-        : this(packId, levelId, Read<HintInfor>(packId, $"Hint_{levelId}"), Read<BlockInfor>(packId, $"{levelId}"))
+        : this(packId, levelId,
+            Block2DataManager.BlockHintInfors(packId, levelId), Block2DataManager.BlockInfors(packId, levelId))
     {
     }
-
-    public static string PackFileName(int packId) => Enum.GetName((Block2GameMode)packId) ?? "";
 
     /// <summary>The first entry is the main block, and the last is no block at all.</summary>
     public BlockOutData ToPosition() => new(
         new(Block2GameManager.gridWidth, Block2GameManager.gridHeight),
         new(Block2GameManager.gridWidth, ExitRow),
         blockInfors.SkipLast(1).Select((block, index) => block.ToBar(isMain: index == 0)));
-
-    private static T[] Read<T>(int packId, string name) =>
-        JsonHelper.FromJson<T>(AssetsManager.Instance.LoadObjectByName<TextAsset>($"{PackFileName(packId)}_{name}")?.Text) ?? [];
 }

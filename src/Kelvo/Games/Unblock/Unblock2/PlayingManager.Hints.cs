@@ -5,15 +5,14 @@ public sealed partial class PlayingManager
 {
     private readonly HintHand _hand;
 
-    // The ghost.
-    private Bar? _shadow;
+    private HintStep? _hint;
 
     public PlayingManager() => _hand = Add(new HintHand());
 
-    public bool isHint => _shadow is not null;
+    public bool isHint => _hint is not null;
 
     /// <summary>The step of the solution that is shown.</summary>
-    public int countHint { get; private set; }
+    public int countHint => _hint?.Number ?? 0;
 
     /// <summary>A hint was used in this attempt.</summary>
     public bool UseHint { get; private set; }
@@ -36,7 +35,7 @@ public sealed partial class PlayingManager
     protected override void OnDraw(Painter painter)
     {
         base.OnDraw(painter);
-        if (_shadow is { } shadow)
+        if (_hint is { Shadow: var shadow })
         {
             painter.Slot(RectOf(shadow), Palette.Yellow.Lighter(0.6f));
             painter.Frame(RectOf(shadow), Palette.Yellow, width: 10, radius: 28);
@@ -74,15 +73,19 @@ public sealed partial class PlayingManager
             return;
         }
 
-        var shadow = Data[hinted].MovedTo(Data[hinted].Place + cells);
-        (countHint, _shadow) = (step, shadow);
-        FadeAllBut(hinted);
-        _hand.ShowDrag(RectOf(Data[hinted]).Center, RectOf(shadow).Center);
+        ShowStep(new HintStep(step, hinted, Data[hinted].MovedTo(Data[hinted].Place + cells)));
+    }
+
+    private void ShowStep(HintStep step)
+    {
+        _hint = step;
+        FadeAllBut(step.Block);
+        _hand.ShowDrag(RectOf(Data![step.Block]).Center, RectOf(step.Shadow).Center);
     }
 
     private void FinishHintGame()
     {
-        _shadow = null;
+        _hint = null;
         _hand.Hide();
         FadeAllBut(null);
     }
@@ -95,4 +98,7 @@ public sealed partial class PlayingManager
             ObjOf(block).IsFaded = hinted is not null && block != hinted;
         }
     }
+
+    /// <param name="Shadow">The ghost: where the block has to go.</param>
+    private readonly record struct HintStep(int Number, int Block, Bar Shadow);
 }

@@ -39,6 +39,12 @@ public sealed partial class PlayingManager : ExitBoard
             Game.UpdateMove(-1);
         }
 
+        // The later steps of a hint rely on this move, so the hint goes back with it.
+        if (undo.Hint is { } step)
+        {
+            ShowStep(step);
+        }
+
         PlayerInfo.Instance.SaveData();
         return true;
     }
@@ -65,12 +71,12 @@ public sealed partial class PlayingManager : ExitBoard
         var carry = isFlick ? Math.Sign(grip.Place - grip.Bar.Place) * grip.Travel.Length() : 0;
         var place = Math.Clamp(NearestCell(grip.Place + carry), grip.Min, grip.Max);
         var hasMoved = place != grip.Bar.Place;
-        var counts = isHint ? place == _shadow?.Place : hasMoved;
+        var counts = isHint ? place == _hint?.Shadow.Place : hasMoved;
         MoveBlock(grip.Block, place, Ease.OutQuad);
         PlaySlideSound();
         if (hasMoved)
         {
-            _undoActions.Push(new UndoAction(grip.Block, grip.Bar.Place, counts));
+            _undoActions.Push(new UndoAction(grip.Block, grip.Bar.Place, counts, _hint));
         }
 
         if (counts)
@@ -81,6 +87,10 @@ public sealed partial class PlayingManager : ExitBoard
         if (counts && isHint)
         {
             ShowNextHint();
+        }
+        else if (hasMoved && _hint is { } missed)
+        {
+            ShowStep(missed);
         }
 
         CheckWinGame(grip, place);
@@ -115,5 +125,6 @@ public sealed partial class PlayingManager : ExitBoard
     }
 
     /// <param name="WasCounted">A move that strays from a hint is not.</param>
-    private readonly record struct UndoAction(int Block, int Place, bool WasCounted);
+    /// <param name="Hint">The step that was on show when the move was made.</param>
+    private readonly record struct UndoAction(int Block, int Place, bool WasCounted, HintStep? Hint);
 }

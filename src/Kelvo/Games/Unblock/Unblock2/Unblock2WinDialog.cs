@@ -6,7 +6,7 @@ namespace Kelvo.Games.Unblock.Unblock2;
 public sealed class Unblock2WinDialog : ExitWinDialog
 {
     private FlyingStars _stars = null!;
-    private Label _moves = null!;
+    private Stat _moves = null!;
     private Label _bestMoves = null!;
 
     protected override string LeaderBoardId => Block2DataManager.Instance.PackLeaderBoardId(Game.packId);
@@ -20,7 +20,8 @@ public sealed class Unblock2WinDialog : ExitWinDialog
         base.Open(args);
         Subtitle.Text = $"{PackTitle} · {Localization.GetString("lb_level", Game.levelId)}";
         _stars.Play(args.At<int>(1));
-        _moves.Localize("MoveTip2", args.At<int>(2));
+        Praise.Show(isRecord: false);
+        _moves.Value.Localize("MoveTip2", args.At<int>(2));
         _bestMoves.Localize("BestMoveTip2", args.At<int>(3) is > 0 and var best ? best : "-");
         OfferNext(Game.HasNextLevel());
         FollowUp(PlayerData.GameMode, RateType.Block2, isWorthRating: !Game.HasNextLevel());
@@ -38,5 +39,6 @@ public sealed class Unblock2WinDialog : ExitWinDialog
 
     protected override Node Layout() =>
         WinFrame(_stars = new FlyingStars(), OnNextLevelEventHandler,
-            Well(_moves = Figure(TextStyles.Title), _bestMoves = Caption()).Spaced(4));
+            _moves = new Stat("MoveTip3"),
+            BestLine(_bestMoves = Caption()));
 }
