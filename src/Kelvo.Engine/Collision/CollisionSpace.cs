@@ -9,11 +9,6 @@ public sealed class CollisionSpace
 
     public void Remove(Collider collider) => _colliders.Remove(collider);
 
-    public void Clear() => _colliders.Clear();
-
-    /// <summary>Of the colliders that hold a point, the one added last.</summary>
-    public Collider? OverlapPoint(Vector2 point) => _colliders.FindLast(collider => collider.Contains(point));
-
     /// <summary>The nearest hit along a ray, triggers included.</summary>
     /// <param name="direction">Of length 1.</param>
     public RayHit? Raycast(Vector2 origin, Vector2 direction, float length)

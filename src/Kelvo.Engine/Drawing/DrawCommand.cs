@@ -9,6 +9,7 @@ internal enum DrawKind : byte
     Shape,
     Sprite,
     FittedSprite,
+    Backdrop,
     Text,
     Flood,
 }

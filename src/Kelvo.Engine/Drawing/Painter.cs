@@ -33,8 +33,8 @@ public sealed class Painter
         Add(new DrawCommand { Kind = DrawKind.Box, Rect = middle, Color = color, Radius = middleRadius, Stroke = width }, rect);
     }
 
-    public void Gradient(Rect rect, Color top, Color bottom, float radius = 0) =>
-        Add(new DrawCommand { Kind = DrawKind.Gradient, Rect = rect, Color = top, SecondColor = bottom, Radius = radius }, rect);
+    public void Gradient(Rect rect, Color top, Color bottom) =>
+        Add(new DrawCommand { Kind = DrawKind.Gradient, Rect = rect, Color = top, SecondColor = bottom }, rect);
 
     public void Circle(Vector2 center, float radius, Color color) => Oval(Rect.Around(center, 2 * radius), color);
 
@@ -60,6 +60,12 @@ public sealed class Painter
     /// <summary>Stretches a picture over the rectangle; a <paramref name="border"/> all round keeps its size.</summary>
     public void StretchedSprite(Sprite? sprite, Rect rect, Color? tint = null, float border = 0) =>
         AddSprite(DrawKind.Sprite, sprite, rect, tint, border);
+
+    /// <summary>
+    /// Stretches a large picture that may move but is never turned or zoomed. It is kept at just its size on the screen
+    /// and copied from there, which is several times quicker than drawing a sprite.
+    /// </summary>
+    public void Backdrop(Sprite? sprite, Rect rect) => AddSprite(DrawKind.Backdrop, sprite, rect, null, 0);
 
     /// <summary>
     /// One centred line, shrunk to <paramref name="maxWidth"/> if need be. Pass the same string on every frame.

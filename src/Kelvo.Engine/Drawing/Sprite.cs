@@ -12,6 +12,7 @@ public sealed class Sprite(string name, byte[] svg)
     private const int LargestSide = 4096;
 
     private readonly Dictionary<int, SKImage> _rasters = [];
+    private SKImage? _exact;
     private SKSvg? _document;
 
     public string Name => name;
@@ -30,12 +31,29 @@ public sealed class Sprite(string name, byte[] svg)
         if (!_rasters.TryGetValue(step, out var image))
         {
             var pixels = Vector2.Max(Vector2.Round(NativeSize / longest * MathF.Pow(2, step / StepsPerOctave)), Vector2.One);
-            using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
-            surface.Canvas.Scale(pixels.X / NativeSize.X, pixels.Y / NativeSize.Y);
-            surface.Canvas.DrawPicture(Picture);
-            _rasters[step] = image = surface.Snapshot();
+            _rasters[step] = image = Render(new SKSizeI((int)pixels.X, (int)pixels.Y));
         }
 
         return image;
+    }
+
+    /// <summary>The picture stretched to just this size. It is good until another size is asked for.</summary>
+    internal SKImage RasterizeExactly(SKSizeI pixels)
+    {
+        if (_exact is null || _exact.Width != pixels.Width || _exact.Height != pixels.Height)
+        {
+            _exact?.Dispose();
+            _exact = Render(pixels);
+        }
+
+        return _exact;
+    }
+
+    private SKImage Render(SKSizeI pixels)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        surface.Canvas.Scale(pixels.Width / NativeSize.X, pixels.Height / NativeSize.Y);
+        surface.Canvas.DrawPicture(Picture);
+        return surface.Snapshot();
     }
 }

@@ -35,8 +35,8 @@ public sealed class CollisionTests
     [Fact]
     public void Points_and_triggers_go_by_the_shape_and_forget_what_is_removed()
     {
-        Assert.Same(_triangle, _space.OverlapPoint(new(3.5f, 0)));
-        Assert.Null(_space.OverlapPoint(new(4.5f, 0.5f)));
+        Assert.True(_triangle.Contains(new(3.5f, 0)));
+        Assert.False(_triangle.Contains(new(4.5f, 0.5f)));
         Assert.Null(_space.TriggerTouching(new CircleCollider(0.5f)));
         Assert.Null(_space.TriggerTouching(new CircleCollider(0.5f) { Position = new(9.2f, 1.2f) }));
         Assert.False(new CircleCollider(0.5f) { Position = new(1.4f, 1.4f) }.Overlaps(_box));

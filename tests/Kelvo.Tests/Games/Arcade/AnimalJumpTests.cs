@@ -106,6 +106,16 @@ public sealed class AnimalJumpTests
     }
 
     [Fact]
+    public void Closing_the_window_in_mid_run_keeps_its_records_and_leaving_by_the_menu_does_not()
+    {
+        using var app = TestApp.AtHome().EnterJump().Jump().Jump().Restart();
+        Assert.Equal("300:2:2:0:0:0:0:0:1", Records.GetSaveDataString());
+
+        app.EnterJump().Jump().Jump().Jump().Tap("Menu").Tap("Home").Restart();
+        Assert.Equal(300, Records.GetHighScore());
+    }
+
+    [Fact]
     public void A_locked_animal_is_unlocked_by_a_video_and_stays_chosen()
     {
         using var app = TestApp.AtHome();

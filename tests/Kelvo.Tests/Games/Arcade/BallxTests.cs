@@ -50,6 +50,34 @@ public sealed class BallxTests
     }
 
     [Fact]
+    public void Closing_the_window_in_mid_game_keeps_a_beaten_best()
+    {
+        using var app = EmptyField();
+        Bounce.Grid.CreateBrick(3, 4, count: 2);
+
+        app.Volley(90).Restart();
+
+        Assert.Equal(1, BallxDataManager.Instance.GetHighScore());
+    }
+
+    [Fact]
+    public void A_ball_that_bounces_flat_is_bent_down_at_its_fourth_wall()
+    {
+        using var app = EmptyField();
+        var ball = new BallxBall(0.1f);
+        ball.Launch(Vector2.Zero, Vector2.UnitX, 8);
+        List<bool> isFlat = [];
+        while (isFlat.Count < 4)
+        {
+            var before = ball.Direction;
+            ball.Step(Time.FixedDelta, Bounce.Grid.Space);
+            isFlat.AddRange(ball.Direction == before ? [] : [ball.Direction.Y > -0.4f]);
+        }
+
+        Assert.Equal([true, true, true, false], isFlat);
+    }
+
+    [Fact]
     public void There_is_one_shot_to_a_turn_and_none_from_a_gesture_that_ends_on_a_button()
     {
         using var app = EmptyField();

@@ -70,6 +70,17 @@ public sealed class SnakeTests
     }
 
     [Fact]
+    public void Closing_the_window_at_the_offer_of_a_revive_keeps_a_beaten_best()
+    {
+        using var app = TestApp.AtHome().Tap("Snake").EatFood(2).WaitFor(UIID.ReviveDialog);
+        var score = Serpent.Score;
+
+        app.Restart();
+
+        Assert.Equal(score, SnakeDataManager.Instance.GetHighScore());
+    }
+
+    [Fact]
     public void The_cell_that_the_tail_leaves_is_free()
     {
         using var app = TestApp.AtHome().Tap("Snake");

@@ -47,7 +47,7 @@ public sealed partial class AnimalJumpGameController
         currentDistance++;
     }
 
-    private static Vector2 ToUi(Vector2 worldPoint) => Scene.ScreenToUi(Scene.Camera.WorldToScreen(worldPoint));
+    private Vector2 ToUi(Vector2 worldPoint) => Scene.ScreenToUi(Node.ToScreen(worldPoint));
 
     private void Award(LandingBonus bonus, AnimalJumpPlayer animal)
     {

@@ -116,12 +116,16 @@ public sealed partial class AnimalJumpGameController : Component
 
     protected override void OnQuitting()
     {
-        if (isRunning && !isDeathScrolling)
+        if (!isRunning)
+        {
+            return;
+        }
+
+        Records.SetHighScore(Manager.score);
+        if (!isDeathScrolling)
         {
             SaveStats();
         }
-
-        Records.SetHighScore(isRunning ? Manager.score : 0);
     }
 
     protected override void OnDisabled() => CleanupGameObjects();

@@ -26,8 +26,8 @@ public sealed partial class AnimalJumpGameUI : ArcadeScreen
 
     public void OnStartGame()
     {
-        _bonusText.KillTweens();
-        _bonusText.Alpha = 0;
+        _bonus.KillTweens();
+        _bonus.Alpha = 0;
         Manager.StartGame();
     }
 
@@ -92,11 +92,11 @@ public sealed partial class AnimalJumpGameUI : ArcadeScreen
 
     private void OnBonus(AnimalJumpBonusInfo info)
     {
-        _bonusText.KillTweens();
-        (_bonusText.Text, _bonusText.Alpha) = (info.streak > 1 ? $"+{info.Gain} {info.streak}X" : $"+{info.Gain}", 1);
+        _bonus.KillTweens();
+        (_bonusText.Text, _bonus.Alpha) = (info.streak > 1 ? $"+{info.Gain} {info.streak}X" : $"+{info.Gain}", 1);
         _bonusText.Color = info.streak > 0 ? Palette.Red : Palette.Ink;
-        _bonusText.PopIn();
-        _bonusText.FadeTo(0, 0.3f).Delayed(0.9f);
+        _bonus.PopIn();
+        _bonus.FadeTo(0, 0.3f).Delayed(0.9f);
     }
 
     private void OnPowerStart()

@@ -28,6 +28,7 @@ public sealed class ColumnTrack
         _random = random;
         for (var i = 0; i <= PrecreateColumns; i++)
         {
+            EngineLog.Info($"[AnimalJump] column {i} at {nextColumnPosition}");
             CreateColumn(occupied: null);
         }
 

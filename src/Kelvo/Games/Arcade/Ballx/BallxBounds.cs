@@ -1,11 +1,5 @@
 namespace Kelvo.Games.Arcade.Ballx;
 
-public static class BallxCameraTools
-{
-    /// <summary>The camera's view, in world units.</summary>
-    public static Rect GetScreenRect() => Scene.Camera.View;
-}
-
 /// <summary>The measures of the field in world units, all taken from its background and the camera's view.</summary>
 public sealed class BallxBounds
 {

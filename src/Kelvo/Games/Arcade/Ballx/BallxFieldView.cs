@@ -7,8 +7,10 @@ public sealed class BallxFieldView : Node
     public const float Zoom = 150;
 
     private const float BrickShare = 0.94f;
+    private const float PlaceShare = 0.9f;
 
     private static readonly Color Pit = Palette.Teal.Lighter(0.92f);
+    private static readonly Color Place = Palette.Teal.Lighter(0.86f);
     private static readonly BurstStyle Chips = new() { Count = 7, Size = 0.16f, Speed = 3.2f, Gravity = 10, Seconds = 0.5f };
 
     private static readonly Outline[] Shapes =
@@ -18,7 +20,7 @@ public sealed class BallxFieldView : Node
     private readonly Particles _particles = new();
     private readonly Sprite? _coin = Art("item_coin");
     private readonly TextStyle _numberStyle = TextStyles.Heavy(0.42f, Color.White);
-    private readonly TextStyle _countStyle = TextStyles.Heavy(0.26f);
+    private readonly TextStyle _countStyle = TextStyles.Heavy(0.3f);
 
     public BallxFieldView(BallxGameManager game)
     {
@@ -33,6 +35,7 @@ public sealed class BallxFieldView : Node
         var (bounds, launcher) = (_game.Grid.Bounds, _game.player);
         var pit = bounds.Inside with { Y = bounds.bottomLimit - 0.02f, Height = bounds.Inside.Top - bounds.bottomLimit + 0.02f };
         painter.Box(pit, Pit, 0.12f);
+        DrawPlaces(painter, bounds);
         painter.Box(pit with { Y = pit.Y - 0.04f, Height = 0.05f }, Palette.Red, Box.Round);
         using (painter.Clip(BallxBounds.Background with { Height = bounds.Inside.Top - BallxBounds.Background.Y }))
         {
@@ -54,6 +57,18 @@ public sealed class BallxFieldView : Node
 
     private static Color ColorOf(BallxOccupant cell) =>
         cell switch { BallxCell brick => brick.Color, AddCoin => Palette.Yellow, _ => Palette.Ink };
+
+    /// <summary>The places through which the bricks come down; the ways beside them are for the balls alone.</summary>
+    private static void DrawPlaces(Painter painter, BallxBounds bounds)
+    {
+        for (var row = 1; bounds.CellCenter(0, row).Y > bounds.bottomLimit; row++)
+        {
+            for (var column = 0; column < BallxBounds.NumberOfColumn; column++)
+            {
+                painter.Box(Rect.Around(bounds.CellCenter(column, row), bounds.stepX * PlaceShare), Place, 0.12f);
+            }
+        }
+    }
 
     private static void DrawBalls(Painter painter, BallxPlayer launcher)
     {

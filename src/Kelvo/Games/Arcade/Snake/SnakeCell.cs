@@ -3,7 +3,10 @@ namespace Kelvo.Games.Arcade.Snake;
 /// <summary>A picture that lies on one cell of the board.</summary>
 public sealed class SnakeCell : Image
 {
-    public SnakeCell(string sprite) : base(Art(sprite)) => this.Sized(SnakeGameController.CellSize).Hidden();
+    // The pictures have a margin of their own.
+    private const float Side = 1.2f * SnakeGameController.CellSize;
+
+    public SnakeCell(string sprite) : base(Art(sprite)) => this.Sized(Side).Hidden();
 
     public void Show(Vector2Int cell)
     {

@@ -32,6 +32,7 @@ public static class SnakeConfig
     public const int INPUT_QUEUE_CAPACITY = 2;
     public const float COIN_SPAWN_PROBABILITY = 0.15f;
     public const int COIN_VALUE = 50;
+    public const int MAX_COINS_ON_BOARD = 1;
 
     public static readonly Vector2Int NoCell = new(-1, -1);
 

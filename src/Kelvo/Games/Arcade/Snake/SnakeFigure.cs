@@ -3,8 +3,8 @@ namespace Kelvo.Games.Arcade.Snake;
 /// <summary>The snake as one rounded body with a face. It glides into each step over the time until the next.</summary>
 public sealed class SnakeFigure : Node
 {
-    private const float Girth = 30;
-    private const float HeadSize = 66;
+    private const float Girth = 32;
+    private const float HeadSize = 78;
     private const float TurnSpeed = 1100;
 
     private static readonly Vector2 LipOffset = new(0, -3.5f);
@@ -54,7 +54,7 @@ public sealed class SnakeFigure : Node
         DrawBody(painter, Vector2.Zero, Palette.Green);
         for (var i = 1; i < _cells.Count; i++)
         {
-            painter.Circle(Segment(i), i % 2 == 0 ? 4 : 6, Palette.Green.Lighter(0.45f));
+            painter.Circle(Segment(i), i % 2 == 0 ? 4.5f : 7, Palette.Green.Lighter(0.45f));
         }
 
         using var atHead = painter.Push(Segment(0), degrees: _headAngle);

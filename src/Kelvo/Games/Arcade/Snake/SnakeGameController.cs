@@ -21,6 +21,8 @@ public sealed class SnakeGameController : Node
     {
         Runtime.Set(this);
         this.Sized(SnakeConfig.COLS * CellSize).With(_coinCell, _foodCell, _snake, _particles).With(new SnakeInput());
+        var origin = GridToLocalPos(0, 0);
+        EngineLog.Info($"[Snake] boardSize={Width}, cellSize={CellSize}, halfBoard={Width / 2}, origin=({origin.X},{origin.Y})");
     }
 
     public static SnakeGameController? Instance => Runtime.Current.Find<SnakeGameController>();

@@ -227,7 +227,8 @@ public sealed class SnakeGameManager : Singleton<SnakeGameManager>
 
     private void TryPlaceCoin()
     {
-        if (!HasCoin && Random.Chance(COIN_SPAWN_PROBABILITY) && FreeCells().FindAll(cell => cell != FoodPos) is [_, ..] free)
+        var hasRoom = (HasCoin ? 1 : 0) < MAX_COINS_ON_BOARD;
+        if (hasRoom && Random.Chance(COIN_SPAWN_PROBABILITY) && FreeCells().FindAll(cell => cell != FoodPos) is [_, ..] free)
         {
             SetCoin(Random.Pick(free));
         }

@@ -3,6 +3,7 @@ namespace Kelvo.Games.Arcade.Snake;
 public sealed partial class SnakeGameUI
 {
     private const float BoardZoom = 1.6f;
+    private const float SignOffset = 250;
     private const float KeySize = 168;
     private const float KeyStep = KeySize + 24;
 
@@ -19,7 +20,7 @@ public sealed partial class SnakeGameUI
                 .Pin(Anchor.TopLeft, Metrics.Margin + Metrics.IconButtonSize + 24, Metrics.Margin),
             BoardCard().With(
                 new SnakeGameController().Scaled(BoardZoom),
-                _pausedSign = PrimaryButton("Snake.Paused", Manager.Resume, "play").Wide(380).Pin(Anchor.Top, y: -36)),
+                _pausedSign = PrimaryButton("Snake.Paused", Manager.Resume, "play").Wide(380)),
             Caption("Snake.Tip").OneLine().High(50).Top(Metrics.BoardTop + Metrics.BoardWidth + 30, Metrics.Margin),
             Arrow(SnakeDirection.Up, 0, 1),
             Arrow(SnakeDirection.Left, -1, 0),

@@ -45,6 +45,9 @@ public sealed partial class SnakeGameUI : ArcadeScreen
         _resumeIcon.Active = Manager.State == SnakeGameState.PAUSED;
         _pauseIcon.Active = !_resumeIcon.Active;
         _pausedSign.Active = _resumeIcon.Active && Input.IsOpen;
+
+        // The sign keeps to the half of the board where the head is not.
+        _pausedSign.Y = Manager.body is [{ Y: < SnakeConfig.ROWS / 2 }, ..] ? -SignOffset : SignOffset;
     }
 
     private static void OnSettingsClick()

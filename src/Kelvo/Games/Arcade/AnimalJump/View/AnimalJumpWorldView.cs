@@ -7,6 +7,9 @@ public sealed class AnimalJumpWorldView : Node
     private const float ItemSize = 0.85f;
     private const float FrightHeight = 0.5f;
 
+    /// <summary>The camera looks far ahead; this much of the way back keeps the animal clear of the left edge.</summary>
+    private static readonly Vector2 LookBack = new(0.65f, 0);
+
     private static readonly BurstStyle Dust = new() { Count = 8, Size = 0.16f, Speed = 2.2f, Gravity = 3, Seconds = 0.4f };
 
     private readonly AnimalJumpGameController _world;
@@ -29,7 +32,7 @@ public sealed class AnimalJumpWorldView : Node
     protected override void OnLateFrame()
     {
         var zoom = Scene.Height / Scene.Camera.View.Height;
-        (Scale, Position) = (new Vector2(zoom), -Scene.Camera.Position * zoom);
+        (Scale, Position) = (new Vector2(zoom), (LookBack - Scene.Camera.Position) * zoom);
         _figure.Active = _world.isRunning;
         if (_world.player is not { } player)
         {

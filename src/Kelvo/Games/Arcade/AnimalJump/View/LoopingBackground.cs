@@ -34,7 +34,7 @@ public sealed class LoopingBackground : Node
     protected override void OnDraw(Painter painter)
     {
         var first = Rect with { X = Rect.X - (_travelled + animationOffset) % Width, Width = Width + Overlap };
-        painter.StretchedSprite(_sprite, first);
-        painter.StretchedSprite(_sprite, first.Offset(new Vector2(Width, 0)));
+        painter.Backdrop(_sprite, first);
+        painter.Backdrop(_sprite, first.Offset(new Vector2(Width, 0)));
     }
 }
