@@ -48,7 +48,7 @@ public sealed class TodayChallengeWinDialog : ExitWinDialog
 
     public override void OnRetryEventHandler()
     {
-        if (!IsLeaving)
+        if (TakesAnswers)
         {
             Close();
             EventCenter.NotifyEvent(eEventType.BlockoutReplayGame2);
