@@ -40,7 +40,8 @@ public sealed class DropBlockHomeUI : BaseUI
                     Column(
                         Title("DropBlock.Classic"),
                         Caption("DropBlock.ClassicDetail"),
-                        Cluster(Picture("star_on", 46), _best = Body().Colored(Palette.Muted))).Spaced(12).Padded(new Insets(0, 10)),
+                        Cluster(Picture("star_on", 46), _best = Body().Colored(Palette.Muted)))
+                        .Spaced(12).Padded(new Insets(0, 10)),
                     new DifficultyPicker(),
                     PrimaryButton("Common.Play", OnClassicButtonClick, "play").Named("Classic")),
                 _levels = new MenuCard(
