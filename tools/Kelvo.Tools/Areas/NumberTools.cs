@@ -38,6 +38,14 @@ internal static class NumberTools
     [Shot(UIID.NumberBlockGameUI)]
     private static void Hinted(TestApp app) => app.StartSliding(MidGame, 18).TapCells(8, 9).Tap("Hint").WaitForWork().Wait(3.3f);
 
+    [Shot(UIID.NumberBlockGameUI, "advice")]
+    private static void Advised(TestApp app)
+    {
+        app.EnterNumbers("Classic").Tap("Pack 3");
+        NumberBlockGameManager.Instance.InitLevel(3, 30);
+        app.Tap("Numbers.Start").Tap("Hint").WaitForWork().Wait(0.4f);
+    }
+
     [Shot(UIID.NumberBlockGameUI, "goal")]
     private static void Goal(TestApp app) => app.EnterNumbers("Casual").Tap("Pack 1");
 

@@ -16,12 +16,15 @@ public abstract class NumberTile() : PieceTile(Palette.Teal)
 
     protected Color Ink { get; set; } = Color.White;
 
+    /// <summary>Null lets the number grow with the tile.</summary>
+    protected float? FontSize { get; set; }
+
     protected void Show(int number, Color color) => (_text, Color) = (number.ToString(CultureInfo.InvariantCulture), color);
 
     protected override void OnDraw(Painter painter)
     {
         base.OnDraw(painter);
-        var style = _style with { Size = Height * TypeShare, Color = Ink };
+        var style = _style with { Size = FontSize ?? Height * TypeShare, Color = Ink };
         painter.Text(_text, style, new Vector2(0, Height * FaceRise), Width * WidestText);
     }
 }

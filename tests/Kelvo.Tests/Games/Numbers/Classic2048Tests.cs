@@ -138,6 +138,14 @@ public sealed class Classic2048Tests
     }
 
     [Fact]
+    public void A_full_board_gets_no_new_tile()
+    {
+        using var app = TestApp.AtHome().Start2048(Stuck);
+
+        Assert.Null(app.Board2048.Grid.Spawn());
+    }
+
+    [Fact]
     public void A_shuffle_keeps_the_values_and_the_empty_cells_and_ends_the_history()
     {
         using var app = TestApp.AtHome().Start2048(". 8 16 32/64 128 256 ./. . . ./512 . . .").Press(Key.Left).Settle();

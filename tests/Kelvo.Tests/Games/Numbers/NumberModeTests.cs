@@ -1,6 +1,7 @@
 using Kelvo.Games.Numbers.Sliding;
-using Kelvo.Tests.Shell;
 using Kelvo.Shell;
+using Kelvo.Tests.Services;
+using Kelvo.Tests.Shell;
 using Kelvo.Tools;
 
 namespace Kelvo.Tests.Games.Numbers;
@@ -48,6 +49,21 @@ public sealed class NumberModeTests
 
         app.Clock.Advance(TimeSpan.FromDays(1));
         Assert.True(app.Tap("Back").Tap("Numbers.Daily").Shows("3/3"));
+    }
+
+    [Theory]
+    [InlineData("Classic", "numbers-classic-3")]
+    [InlineData("Casual", "numbers-casual")]
+    [InlineData("Random", "numbers-random")]
+    [InlineData("Daily", "numbers-daily")]
+    public void A_modes_screen_opens_the_leaderboard_of_that_mode(string mode, string leaderboard)
+    {
+        using var app = TestApp.AtHome().EnterNumbers(mode);
+        var plugin = FakeActivity.Install();
+
+        app.Tap("Common.Leaderboard");
+
+        Assert.Contains($"OpenLeaderBoard({leaderboard})", plugin.Calls);
     }
 
     [Fact]
@@ -139,6 +155,6 @@ public sealed class NumberModeTests
         Assert.Equal("2:15:1:0:14:0-9:1:0:1:14:0-1:0:1:0:14:0-3:0:1:0:14:0-4:0:1:0:14:0", profile["numberblockdiffdata"]);
         Assert.Equal((3, 0), (packs.GetLevelStar(2, 15), packs.GetLevelStar(2, 14)));
         Assert.Equal((15, 0), (packs.GetConditionProgress(405), packs.GetConditionProgress(99)));
-        Assert.Equal("Medium 4×4", packs.GetGrideName(400));
+        Assert.Equal("Medium 4x4", packs.GetGrideName(400));
     }
 }

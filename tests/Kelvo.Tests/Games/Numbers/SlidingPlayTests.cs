@@ -1,6 +1,6 @@
 using Kelvo.Games.Numbers.Sliding;
-using Kelvo.Tests.Services;
 using Kelvo.Shell;
+using Kelvo.Tests.Services;
 using Kelvo.Tools;
 using static Kelvo.Tests.Shell.ShellSteps;
 using static Kelvo.Tools.NumberPlaying;
@@ -51,6 +51,18 @@ public sealed class SlidingPlayTests
         AssertBoard(Swipe(app, 8, Vector2Int.Up), "1 3 6/5 2 8/4 7 .", moves: 2);
         AssertBoard(app.Press(Key.Right), "1 3 6/5 2 8/4 . 7", moves: 3);
         AssertBoard(app.Tap("Menu").Press(Key.Right), "1 3 6/5 2 8/4 . 7", moves: 3);
+    }
+
+    [Fact]
+    public void The_last_move_is_not_taken_under_the_menu_or_on_the_way_out()
+    {
+        using var app = TestApp.AtHome().StartSliding(OneMoveLeft);
+        var (from, to) = (app.PointOfCell(8), app.PointOfCell(7));
+
+        app.PointerDown(from).PointerTo(to).Press(Key.Escape).PointerUp().Settle().Click("Home");
+        app.WaitUntil(() => app.IsOpen(UIID.NumberBlockLevelUI)).Press(Key.Left).Settle();
+
+        Assert.Equal((UIID.NumberBlockLevelUI, 0), (app.Front, Game.moves));
     }
 
     [Fact]
@@ -160,7 +172,7 @@ public sealed class SlidingPlayTests
 
         app.Open(UIID.NumberBlockWinDialog, null, 1, 12, 40, 95.5).Tap("Common.Share").Tap("Common.NextLevel");
         Assert.Equal((13, true), (Game.currentLevelId, app.SlideBoard.isStart));
-        Assert.Contains(plugin.Calls, call => call.Contains("I solved level 12 of Classic · Easy 3×3 in Number Slide"));
+        Assert.Contains(plugin.Calls, call => call.Contains("I solved level 12 of Classic · Easy 3x3 in Number Slide"));
 
         app.Open(UIID.NumberBlockLeaderBoardDialog).Tap("Numbers.Casual.Moves").Tap("Close");
         Assert.Contains("OpenLeaderBoard(numbers-casual-3-moves)", plugin.Calls);

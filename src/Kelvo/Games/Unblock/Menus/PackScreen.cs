@@ -4,19 +4,16 @@ namespace Kelvo.Games.Unblock;
 public abstract class PackScreen : BaseUI
 {
     private const float SheetSeconds = 0.5f;
-    private const float ListTop = 280;
-    private const float SheetAway = ListTop - Scene.Height;
+    private const float SheetAway = ListHeader.ListTop - Scene.Height;
 
-    private TitleBar _titleBar = null!;
-    private Label _description = null!;
-    private Button _leaderboard = null!;
+    private ListHeader _header = null!;
     private Node _sheet = null!;
     private Node _levels = null!;
 
     public bool isShowLevel { get; private set; }
 
     /// <summary>The line at the top right that sums up the player's progress.</summary>
-    protected Label Total { get; } = Figure(TextStyles.Heavy(38));
+    protected Label Total => _header.Total;
 
     protected virtual bool HasLeaderboard => true;
 
@@ -36,7 +33,7 @@ public abstract class PackScreen : BaseUI
 
     public void UpdateUI()
     {
-        _leaderboard.Active = ChannelManager.Instance.ShowLeadboard && HasLeaderboard;
+        _header.Leaderboard.Active = ChannelManager.Instance.ShowLeadboard && HasLeaderboard;
         if (isShowLevel)
         {
             ShowLevels();
@@ -58,8 +55,8 @@ public abstract class PackScreen : BaseUI
 
     protected void ShowHeader(string title, string descriptionKey)
     {
-        _titleBar.Heading.Text = title;
-        _description.Localize(descriptionKey);
+        _header.Heading.Text = title;
+        _header.Description.Localize(descriptionKey);
     }
 
     /// <summary>Shows one of the two steps at once, as the screen opens.</summary>
@@ -84,12 +81,8 @@ public abstract class PackScreen : BaseUI
 
     protected Box PackLayout(Node packs, Node levels, Image totalMark) =>
         Screen(
-            _titleBar = new TitleBar(null, OnBackBtnClick),
-            _leaderboard = IconButton("rank", OnLeadBoardBtnClick).Named("Common.Leaderboard")
-                .Pin(Anchor.TopRight, Metrics.Margin, Metrics.Margin),
-            Row(_description = Caption().Left().OneLine().Flexible(), Cluster(totalMark.Sized(48), Total).Spaced(10))
-                .High(ListTop - Metrics.ContentTop - 16).Top(Metrics.ContentTop, Metrics.Margin + 8),
-            new Node { Clips = true }.Stretch(new Insets(0, ListTop, 0, 0)).With(
+            _header = new ListHeader(OnBackBtnClick, OnLeadBoardBtnClick, totalMark),
+            new Node { Clips = true }.Stretch(new Insets(0, ListHeader.ListTop, 0, 0)).With(
                 _levels = levels.Stretch(),
                 _sheet = new Box(Palette.Paper).Stretch().With(packs)));
 }

@@ -41,6 +41,8 @@ public sealed class NumberBlockGameController : BoardView
         }
     }
 
+    public void RestartGame() => StartGame(Game.gameSize, isShuffle: true, autoStart: true);
+
     /// <summary>A solved board with the clock running, for developers.</summary>
     public void RestartGameTest()
     {

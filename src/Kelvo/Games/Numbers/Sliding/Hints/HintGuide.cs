@@ -181,7 +181,7 @@ public sealed class HintGuide(SlidingGrid grid)
 
     private void AddHintRecentPos(int emptyPos)
     {
-        if (Trail.Rate(Heuristics.Manhattan(grid.CaptureCurrentState())))
+        if (Trail.Rate(grid.ComputeHeuristicFromBlocks()))
         {
             Trail.ForgetCells();
         }

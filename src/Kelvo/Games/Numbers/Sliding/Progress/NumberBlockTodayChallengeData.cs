@@ -39,7 +39,7 @@ public sealed class NumberBlockTodayChallengeData() : DrawnLevelData(GameMode.Nu
 
         today = TimeUtils.GetTodayInt();
         todayPlayTimes = todayPlaySuccess = bestStep = bestTime = starEarn = todayVideoBuyTimes = 0;
-        (difficultyId, levelId) = NumberBlockTodayChallengeDataManager.RandomTodayChallenge(today);
+        (difficultyId, levelId) = NumberBlockTodayChallengeDataManager.RandomTodayChallenge();
         return true;
     }
 

@@ -13,6 +13,8 @@ public sealed class NumberBlockTodayChallengeDataManager : Singleton<NumberBlock
     public static (int DifficultyId, int LevelId) RandomTodayChallenge(int seed) =>
         ConfigNumberBlockTodayChallenge.Draw(new Random(seed));
 
+    public static (int DifficultyId, int LevelId) RandomTodayChallenge() => RandomTodayChallenge(TimeUtils.GetTodayInt());
+
     public static void SaveResultAward(int difficultyId, int stars) =>
         ModeAward.Grant<ConfigNumberBlockTodayChallenge>(difficultyId, stars);
 

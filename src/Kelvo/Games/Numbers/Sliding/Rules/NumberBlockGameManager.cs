@@ -63,7 +63,7 @@ public sealed class NumberBlockGameManager : Singleton<NumberBlockGameManager>
     public void RestartGame()
     {
         RestartScore();
-        NumberBlockGameController.Instance?.StartGame(gameSize, isShuffle: true, autoStart: true);
+        NumberBlockGameController.Instance?.RestartGame();
     }
 
     public void LoadNextLevel()

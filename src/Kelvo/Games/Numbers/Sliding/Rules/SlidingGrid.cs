@@ -23,6 +23,9 @@ public sealed class SlidingGrid
     /// <summary>A copy, which a worker task may keep.</summary>
     public int[] CaptureCurrentState() => [.. _numbers];
 
+    /// <summary>The tiles' distances from their places, without conflicts.</summary>
+    public int ComputeHeuristicFromBlocks() => Heuristics.Manhattan(_numbers);
+
     public bool Matches(int[] state) => _numbers.AsSpan().SequenceEqual(state);
 
     public int CellOf(int number) => Array.IndexOf(_numbers, number);

@@ -55,6 +55,8 @@ public sealed partial class NumberBlockGameUI : GameScreen
 
     public void OnResetClick() => OnRealStartGameClick();
 
+    public void OnRetryClick() => OnResetClick();
+
     public void OnBackClick() => OpenMenu();
 
     public void OnBtnSettingClick() => SettingDialog.Show();
@@ -87,6 +89,12 @@ public sealed partial class NumberBlockGameUI : GameScreen
     /// <summary>For developers: lets the tiles move whatever the state of the game.</summary>
     public void OnTestClick() => Board.isStart = true;
 
+    public void DoBack()
+    {
+        StopPlay();
+        GoBack(NumberModes.StartScreen);
+    }
+
     // Only the display stands still under the menu; the game's clock runs on.
     protected override void OnMenuOpened() => _isTimerRunning = false;
 
@@ -94,11 +102,7 @@ public sealed partial class NumberBlockGameUI : GameScreen
 
     protected override void OnMenuRetry() => OnResetClick();
 
-    protected override void OnMenuBack()
-    {
-        StopPlay();
-        GoBack(NumberModes.StartScreen);
-    }
+    protected override void OnMenuBack() => DoBack();
 
     protected override void OnGameOverNext()
     {

@@ -19,7 +19,7 @@ public sealed class NumberBlockLeaderBoardDialog : BaseUI
     {
         var list = Column();
         _itemList = new Pool<NumberBlockLeaderBoardItem>(list, () => new NumberBlockLeaderBoardItem());
-        return DialogFrame("Common.Leaderboard", OnExit, list);
+        return DialogFrame("Common.Leaderboard", OnExit, list).Medallion(new Image(Art("trophy")));
     }
 }
 

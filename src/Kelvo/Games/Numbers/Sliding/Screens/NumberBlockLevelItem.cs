@@ -8,29 +8,22 @@ public sealed class NumberBlockLevelItemData(int levelId, int packId) : ItemData
     public int difficultyId => packId;
 }
 
-/// <summary>A cell of the level grid. Casual levels show no stars.</summary>
-public sealed class NumberBlockLevelItem : Cell
+/// <summary>A cell of the level grid. Only one classic level remembers its stars; the other passed ones get a tick.</summary>
+public sealed class NumberBlockLevelItem : LevelCell
 {
-    private readonly LevelTile _button;
     private NumberBlockLevelItemData? _data;
-
-    public NumberBlockLevelItem() => _button = Add(new LevelTile(Onclick));
 
     public override void UpdateContent(ItemData item)
     {
-        if (item is not NumberBlockLevelItemData { difficultyId: var pack, level: var level } data)
+        if (item is NumberBlockLevelItemData { difficultyId: var pack, level: var level } data)
         {
-            return;
+            _data = data;
+            var stars = NumberModes.IsCasual ? 0 : NumberModes.Packs.GetLevelStar(pack, level);
+            Show(level, NumberModes.Packs.PackPassedLevel(pack), stars > 0 ? stars : null);
         }
-
-        var packs = NumberModes.Packs;
-        var isOpen = packs.IsLevelUnlocked(pack, level);
-        var state = packs.IsLevelPassed(pack, level) ? LevelState.Passed : isOpen ? LevelState.Open : LevelState.Locked;
-        (_data, _button.Interactable) = (data, isOpen);
-        _button.Show(level, state, NumberModes.IsCasual ? null : packs.GetLevelStar(pack, level));
     }
 
-    public void Onclick()
+    public override void Onclick()
     {
         if (_data is { } data
             && Closest<NumberBlockLevelUI>() is { } levelUI

@@ -8,14 +8,11 @@ public sealed class NumberBlockLevelUI : BaseUI
 {
     private const float OptionContainerY = -1500;
     private const float SheetSeconds = 0.5f;
-    private const float FooterHeight = 150;
 
-    private TitleBar _titleBar = null!;
+    private ListHeader _header = null!;
     private Node _optionContainer = null!;
     private Pool<NumberBlockPackItem> _packItems = null!;
     private GridView<ItemData> _levelGridView = null!;
-    private Label _txtLevelNum = null!;
-    private Label _totalStars = null!;
 
     public bool isShowLevel => _levelGridView.Active;
 
@@ -36,8 +33,9 @@ public sealed class NumberBlockLevelUI : BaseUI
             ShowSlideAnim(direction, ease: args.OfType<Ease>().FirstOrDefault(Ease.Linear));
         }
 
-        _titleBar.Heading.Localize(NumberModes.IsCasual ? "Numbers.Casual" : "Numbers.Classic");
-        ShowTotals(stars: 0, Casual.AllPassedLevel());
+        _header.Heading.Localize(NumberModes.IsCasual ? "Numbers.Casual" : "Numbers.Classic");
+        _header.Leaderboard.Active = ChannelManager.Instance.ShowLeadboard;
+        PackInfo();
         InitPack();
     }
 
@@ -45,10 +43,7 @@ public sealed class NumberBlockLevelUI : BaseUI
     public void SelectPack(INumberPack pack)
     {
         var id = pack.DifficultId;
-        _levelGridView.Active = true;
-        var levels = Enumerable.Range(1, pack.MaxLevel);
-        _levelGridView.UpdateContents(levels.Select(level => new NumberBlockLevelItemData(level, id)));
-        _levelGridView.ScrollTo(SelectedIndex);
+        InitLevelList(pack);
         _optionContainer.KillTweens();
         _optionContainer.MoveYTo(OptionContainerY, SheetSeconds).Then(() => _optionContainer.Active = false);
         ShowTotals(
@@ -69,20 +64,29 @@ public sealed class NumberBlockLevelUI : BaseUI
 
     protected override Node Layout()
     {
-        var body = new Insets(0, Metrics.ContentTop, 0, FooterHeight + 30);
-        var packs = new Grid(2, NumberBlockPackItem.CellSize, Metrics.Gap) { Padding = new Insets(0, 14) };
+        var body = new Insets(0, ListHeader.ListTop, 0, 0);
+        var packs = new Grid(2, NumberBlockPackItem.CellSize, Metrics.Gap) { Padding = new Insets(0, Metrics.Gap) };
         _packItems = new Pool<NumberBlockPackItem>(packs, () => new NumberBlockPackItem(this));
         _levelGridView = new GridView<ItemData>(
-            LevelTile.Columns, LevelTile.CellSize, LevelTile.Spacing, () => new NumberBlockLevelItem());
+            LevelTile.Columns, LevelTile.CellSize, LevelTile.Spacing, () => new NumberBlockLevelItem())
+        {
+            Margin = Metrics.Gap,
+        };
         return Screen(
-            _titleBar = new TitleBar(null, OnBackBtnClick),
+            _header = new ListHeader(OnBackBtnClick, OnLeadBoardBtnClick, new Image(Art("star_on"))),
             _levelGridView.Stretch(body),
-            _optionContainer = new Node(new ScrollView(packs).Stretch(body)).Stretch(),
-            Row(
-                    Lines(_txtLevelNum = Caption().Left(), _totalStars = Caption().Left()),
-                    IconButton("rank", OnLeadBoardBtnClick)
-                        .Named("Common.Leaderboard").Shown(ChannelManager.Instance.ShowLeadboard))
-                .High(FooterHeight).Bottom(24, Metrics.Margin));
+            _optionContainer = new Node(new ScrollView(packs).Stretch(body)).Stretch());
+    }
+
+    // Only the casual packs keep a total of levels, so its text names that mode.
+    private void PackInfo() => ShowTotals(stars: 0, Casual.AllPassedLevel());
+
+    private void InitLevelList(INumberPack pack)
+    {
+        var levels = Enumerable.Range(1, pack.MaxLevel);
+        _levelGridView.Active = true;
+        _levelGridView.UpdateContents(levels.Select(level => new NumberBlockLevelItemData(level, pack.DifficultId)));
+        _levelGridView.ScrollTo(SelectedIndex);
     }
 
     private void InitPack()
@@ -95,7 +99,8 @@ public sealed class NumberBlockLevelUI : BaseUI
     /// <summary>A total of 0 is left out.</summary>
     private void ShowTotals(int stars, int levels)
     {
-        _totalStars.Shown(stars > 0).Localize("totalStarDesc", stars);
-        _txtLevelNum.Shown(levels > 0).Localize("totalLevelDesc", levels);
+        _header.Summary.Active = stars > 0;
+        _header.Total.Localize("totalStarDesc", stars);
+        _header.Description.Text = levels > 0 ? Localization.GetString("totalLevelDesc", levels) : "";
     }
 }

@@ -29,13 +29,27 @@ public sealed class NumberBlockPackItem : Button
     /// <summary>The pack's row; null until the card is filled.</summary>
     public INumberPack? DataInfo { get; private set; }
 
+    public bool HasConfig => DataInfo is not null;
+
+    public int ConfigId => DataInfo?.Id ?? 0;
+
+    public int ConfigDifficultId => DataInfo?.DifficultId ?? 0;
+
+    public string ConfigName => DataInfo?.Name ?? "";
+
+    public int ConfigMaxLevel => DataInfo?.MaxLevel ?? 0;
+
+    public int ConfigConditionId => DataInfo?.ConditionId ?? 0;
+
+    public int ConfigBtnBgIndex => DataInfo?.Btn_BgIndex ?? 0;
+
     public void Init(INumberPack row)
     {
         var (packs, id) = (NumberModes.Packs, row.DifficultId);
         var (isOpen, completed, stars) = (packs.IsDifficultyUnlocked(id), packs.PackPassedLevel(id), packs.PackStartEarn(id));
         (DataInfo, Name) = (row, $"Pack {id}");
         (_picture.SpawnBlocks(Boards.Goal(row.GridSize)).Grey, _lock.Active) = (!isOpen, !isOpen);
-        _textTitle.Localize(row.Name);
+        _textTitle.Localize(ConfigName);
         (_bar.Value, _count.Text) = ((float)completed / Math.Max(row.MaxLevel, 1), $"{completed}/{row.MaxLevel}");
         (_stars.Active, _textProgress.Text) = (isOpen && stars > 0, $"{stars}");
         _textLevel.Text = completed switch
@@ -56,9 +70,10 @@ public sealed class NumberBlockPackItem : Button
 
     public void OnClickItem()
     {
-        if (DataInfo is { DifficultId: var id } row && NumberModes.Packs.IsDifficultyUnlocked(id))
+        var (packs, id) = (NumberModes.Packs, ConfigDifficultId);
+        if (HasConfig && packs.IsDifficultyUnlocked(id))
         {
-            _levelUI.Play(id, Math.Max(Math.Min(NumberModes.Packs.PackPassedLevel(id) + 1, row.MaxLevel), 1));
+            _levelUI.Play(id, Math.Max(Math.Min(packs.PackPassedLevel(id) + 1, ConfigMaxLevel), 1));
         }
     }
 }

@@ -84,10 +84,12 @@ public sealed class NumberBlockWinDialog : BaseUI
         DialogFrame("Common.LevelComplete", onDismiss: null,
                 _starRoot = new FlyingStars(),
                 _btnNext = PrimaryButton("Common.NextLevel", OnNextClick),
-                Row(QuietButton("Common.Back", OnBackClick).OnEscape(), _btnReplay = QuietButton("Common.Retry", OnReplayClick)),
-                _btnLeaderBoard = LinkRow("rank", "Common.Leaderboard", OnLeaderBoardClick),
-                _btnShare = LinkRow("share", "Common.Share", OnShareClick))
-            .Medallion(new Image(Art("trophy")));
+                Row(
+                    QuietButton("Common.Back", OnBackClick).OnEscape(),
+                    _btnReplay = QuietButton("Common.Retry", OnReplayClick),
+                    _btnLeaderBoard = SquareButton("rank", "Common.Leaderboard", OnLeaderBoardClick),
+                    _btnShare = SquareButton("share", "Common.Share", OnShareClick)).Spaced(20))
+            .Crowned(Picture("trophy", FlyingStars.StarSize), FlyingStars.StarSize);
 
     private void PlayAgain(Action setUp)
     {

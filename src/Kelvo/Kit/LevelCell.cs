@@ -1,4 +1,4 @@
-namespace Kelvo.Games.Unblock;
+namespace Kelvo.Kit;
 
 /// <summary>A level in a pack's grid. Levels open one after the other, and a locked one cannot be pressed.</summary>
 public abstract class LevelCell : Cell
