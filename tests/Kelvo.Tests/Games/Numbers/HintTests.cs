@@ -44,7 +44,7 @@ public sealed class HintTests
         app.WaitForWork();
 
         Assert.Equal((1, false), (Held(ItemType.Hint), app.SlideBoard.Hint.IsHintActive()));
-        Assert.True(app.Shows("The board changed. You keep the hint."));
+        Assert.True(app.Shows("The board changed. Hint kept."));
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class HintTests
             app.WaitForWork();
         }
 
-        app.WaitUntil(() => app.Shows(Localization.GetString("Numbers.RowsFirst", 3)), timeoutSeconds: 2).WaitForWork();
+        app.WaitUntil(() => app.Shows("Hint kept. Rows to solve first: 3"), timeoutSeconds: 2).WaitForWork();
         Assert.Equal((1, false), (Held(ItemType.Hint), app.SlideBoard.Hint.IsHintActive()));
     }
 

@@ -108,6 +108,19 @@ public sealed class NumberModeTests
     }
 
     [Fact]
+    public void A_daily_win_does_not_rank_its_moves_among_the_days_won()
+    {
+        using var app = TestApp.AtHome().EnterNumbers("Daily").Tap("Numbers.Start");
+        var plugin = FakeActivity.Install();
+
+        NumberBlockTodayChallengeDataManager.Instance.SaveResult(30, 95, 1, useHint: false, 1);
+
+        Assert.Equal(
+            ["PostScoreToLeaderboard(numbers-daily, 1)", "PostScoreToLeaderboard(numbers-daily-moves, 30)"],
+            plugin.Calls.Where(call => call.StartsWith("Post")));
+    }
+
+    [Fact]
     public void The_daily_bests_improve_apart_and_a_day_is_won_once()
     {
         using var app = TestApp.AtHome();

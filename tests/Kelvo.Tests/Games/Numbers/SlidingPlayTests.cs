@@ -66,6 +66,18 @@ public sealed class SlidingPlayTests
     }
 
     [Fact]
+    public void A_double_click_on_start_does_not_spend_the_hint_that_takes_its_place()
+    {
+        using var app = TestApp.AtHome().StartSliding(Mixed);
+        var point = app.Control("Hint")!.ScreenPosition;
+        app.Tap("Menu").Tap("Home").Settle().Tap("Pack 1");
+
+        app.Click(point).Frames(10).Tap(point).WaitForWork();
+
+        Assert.Equal((true, 1), (app.SlideBoard.isStart, Held(ItemType.Hint)));
+    }
+
+    [Fact]
     public void Undo_takes_back_a_whole_shift_for_an_item()
     {
         using var app = TestApp.AtHome().StartSliding(Mixed);

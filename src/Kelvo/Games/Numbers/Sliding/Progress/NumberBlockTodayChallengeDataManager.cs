@@ -54,9 +54,18 @@ public sealed class NumberBlockTodayChallengeDataManager : Singleton<NumberBlock
         if (data.bestStep > 0 && !useHint)
         {
             SaveResultAward(difficultyId, starEarned);
-            GameDataManager.Instance.PostCurrentScoreToLeaderboard(data.bestStep);
+            PostBestStep();
         }
 
         PlayerInfo.Instance.SaveData();
+    }
+
+    // The mode's first leaderboard ranks the days won, so moves go to its second. The game server has a list for neither.
+    private void PostBestStep()
+    {
+        if (!ChannelManager.Instance.HasNetwork && TodayChallengeData.Config?.LeaderBoardId2 is { Length: > 0 } leaderboardId)
+        {
+            KelvoSdkManager.Instance.PostScoreToLeaderboard(leaderboardId, TodayChallengeData.bestStep);
+        }
     }
 }
