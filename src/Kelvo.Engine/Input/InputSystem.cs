@@ -21,6 +21,9 @@ public sealed class InputSystem
 
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>How far the pointer moved in this frame.</summary>
+    public Vector2 PointerTravel { get; private set; }
+
     public bool HasQueuedEvents => _queue.Count > 0;
 
     /// <summary>The pointer is over something that reacts to a press.</summary>
@@ -61,10 +64,12 @@ public sealed class InputSystem
             Focus(null);
         }
 
+        var before = PointerPosition;
         while (_queue.TryDequeue(out var input) && !Handle(input))
         {
         }
 
+        PointerTravel = PointerPosition - before;
         Hovered = _isInWindow ? Under(static listener => listener.TakesPresses) : null;
     }
 

@@ -15,6 +15,7 @@ public static class KelvoApp
             runtime.Set(activity);
         }
 
+        PlayerData.testMode = settings.TestMode;
         Scene.Background = Palette.Paper;
         Scene.Ui.Add(new Box(Palette.Paper).Named("Cover").Stretch()).AddComponent<BgScripte>();
 

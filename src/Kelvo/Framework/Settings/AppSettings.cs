@@ -15,6 +15,9 @@ public sealed partial record AppSettings
     /// <summary>The language of the texts; when absent, the system's.</summary>
     public LanguageType? Language { get; init; }
 
+    /// <summary>Starts in test mode, in which the home screen offers the developer panel.</summary>
+    public bool TestMode { get; init; }
+
     /// <summary>Keys the profile file and signs the tables. Changing it needs a new build and orphans existing saves.</summary>
     public string ProfileSecret { get; init; } = "";
 
