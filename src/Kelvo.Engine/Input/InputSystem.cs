@@ -6,11 +6,15 @@ namespace Kelvo.Engine;
 /// </summary>
 public sealed class InputSystem
 {
+    private const float DoubleClickSeconds = 0.45f;
+    private const float DoubleClickReach = 12;
+
     private readonly Runtime _runtime;
     private readonly Queue<InputEvent> _queue = new();
     private readonly HashSet<Key> _heldKeys = [];
     private PointerListener? _dragged;
     private Vector2 _pressPosition;
+    private (double Time, PointerListener? Target) _lastPress = (double.NegativeInfinity, null);
     private bool _isDragging;
     private bool _isInWindow;
 
@@ -144,12 +148,26 @@ public sealed class InputSystem
     private void Press()
     {
         EndGesture(cancelled: true);
-        (IsDown, WentDown, _pressPosition) = (true, true, PointerPosition);
-        Pressed = Under(static listener => listener.TakesPresses);
+        var target = Under(static listener => listener.TakesPresses);
+        if (IsStraySecondClick(target))
+        {
+            return;
+        }
+
+        (IsDown, WentDown, _pressPosition, Pressed) = (true, true, PointerPosition, target);
+        _lastPress = (_runtime.Clocks.UnscaledNow, target);
         _dragged = Under(static listener => listener.TakesDrags);
         Focus(Pressed?.Node as TextField);
         Pressed?.RaiseDown(Step());
     }
+
+    // The second half of a double click was aimed at what the first half hit. If a button has meanwhile come or gone
+    // under the pointer, the press would land on something that the player has not yet seen.
+    private bool IsStraySecondClick(PointerListener? target) =>
+        target != _lastPress.Target
+        && (target?.Node is Button || _lastPress.Target?.Node is Button)
+        && _runtime.Clocks.UnscaledNow - _lastPress.Time < DoubleClickSeconds
+        && Vector2.Distance(PointerPosition, _pressPosition) <= DoubleClickReach;
 
     private void MoveTo(Vector2 position)
     {

@@ -19,7 +19,7 @@ public sealed class DeveloperPanelTests
     {
         using var app = InThePanel();
 
-        app.Tap("Debug.UnlockExit1").Tap("Debug.UnlockExit2").Tap("Debug.PlayTimes").Restart();
+        app.Tap("Debug.UnlockExit2").Tap("Debug.PlayTimes").Tap("Debug.UnlockExit1").Restart();
 
         Assert.Equal(250, Block1GameManager.Instance.AllPassLevelCount());
         Assert.Equal(6 * 60 * 3, Block2DataManager.Instance.AllStartEarn());

@@ -46,6 +46,23 @@ public sealed class InputTests : Stage
     }
 
     [Fact]
+    public void The_second_half_of_a_double_click_does_not_reach_what_has_taken_the_buttons_place()
+    {
+        Scene.Ui.Add(new Button(() => Trace.Add("next")).Sized(100));
+        var start = Scene.Ui.Add(new Button().Sized(100));
+        start.Clicked += () => start.Active = false;
+
+        Click(Middle);
+        Run(10);
+        Click(Middle);
+        Assert.Empty(Trace);
+
+        Run(30);
+        Click(Middle);
+        Assert.Equal(["next"], Trace);
+    }
+
+    [Fact]
     public void A_hit_shape_replaces_the_rectangle()
     {
         var hexagon = Scene.Ui.Add(new Node { IsHitTarget = true, HitShape = Outline.Regular(6, 50) }.Sized(100));
