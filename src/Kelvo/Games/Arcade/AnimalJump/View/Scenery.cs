@@ -9,7 +9,7 @@ public sealed class Scenery : Node
     private readonly LoopingBackground[] _loopingBackground =
     [
         new("jump_mountains", bottom: 480, height: 560) { animationSpeed = 8, animationOffset = 120 },
-        new("jump_hills", bottom: 330, height: 420) { animationSpeed = 22 },
+        new("jump_hills", bottom: 300, height: 450) { animationSpeed = 22 },
         new("jump_woods", bottom: 130, height: 440) { animationSpeed = 48, animationOffset = 300 },
         new("jump_water", bottom: 0, height: 230) { animationSpeed = 128, Drift = 0.15f },
     ];
