@@ -48,13 +48,6 @@ public abstract class BaseUI : Node
     /// <summary>True once the panel has begun to slide out or close, until it is opened or slid in again.</summary>
     public bool IsLeaving => _slidesOut || _isClosing;
 
-    /// <summary>
-    /// Neither arriving nor leaving. An answer that costs something waits for this, because a click that lands any sooner
-    /// was aimed at what was there before.
-    /// </summary>
-    public bool TakesAnswers =>
-        !IsLeaving && _slide is not { IsRunning: true } && !Effects.Exists(static effect => effect.IsRunning);
-
     /// <summary>The part that slides and pops.</summary>
     public Node? Window { get; private set; }
 

@@ -27,7 +27,7 @@ public sealed partial class GameOverDialog : BaseUI
 
     public void OnBackBtnClick()
     {
-        if (TakesAnswers)
+        if (!IsLeaving)
         {
             Answer(eEventType.MenuDialogBack);
             AdsManager.Instance.HideBanner();
@@ -43,7 +43,7 @@ public sealed partial class GameOverDialog : BaseUI
 
     public void OnVideoCoinClick()
     {
-        if (TakesAnswers && _videoCoinButton.Active)
+        if (!IsLeaving && _videoCoinButton.Active)
         {
             RewardVideo.Show(OnVideoFinished, type: VideoAdType.DoubleCoins);
         }
@@ -51,7 +51,7 @@ public sealed partial class GameOverDialog : BaseUI
 
     private void Answer(eEventType answer)
     {
-        if (TakesAnswers)
+        if (!IsLeaving)
         {
             Close();
             EventCenter.NotifyEvent(answer);

@@ -25,7 +25,7 @@ public sealed class ReviveDialog : BaseUI
 
     public void OnReviveItemPressed()
     {
-        if (TakesAnswers && ItemUse.HasOrOffer(ItemType.Revive) && ItemUse.Spend(ItemType.Revive))
+        if (!IsLeaving && ItemUse.HasOrOffer(ItemType.Revive) && ItemUse.Spend(ItemType.Revive))
         {
             Close();
             _onReviveSuccess?.Invoke();
@@ -34,7 +34,7 @@ public sealed class ReviveDialog : BaseUI
 
     public void CloseReviveUI()
     {
-        if (TakesAnswers)
+        if (!IsLeaving)
         {
             Close();
             _onReviveFailed?.Invoke();

@@ -40,7 +40,7 @@ public sealed class BuyItemDialog : SlidingDialog
 
     public void btnGemOnclick()
     {
-        if (TakesAnswers && _config is { } offer && CanPay(offer))
+        if (!IsLeaving && _config is { } offer && CanPay(offer))
         {
             PlayerInfo.Instance.Coin -= offer.CostCoin;
             RewardVideoCallback(true);

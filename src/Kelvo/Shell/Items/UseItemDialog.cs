@@ -37,7 +37,7 @@ public sealed class UseItemDialog : SlidingDialog
 
     public void BtnUselick()
     {
-        if (TakesAnswers && _config is { } item && ItemUse.HasOrOffer(item.ItemType, onBought: BtnUselick))
+        if (!IsLeaving && _config is { } item && ItemUse.HasOrOffer(item.ItemType, onBought: BtnUselick))
         {
             ItemManager.Instance.UseItem(item.Id, -1);
             Answer(_onGeted);

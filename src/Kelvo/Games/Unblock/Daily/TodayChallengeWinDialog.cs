@@ -48,7 +48,7 @@ public sealed class TodayChallengeWinDialog : ExitWinDialog
 
     public override void OnRetryEventHandler()
     {
-        if (TakesAnswers)
+        if (!IsLeaving)
         {
             Close();
             EventCenter.NotifyEvent(eEventType.BlockoutReplayGame2);

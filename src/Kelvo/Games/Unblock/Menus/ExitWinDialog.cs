@@ -36,7 +36,7 @@ public abstract class ExitWinDialog : BaseUI
 
     public void OnBackHandler()
     {
-        if (TakesAnswers)
+        if (!IsLeaving)
         {
             Close();
             LeaveGameScreen();
@@ -72,7 +72,7 @@ public abstract class ExitWinDialog : BaseUI
     /// <summary>Slides out, and then has the game screen start. A second press meanwhile does nothing.</summary>
     protected void CloseAndRaise(eEventType start, Action? prepare = null)
     {
-        if (TakesAnswers)
+        if (!IsLeaving)
         {
             prepare?.Invoke();
             SlideOut(() => EventCenter.NotifyEvent(start));

@@ -73,10 +73,8 @@ public abstract class PackScreen : BaseUI
         var from = _sheet.Y;
         PlaceSheet(showLevel);
         var (to, covered) = (_sheet.Y, showLevel ? _sheet : _levels);
-
-        // The levels wait for the sheet, or the second click of a double click would start one.
-        (_sheet.Y, covered.Active, _levels.Interactable) = (from, true, false);
-        _sheet.MoveYTo(to, SheetSeconds).Unscaled().Then(() => (covered.Active, _levels.Interactable) = (false, showLevel));
+        (_sheet.Y, covered.Active) = (from, true);
+        _sheet.MoveYTo(to, SheetSeconds).Unscaled().Then(() => covered.Active = false);
     }
 
     protected Box PackLayout(Node packs, Node levels, Image totalMark) =>

@@ -20,15 +20,6 @@ public abstract class IntroAndHelpScreen : BaseUI
             Words(textKey, TextStyles.Bold(46, Palette.Muted)).High(240).Top(1210, 120),
             Column(buttons).Bottom(130, 140));
 
-    /// <summary>A page is shown only once, so the second click of a double click must not dismiss it unread.</summary>
-    protected Action OnceRead(Action answer) => () =>
-    {
-        if (TakesAnswers)
-        {
-            answer();
-        }
-    };
-
     protected void OnOkClick() => GoForward(UIID.ClassicHelpIntro2Popup);
 
     protected void OnTutorialClick() => GoForward(UIID.GamePlayHelpUI);

@@ -5,7 +5,7 @@ public sealed class ClassicHelpIntroPopup : IntroAndHelpScreen
     protected override Node Layout() =>
         Intro("Blocks.Intro1.Title", "Blocks.Intro1",
             Diagram.Board("...../...../B..../BB..Y/GGP.Y", Pitch).Dropping("RR/.R", 3, 3),
-            PrimaryButton("Common.OK", OnceRead(OnOkClick)));
+            PrimaryButton("Common.OK", OnOkClick));
 }
 
 public sealed class ClassicHelpIntro2Popup : IntroAndHelpScreen
@@ -13,8 +13,8 @@ public sealed class ClassicHelpIntro2Popup : IntroAndHelpScreen
     protected override Node Layout() =>
         Intro("Blocks.Intro2.Title", "Blocks.Intro2",
             Diagram.Board("BB.OO/BB.Y./.GGYP/R.G.P/RRN.P", Pitch),
-            PrimaryButton("Blocks.Tutorial", OnceRead(OnTutorialClick)),
-            CardButton("Blocks.Skip", OnceRead(OnClickSkip)));
+            PrimaryButton("Blocks.Tutorial", OnTutorialClick),
+            CardButton("Blocks.Skip", OnClickSkip));
 }
 
 public sealed class ClassicHelpIntro3Popup : IntroAndHelpScreen
@@ -22,7 +22,7 @@ public sealed class ClassicHelpIntro3Popup : IntroAndHelpScreen
     protected override Node Layout() =>
         Intro("Blocks.Intro3.Title", "Blocks.Intro3",
             Diagram.Board("...../...../P..../PGG../OOG..", Pitch).Dropping("BB/BB", 3, 3),
-            PrimaryButton("Common.Play", OnceRead(OnhelpComplete)));
+            PrimaryButton("Common.Play", OnhelpComplete));
 }
 
 public sealed class TimerModeIntroPopup : IntroAndHelpScreen
@@ -34,7 +34,7 @@ public sealed class TimerModeIntroPopup : IntroAndHelpScreen
                 new Stack(Axis.Horizontal, 24).Filled(Palette.Green, Box.Round).Padded(new Insets(56, 30)).At(0, 170)
                     .With(Icon("clock", 120, Color.White))
                     .With(Figure(TextStyles.Heavy(110, Color.White), $"+{Countdown.LineBonus}"))),
-            PrimaryButton("Common.Play", OnceRead(OnTimerModeIntroScreen)));
+            PrimaryButton("Common.Play", OnTimerModeIntroScreen));
 }
 
 public sealed class PlusModeIntroScreen : IntroAndHelpScreen
@@ -42,7 +42,7 @@ public sealed class PlusModeIntroScreen : IntroAndHelpScreen
     protected override Node Layout() =>
         Intro("Blocks.Plus", "Blocks.Plus.Intro",
             Diagram.Board(".R..G/RRRGG/.R.G./..N.N/..NNN", Pitch),
-            PrimaryButton("Common.Play", OnceRead(OnPlusModeIntroScreen)));
+            PrimaryButton("Common.Play", OnPlusModeIntroScreen));
 }
 
 public sealed class BombModeIntroPopup : IntroAndHelpScreen
@@ -50,7 +50,7 @@ public sealed class BombModeIntroPopup : IntroAndHelpScreen
     protected override Node Layout() =>
         Intro("Blocks.Bomb", "Blocks.Bomb.Intro",
             Diagram.Board("...../...../...../B3R../BBG.8", Pitch).Dropping("YY", 3, 3),
-            PrimaryButton("Common.Play", OnceRead(OnBombModeIntroScreen)));
+            PrimaryButton("Common.Play", OnBombModeIntroScreen));
 }
 
 /// <summary>Also the help page of a colour game in progress.</summary>
@@ -59,5 +59,5 @@ public sealed class ColorModeIntroPopup : IntroAndHelpScreen
     protected override Node Layout() =>
         Intro("Blocks.Color", "Blocks.Color.Intro",
             Diagram.Board("...../...../...../BGG../RYBBR", Pitch, marks: true).Dropping("GY", 3, 3, marks: true),
-            PrimaryButton("Common.OK", OnceRead(OnColorModeIntroScreen)).OnEscape());
+            PrimaryButton("Common.OK", OnColorModeIntroScreen).OnEscape());
 }

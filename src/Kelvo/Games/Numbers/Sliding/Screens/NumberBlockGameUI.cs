@@ -9,7 +9,6 @@ namespace Kelvo.Games.Numbers.Sliding;
 public sealed partial class NumberBlockGameUI : GameScreen
 {
     private const int ExtraSteps = 5;
-    private const float ControlsFadeSeconds = 0.35f;
 
     private int _timerDisplay;
     private bool _isTimerRunning;
@@ -189,11 +188,6 @@ public sealed partial class NumberBlockGameUI : GameScreen
 
     private void UpdateUI(bool isPlaying)
     {
-        if (isPlaying && !_playRoot.Active)
-        {
-            FadeInControls();
-        }
-
         (_playRoot.Active, _prepareRoot.Active) = (isPlaying, !isPlaying);
         var size = $"{Game.gameSize}x{Game.gameSize}";
         _header.ShowTitle(LevelName(), isPlaying ? size : $"{size} · {Localization.GetString("Numbers.Goal")}");
@@ -202,14 +196,6 @@ public sealed partial class NumberBlockGameUI : GameScreen
         UpdateMoveDisplay();
         UpdateTimerDisplay();
         UpdateBestDisplay();
-    }
-
-    // The item buttons take the start button's place, so they let the second half of a double click pass.
-    private void FadeInControls()
-    {
-        _playRoot.KillTweens();
-        (_playRoot.Alpha, _playRoot.Interactable) = (0, false);
-        _playRoot.FadeTo(1, ControlsFadeSeconds).Unscaled().Then(() => _playRoot.Interactable = true);
     }
 
     private void UpdateMoveDisplay() => _moveCount.Value.Text = $"{Game.moves}";
