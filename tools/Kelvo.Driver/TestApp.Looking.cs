@@ -8,6 +8,8 @@ public sealed partial class TestApp
     /// <summary>The words of every live label, covered or not.</summary>
     public IEnumerable<string> Texts => Live<Label>().Select(label => label.Text);
 
+    private BaseUI? Arriving => Panels.GetByOpen(Front) is { IsArriving: true } panel ? panel : null;
+
     private UIManager Panels
     {
         get
@@ -33,10 +35,11 @@ public sealed partial class TestApp
     public T Get<T>() where T : Node =>
         Live<T>().LastOrDefault() ?? throw new AppFaultException($"No {typeof(T).Name} is showing. {Describe()}");
 
-    /// <summary>What a player could press now, by its name or by the words on it; null when there is none.</summary>
+    /// <summary>What a player could press now or sees arriving, by its name or by the words on it; null when there is none.</summary>
     public Node? Control(string nameOrText)
     {
-        var reachable = Live<Node>().Where(node => node.ReceivesInput).ToList();
+        var arriving = Arriving;
+        var reachable = Live<Node>().Where(node => arriving is null ? node.ReceivesInput : node.IsWithin(arriving)).ToList();
         return reachable.LastOrDefault(node => node.Name == nameOrText)
             ?? reachable.OfType<Label>().Where(label => label.Text == nameOrText)
                 .Select(label => label.Closest<Button>()).LastOrDefault(button => button is not null);

@@ -4,14 +4,14 @@ public sealed partial class TestApp
 {
     private const int DragSteps = 6;
 
-    /// <summary>Presses a control, scrolling to it if need be, and waits for what follows to settle.</summary>
-    public TestApp Tap(string nameOrText) => Tap(Reach(nameOrText));
+    /// <summary>Presses a control once it has arrived, scrolling to it if need be, and waits for what follows to settle.</summary>
+    public TestApp Tap(string nameOrText) => WaitUntil(() => Arriving is null).Tap(Reach(nameOrText));
 
     public TestApp Tap(Node node) => Tap(PointOn(node));
 
     public TestApp Tap(Vector2 screenPoint) => Click(screenPoint).Settle();
 
-    /// <summary>A tap that does not wait afterwards.</summary>
+    /// <summary>A tap that waits neither before nor afterwards.</summary>
     public TestApp Click(string nameOrText) => Click(PointOn(Reach(nameOrText)));
 
     public TestApp Click(Vector2 screenPoint, PointerButton button = PointerButton.Left) =>

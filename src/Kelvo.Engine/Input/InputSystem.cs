@@ -63,7 +63,7 @@ public sealed class InputSystem
             EndGesture(cancelled: true);
         }
 
-        if (Focused?.ReceivesInput == false)
+        if (Focused?.IsLive == false)
         {
             Focus(null);
         }
@@ -137,7 +137,7 @@ public sealed class InputSystem
             case InputKind.KeyUp when _heldKeys.Remove(input.Key):
                 ReleasedKey = input.Key;
                 return true;
-            case InputKind.Text or InputKind.Composition when Focused is { } field:
+            case InputKind.Text or InputKind.Composition when Focused is { ReceivesInput: true } field:
                 _runtime.Guard(field.Receive, input);
                 return false;
             default:
@@ -213,7 +213,7 @@ public sealed class InputSystem
 
     private bool PressKey(Key key)
     {
-        if (Focused is { } field && key != Key.Escape)
+        if (Focused is { ReceivesInput: true } field && key != Key.Escape)
         {
             _runtime.Guard(field.Receive, InputEvent.KeyDown(key));
             return false;

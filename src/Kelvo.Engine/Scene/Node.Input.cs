@@ -42,7 +42,10 @@ public partial class Node
     /// <summary>The pointer listener, if anything has asked for <see cref="Pointer"/>.</summary>
     public PointerListener? Listener { get; private set; }
 
-    private bool InteractableInTree => Interactable && Parent?.InteractableInTree != false;
+    /// <summary>While true, this node and all under it get no input, though nothing looks disabled.</summary>
+    protected virtual bool IsBusy => false;
+
+    private bool InteractableInTree => Interactable && !IsBusy && Parent?.InteractableInTree != false;
 
     public bool Contains(Vector2 screenPoint) => ContainsLocal(ToLocal(screenPoint));
 

@@ -10,7 +10,7 @@ public enum AninPostionType
 
 /// <summary>
 /// A screen or dialog. The <see cref="UIManager"/> makes it from its <see cref="Layout"/> when it is first opened and
-/// keeps it, with its fields, for reuse. From the moment it starts to slide out or close, it takes no input.
+/// keeps it, with its fields, for reuse. It takes no input while it arrives, nor once it has begun to leave.
 /// </summary>
 public abstract class BaseUI : Node
 {
@@ -48,6 +48,9 @@ public abstract class BaseUI : Node
     /// <summary>True once the panel has begun to slide out or close, until it is opened or slid in again.</summary>
     public bool IsLeaving => _slidesOut || _isClosing;
 
+    /// <summary>True while the panel slides or pops in.</summary>
+    public bool IsArriving => !IsLeaving && (_slide is { IsRunning: true } || Effects.Exists(static effect => effect.IsRunning));
+
     /// <summary>The part that slides and pops.</summary>
     public Node? Window { get; private set; }
 
@@ -61,6 +64,9 @@ public abstract class BaseUI : Node
     public bool isAni { get; internal set; }
 
     internal List<Tween> Effects { get; } = [];
+
+    // A click that lands on an arriving panel was aimed at what was there before.
+    protected override bool IsBusy => IsLeaving || IsArriving;
 
     private bool PlaysEffects => IsDialog && showCommonAni;
 
@@ -193,11 +199,7 @@ public abstract class BaseUI : Node
         }
     }
 
-    private void SetLeaving(bool slidesOut, bool isClosing)
-    {
-        (_slidesOut, _isClosing) = (slidesOut, isClosing);
-        Interactable = !IsLeaving;
-    }
+    private void SetLeaving(bool slidesOut, bool isClosing) => (_slidesOut, _isClosing) = (slidesOut, isClosing);
 
     private void ResetWindow()
     {

@@ -245,7 +245,7 @@ public sealed class Block1010Tests
     public void The_tutorial_teaches_a_row_and_a_column_and_stores_nothing()
     {
         // Skip arrives where OK was, in time for the second click of a double click.
-        using var app = TestApp.AtHome().Tap("Blocks").Tap("Classic").Click("OK").Frames(12).Tap("Skip").Tap("Show me");
+        using var app = TestApp.AtHome().Tap("Blocks").Tap("Classic").Click("OK").Frames(12).Click("Skip").Tap("Show me");
 
         // Only the long piece can be picked up, and only the lit row takes it.
         app.DropPiece(2, 2, 0).DropPiece(0, 1, 1).Settle();
