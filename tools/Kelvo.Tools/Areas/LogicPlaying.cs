@@ -78,6 +78,15 @@ internal static class LogicPlaying
             return app;
         }
 
+        /// <summary>Puts a game's own result card in the place of the shared one.</summary>
+        public TestApp ShowOwnResult(UIID dialog)
+        {
+            app.WaitFor(UIID.GameOverDialog);
+            UIManager.Instance.CloseUI(UIID.GameOverDialog);
+            UIManager.Instance.OpenUI(dialog);
+            return app.WaitFor(dialog);
+        }
+
         public TestApp EnterJigsaw(int level = 1)
         {
             JigsawManager.Instance.Data.Level = level;

@@ -19,6 +19,20 @@ internal static class LogicTools
         app.WriteDigit(row, col, Enumerable.Range(0, 9).Max(each => game.GetCellValue(row, each))).Tap(empty[9]);
     }
 
+    [Shot(UIID.SudokuGameUI, "fresh")]
+    private static void FreshSudoku(TestApp app) => app.EnterSudoku(1000);
+
+    [Shot(UIID.SudokuOverDialog)]
+    private static void SudokuResult(TestApp app) => app.EnterSudoku().SolveSudoku().ShowOwnResult(UIID.SudokuOverDialog);
+
+    [Shot(UIID.MinesweeperOverDialog)]
+    private static void MinesResult(TestApp app) =>
+        app.EnterMines().Dig(0, 0).Dig(0, 5).WaitFor(UIID.ReviveDialog).Tap("Revive.Decline")
+            .ShowOwnResult(UIID.MinesweeperOverDialog);
+
+    [Shot(UIID.HanoiTowerOverDialog)]
+    private static void HanoiResult(TestApp app) => app.EnterHanoi().SolveHanoi().ShowOwnResult(UIID.HanoiTowerOverDialog);
+
     [Shot(UIID.MinesweeperGameUI)]
     private static void Mines(TestApp app) => app.EnterMines(12).Sweep(rows: 4, flags: true).Settle();
 

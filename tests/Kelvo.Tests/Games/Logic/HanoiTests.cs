@@ -59,7 +59,7 @@ public sealed class HanoiTests
         var start = Disk(app, 1).ScreenPosition;
 
         app.MoveDisk(0, 2).Frames(16).Click(button);
-        Assert.Equal(start, app.Get<HanoiHintHand>().ScreenPosition);
+        Assert.InRange(Vector2.Distance(start, app.Get<HanoiHintHand>().ScreenPosition), 0, 1);
 
         app.Wait(1);
         Assert.Equal((start, 0), (Disk(app, 1).ScreenPosition, Game.Steps));

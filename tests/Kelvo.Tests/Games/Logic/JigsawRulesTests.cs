@@ -25,7 +25,7 @@ public sealed class JigsawRulesTests
 
             Assert.Distinct(level.Pieces.SelectMany(piece => piece.TrayCells));
             Assert.All(level.Pieces, piece => Assert.True(IsConnected(piece.defaultPositions)));
-            Assert.InRange(new JigsawLayout(level).Scale, 0.9f, 2);
+            Assert.InRange(new JigsawLayout(level).Scale, 1, 2.4f);
         });
     }
 

@@ -64,6 +64,7 @@ public sealed class MinesweeperTests
         using var app = TestApp.AtHome().EnterMines(TOTAL_LEVELS);
         var board = app.Get<MinesweeperController>();
         Assert.All(app.Live<MinesweeperCell>(), cell => Assert.True(cell.Width > 50 && board.Contains(cell.ScreenRect.Max)));
+        Assert.True(board.ScreenRect.Y > app.Control("Dig")!.ScreenRect.Top);
 
         Assert.True(Result(app) is { isWin: true, hasNextLevel: false });
         Assert.True(app.Tap("Home").WaitFor(UIID.HomeUI).Tap("Mines").Shows("Level 500"));

@@ -18,7 +18,7 @@ public sealed class SudokuTests
         app.Tap("Retry").WriteDigit(1, 1, 3).Tap("Erase").SolveSudoku().WaitFor(UIID.GameOverDialog);
         Assert.True(app.Get<GameOverDialog>().Snapshot is { stars: 2, coins: 0 });
 
-        Assert.True(app.Tap("Next level").Shows("Level 2"));
+        Assert.True(app.Tap("Next level").Shows("Level 2") && app.Shows("Easy"));
         app.Tap("Menu").Tap("Home").WaitFor(UIID.HomeUI).Restart().Tap("Sudoku");
         Assert.Equal((2, 3, 20), (Game.LevelId, SudokuDataManager.Instance.GetLevelBestStar(1), PlayerInfo.Instance.Coin));
     }

@@ -8,8 +8,9 @@ public sealed class HanoiHintHand : Image
 
     public HanoiHintHand() : base(Art("hand")) => this.Sized(96).Hidden().Pivot = Anchor.Top;
 
-    public void Show(Vector2 from, Vector2 to)
+    public void Show(Vector2 screenFrom, Vector2 screenTo)
     {
+        var (from, to) = (Parent!.ToLocal(screenFrom), Parent.ToLocal(screenTo));
         this.KillTweens();
         (Position, Scale, Active) = (from, Vector2.One, true);
         var loop = this.Sequence();

@@ -5,12 +5,12 @@ namespace Kelvo.Games.Logic.Hanoi;
 /// <summary>The board: three towers and their disks, on a card that grows with the number of disks.</summary>
 public sealed class HanoiTowerGameController : Node
 {
-    private const float BoardScale = 1.52f;
-    private const float CardPadding = 22;
+    private const float BoardScale = 1.44f;
+    private const float CardPadding = 40;
     private const float DiskPitch = DISK_HEIGHT + DISK_GAP;
 
     // So that a tower of few disks still has some height.
-    private const int ShortestPole = 7;
+    private const int ShortestPole = 9;
 
     private readonly HanoiTowerGameManager _game = HanoiTowerGameManager.Instance;
     private readonly HanoiTowerPeg[] _towers;
@@ -56,6 +56,7 @@ public sealed class HanoiTowerGameController : Node
 
     public void OnTowerClick(int towerIndex)
     {
+        EngineLog.Info($"[HanoiTower] OnTowerClick 柱{towerIndex} isAnimating={IsAnimating} mgr={_game.State}");
         if (!IsAnimating)
         {
             _game.SelectTower(towerIndex);
@@ -69,11 +70,11 @@ public sealed class HanoiTowerGameController : Node
     public float GetDiskYOnTower(int tower, int stackIndex) =>
         _towers[tower].Rect.Y + HanoiTowerPeg.Floor + DISK_HEIGHT / 2 + DiskPitch * stackIndex;
 
-    /// <summary>Where the rules have the tower's top disk, in board units; the disk may still be on its way.</summary>
-    public Vector2 GetTopDiskPos(int tower) => Slot(tower, Math.Max(_game.Towers[tower].Count - 1, 0));
+    /// <summary>Where on the screen the rules have the tower's top disk; the disk may still be on its way.</summary>
+    public Vector2 GetTopDiskWorldPos(int tower) => _diskRoot.ToScreen(TopSlot(tower));
 
-    /// <summary>The free place on top of a tower, in the board's units.</summary>
-    public Vector2 GetLandingPos(int tower) => Slot(tower, _game.Towers[tower].Count);
+    /// <summary>Where on the screen the free place on top of a tower is.</summary>
+    public Vector2 GetLandingWorldPos(int tower) => _diskRoot.ToScreen(Slot(tower, _game.Towers[tower].Count));
 
     protected override void OnEnabled()
     {
@@ -85,6 +86,8 @@ public sealed class HanoiTowerGameController : Node
     }
 
     private Vector2 Slot(int tower, int stackIndex) => new(_towers[tower].X, GetDiskYOnTower(tower, stackIndex));
+
+    private Vector2 TopSlot(int tower) => Slot(tower, Math.Max(_game.Towers[tower].Count - 1, 0));
 
     private void OnStateChanged(HanoiGameState state)
     {
@@ -100,7 +103,7 @@ public sealed class HanoiTowerGameController : Node
 
     private void OnMoved(MoveInfo move)
     {
-        _diskCells[move.DiskSize].FlyTo(GetTopDiskPos(move.ToTower));
+        _diskCells[move.DiskSize].FlyTo(TopSlot(move.ToTower));
 
         // An undo keeps the selection, and may change the disk on top of it.
         ShowSelection(_game.SelectedTower);

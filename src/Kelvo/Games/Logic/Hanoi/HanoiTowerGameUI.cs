@@ -45,7 +45,7 @@ public sealed partial class HanoiTowerGameUI() : LevelScreen("bg5", TOTAL_LEVELS
             return false;
         }
 
-        _board.Hand.Show(_board.GetTopDiskPos(move.FromTower), _board.GetLandingPos(move.ToTower));
+        _board.Hand.Show(_board.GetTopDiskWorldPos(move.FromTower), _board.GetLandingWorldPos(move.ToTower));
         return true;
     }
 

@@ -42,6 +42,10 @@ public sealed class JigsawController(TileRegion tileRegion) : Component
 
     public void ShowHint() => ItemUse.Try(ItemType.Hint, DoShowHint, afterBuying: true);
 
+    public void AddHint() => _manager.UseHintNumber++;
+
+    public void SubmitLevelToLeaderboard(int level) => LevelLeaderboard.Post(level);
+
     protected override void OnCreated() => tileRegion.Completed += OnComplete;
 
     private bool DoShowHint()
@@ -51,7 +55,7 @@ public sealed class JigsawController(TileRegion tileRegion) : Component
             return false;
         }
 
-        _manager.UseHintNumber++;
+        AddHint();
         return true;
     }
 
@@ -67,7 +71,7 @@ public sealed class JigsawController(TileRegion tileRegion) : Component
     {
         var level = _manager.SelectLevel;
         _hasShownResult = true;
-        LevelLeaderboard.Post(level);
+        SubmitLevelToLeaderboard(level);
         After(AdvertDelay, () => AdsManager.Instance.ShowInterstitialAd());
         GameOverDialog.Show(new GameOverData
         {

@@ -25,7 +25,7 @@ public sealed class JigsawGameUI : GameScreen
 
     protected override Node Layout()
     {
-        _region = new TileRegion().Pin(Anchor.Top, y: 360);
+        _region = new TileRegion().Pin(Anchor.Top, y: Metrics.ContentTop + 14);
         _controller = AddComponent(new JigsawController(_region));
         _buttons =
         [
@@ -33,7 +33,7 @@ public sealed class JigsawGameUI : GameScreen
             new ToolButton("retry", "Jigsaw.Replay", _controller.Replay),
             new ItemButton(ItemType.Hint, _controller.ShowHint),
         ];
-        return Screen(_header = new GameHeader(_buttons[0]), ItemBar(_buttons.AsSpan(1)), _region);
+        return Screen(_header = new GameHeader(_buttons[0], isCompact: true), ItemBar(_buttons.AsSpan(1)), _region);
     }
 
     protected override void OnLateFrame()

@@ -6,10 +6,10 @@ public sealed class JigsawLayout
     public const float TrayScale = 0.8f;
 
     /// <summary>The room for the two cards, in screen units.</summary>
-    public static readonly Vector2 Area = new(Metrics.BoardWidth, 1320);
+    public static readonly Vector2 Area = new(Metrics.BoardWidth, 1464);
 
-    private const float CardPadding = 36;
-    private const float LargestScale = 2;
+    private const float CardPadding = 30;
+    private const float LargestScale = 2.4f;
 
     // From the grid's origin to the area's centre, in board units.
     private readonly Vector2 _boardShift;
@@ -24,8 +24,9 @@ public sealed class JigsawLayout
         var fit = (Area - new Vector2(2 * CardPadding, 4 * CardPadding + Metrics.Gap)) / content;
         Scale = Math.Min(LargestScale, Math.Min(fit.X, fit.Y));
 
-        var spare = (Area.Y - Metrics.Gap - content.Y * Scale) / 2;
-        (BoardCardHeight, TrayCardHeight) = (board.Height * Scale + spare, tray.Height * Scale + spare);
+        // Any height to spare goes to the board's card.
+        TrayCardHeight = tray.Height * Scale + 2 * CardPadding;
+        BoardCardHeight = Area.Y - Metrics.Gap - TrayCardHeight;
         _boardShift = new Vector2(0, (Area.Y - BoardCardHeight) / 2 / Scale) - board.Center;
         _trayShift = new Vector2(0, (TrayCardHeight - Area.Y) / 2 / Scale) - tray.Center;
     }

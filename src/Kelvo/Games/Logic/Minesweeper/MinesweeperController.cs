@@ -2,12 +2,14 @@ using static Kelvo.Games.Logic.Minesweeper.MinesweeperConfig;
 
 namespace Kelvo.Games.Logic.Minesweeper;
 
-/// <summary>The field, on a card that is as large as fits in this node.</summary>
+/// <summary>The field, on a card as wide as the screen, unless that would make it too tall.</summary>
 public sealed class MinesweeperController : Node
 {
     private const float CardPadding = 22;
     private const float SpacingShare = 1 / 18f;
     private const float RippleSecondsPerCell = 0.022f;
+
+    private static readonly Vector2 LargestCard = new(Metrics.BoardWidth, 1310);
 
     private readonly MinesweeperGameManager _game = MinesweeperGameManager.Instance;
     private readonly Grid _grid = new(1, Vector2.One);
@@ -36,11 +38,11 @@ public sealed class MinesweeperController : Node
     private void Build()
     {
         var counts = new Vector2(_game.Cols, _game.Rows);
-        var fit = (Size - new Vector2(2 * CardPadding)) / counts;
+        var fit = (LargestCard - new Vector2(2 * CardPadding)) / counts;
         var pitch = MathF.Floor(Math.Min(fit.X, fit.Y));
         var spacing = new Vector2(pitch * SpacingShare);
         (_grid.Columns, _grid.CellSize, _grid.Gap) = (_game.Cols, new Vector2(pitch) - spacing, spacing);
-        _card.Size = counts * pitch - spacing + new Vector2(2 * CardPadding);
+        Size = _card.Size = counts * pitch - spacing + new Vector2(2 * CardPadding);
         var indices = Enumerable.Range(0, _game.Rows * _game.Cols);
         _pool.Show(indices, (cell, index) => cell.Init(index / _game.Cols, index % _game.Cols));
         _cells = [.. _pool.InUse];

@@ -2,18 +2,17 @@ namespace Kelvo.Games.Logic.Minesweeper;
 
 public sealed partial class MinesweeperGameUI
 {
-    private const float Side = (Scene.Width - Metrics.BoardWidth) / 2;
-
     private Pill _remaining = null!;
     private Button _revealModeBtn = null!;
     private Button _flagModeBtn = null!;
 
     protected override Node Layout() =>
         Screen(
-            Header(onRestart: OnMenuRetry),
-            _remaining = new Pill(Picture("mines_mine", 58), 206).Pin(Anchor.TopRight, Metrics.Margin, 232),
-            new MinesweeperController().Stretch(new Insets(Side, 356, Side, 262)),
-            Words("Mines.Help", TextStyles.Small).OneLine().High(40).Bottom(196, Metrics.Margin),
+            Header(),
+            Column(
+                StatusRow(_remaining = new Pill(Picture("mines_mine", 58), 206)),
+                new MinesweeperController(),
+                Caption("Mines.Help").OneLine().Wide(Metrics.ContentWidth)).Stretch(PlayArea with { Bottom = 200 }),
             ItemBar(
                 _revealModeBtn = ModeButton("mines_spade", "Mines.Dig", OnRevealModeClick),
                 _flagModeBtn = ModeButton("mines_flag", "Mines.Flag", OnFlagModeClick)).Spaced(Metrics.Gap));

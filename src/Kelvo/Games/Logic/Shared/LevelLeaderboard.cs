@@ -5,7 +5,7 @@ internal static class LevelLeaderboard
 {
     public static void Post(int passedLevel)
     {
-        if (GameDataManager.Instance.HasLeaderboard())
+        if (passedLevel > 0 && GameDataManager.Instance.HasLeaderboard())
         {
             GameDataManager.Instance.PostCurrentScoreToLeaderboard(passedLevel);
         }

@@ -2,10 +2,13 @@ using Kelvo.Shell;
 
 namespace Kelvo.Games.Logic;
 
-/// <summary>What the screens of the generated puzzles share: the header with its three buttons, and the result.</summary>
+/// <summary>What the screens of the generated puzzles share: the header, the row of counters and the result.</summary>
 public abstract class LevelScreen(string music, int totalLevels) : GameScreen
 {
-    private const float ButtonStep = Metrics.IconButtonSize + 24;
+    /// <summary>The room between the header and the item bar.</summary>
+    protected static readonly Insets PlayArea = new(Side, Metrics.ContentTop + 14, Side, Metrics.ItemBarHeight);
+
+    private const float Side = (Scene.Width - Metrics.BoardWidth) / 2;
 
     private GameHeader _header = null!;
 
@@ -19,10 +22,15 @@ public abstract class LevelScreen(string music, int totalLevels) : GameScreen
         AudioManager.Instance.PlayMusic(music);
     }
 
-    protected GameHeader Header(Action onRestart) =>
-        _header = new GameHeader(MenuButton(OpenMenu)).With(
-            CornerButton(1, "settings", SettingDialog.Show).Named("Settings"),
-            CornerButton(2, "retry", onRestart).Named("Restart"));
+    /// <summary>The menu button shows a house: sudoku's clock does not pause, and the towers have a pause button.</summary>
+    protected GameHeader Header() =>
+        _header = new GameHeader(MenuButton(OpenMenu, "home"), isCompact: true).With(
+            IconButton("settings", SettingDialog.Show).Named("Settings")
+                .Pin(Anchor.TopLeft, Metrics.Margin + Metrics.IconButtonSize + 24, Metrics.Margin));
+
+    /// <summary>The counters over the board, with the restart button at the far end, away from the controls of play.</summary>
+    protected Stack StatusRow(params ReadOnlySpan<Node?> counters) =>
+        Row([.. counters, Spring(), RestartButton()]).Spaced(20);
 
     protected void ShowLevel() =>
         _header.ShowTitle(Localization.GetString("lb_level", Level), Localization.GetString(DifficultyKey));
@@ -32,8 +40,9 @@ public abstract class LevelScreen(string music, int totalLevels) : GameScreen
 
     protected void ShowLoss() => StartRoutine(ShowResult(new()));
 
-    private static Button CornerButton(int place, string icon, Action onClick) =>
-        IconButton(icon, onClick).Pin(Anchor.TopLeft, Metrics.Margin + place * ButtonStep, Metrics.Margin);
+    private Button RestartButton() =>
+        Pressable(OnMenuRetry, Icon("retry", 44), Words("Logic.Restart", TextStyles.Heavy(38)).OneLine())
+            .Named("Restart").AsCard(Box.Round).Spaced(12).Sized(270, 88 + Metrics.CardLip);
 
     private IEnumerator<Wait> ShowResult(GameOverData result)
     {

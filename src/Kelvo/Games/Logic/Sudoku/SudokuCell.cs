@@ -12,7 +12,7 @@ public sealed class SudokuCell : Node
     private readonly SudokuGameManager _game = SudokuGameManager.Instance;
     private readonly TextStyle _clueStyle = TextStyles.Heavy(62);
     private readonly TextStyle _entryStyle = TextStyles.Bold(62);
-    private readonly TextStyle _noteStyle = TextStyles.Small;
+    private readonly TextStyle _noteStyle = TextStyles.Bold(31, Palette.Ink.Lighter(0.2f));
     private readonly Label _number;
     private CellVisual _visual;
 

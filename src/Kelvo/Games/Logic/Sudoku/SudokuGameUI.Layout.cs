@@ -2,28 +2,29 @@ namespace Kelvo.Games.Logic.Sudoku;
 
 public sealed partial class SudokuGameUI
 {
-    private const float BoardTop = 360;
-    private const float Side = (Scene.Width - Metrics.BoardWidth) / 2;
-    private const float PillTop = 232;
     private const float PillWidth = 236;
     private const float ToolWidth = 210;
+    private const float NoteRowHeight = 92;
 
     private readonly List<(Button Button, Label Count)> _numberKeys = [];
     private Pill _timer = null!;
     private Pill _errors = null!;
+    private Node _noteKeys = null!;
+    private Node _help = null!;
 
     private static IEnumerable<int> Numbers => Enumerable.Range(1, SudokuConfig.BOARD_SIZE);
 
     protected override Node Layout() =>
         Screen(
-            Header(onRestart: OnMenuRetry),
-            _timer = new Pill(Icon("clock", 46, Palette.Muted), PillWidth).Pin(Anchor.TopLeft, Side, PillTop),
-            _errors = new Pill(Icon("close", 42, Palette.Red), PillWidth).Pin(Anchor.TopRight, Side, PillTop),
-            BoardCard(top: BoardTop).With(new SudokuController()),
+            Header(),
             Column(
+                StatusRow(
+                    _timer = new Pill(Icon("clock", 46, Palette.Muted), PillWidth),
+                    _errors = new Pill(Icon("close", 42, Palette.Red), PillWidth)),
+                new Node(BoardCard().At(0, 0).With(new SudokuController())).Sized(Metrics.BoardWidth),
                 Row([.. Numbers.Select(NumberKey)]).Spaced(10),
-                Row([NotesLabel(), .. Numbers.Select(NoteKey)]).Spaced(8),
-                Words("Sudoku.Help", TextStyles.Small).OneLine()).Spaced(14).Top(BoardTop + Metrics.BoardWidth + 28, Side),
+                _noteKeys = Row([NotesLabel(), .. Numbers.Select(NoteKey)]).Spaced(8),
+                _help = Caption("Sudoku.Help").Sized(Metrics.ContentWidth, NoteRowHeight)).Stretch(PlayArea),
             ItemBar(
                 Touching(new ToolButton("eraser", "Sudoku.Erase", OnEraseClick, ToolWidth), Key.Backspace),
                 Touching(new ToolButton("pencil", "Sudoku.ClearNotes", OnClearNotesClick, ToolWidth)),
@@ -39,18 +40,18 @@ public sealed partial class SudokuGameUI
     }
 
     private static Stack NotesLabel() =>
-        Cluster(Icon("pencil", 38, Palette.Muted), Words("Sudoku.Notes", TextStyles.Small).OneLine()).Spaced(8).Wide(160);
+        Cluster(Icon("pencil", 40, Palette.Muted), Caption("Sudoku.Notes").OneLine()).Spaced(8).Wide(170);
 
     private Button NumberKey(int number)
     {
-        var count = Figure(TextStyles.Small).Sized(60, 30);
-        var key = new Button(() => OnNumberClick(number), Axis.Vertical).Named($"Num{number}").AsCard(28).High(134).Flexible()
+        var count = Figure(TextStyles.Caption).Sized(60, 40);
+        var key = new Button(() => OnNumberClick(number), Axis.Vertical).Named($"Num{number}").AsCard(28).High(156).Flexible()
             .With(Figure(TextStyles.Heavy(66, Palette.Blue), Digits.Of(number)).Sized(70, 76), count);
         _numberKeys.Add((key, count));
         return Touching(key, Key.Digit0 + number);
     }
 
     private Button NoteKey(int number) =>
-        Touching(Pressable(() => OnNoteClick(number), Figure(TextStyles.Bold(38, Palette.Muted), Digits.Of(number)))
-            .Named($"Note{number}").AsCard(24).High(78).Flexible());
+        Touching(Pressable(() => OnNoteClick(number), Figure(TextStyles.Bold(42, Palette.Muted), Digits.Of(number)))
+            .Named($"Note{number}").AsCard(24).High(NoteRowHeight).Flexible());
 }

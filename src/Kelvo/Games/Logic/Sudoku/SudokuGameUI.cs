@@ -83,6 +83,10 @@ public sealed partial class SudokuGameUI() : LevelScreen("bg1", TOTAL_LEVELS)
         _timerRunning = state == SudokuGameState.Playing;
         ShowTime(_game.ElapsedSeconds);
         ShowErrors(_game.ErrorCount);
+
+        // Notes need a selected square, so until play begins the rules take their place.
+        _help.Active = state == SudokuGameState.Ready;
+        _noteKeys.Active = !_help.Active;
     }
 
     private void OnLevelChanged(int level)
