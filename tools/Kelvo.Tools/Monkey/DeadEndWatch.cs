@@ -6,20 +6,23 @@ internal sealed class DeadEndWatch
     private const int MostFramesWithoutControls = 20 * 60;
     private const int MostPressesInOnePanel = 3000;
 
-    private long _lastFrameWithControls;
+    // The frames before the first check, such as those that staged a scene, count for nothing.
+    private long _lastFrameWithControls = -1;
     private UIID _front;
     private int _pressesOnArrival;
 
     /// <exception cref="AppFaultException">Nothing has taken input for long, or no button leads out of the panel.</exception>
     public void Check(UIID front, long frame, int buttonPresses)
     {
-        if (Controls.Listening().Exists(control => Controls.Reaches(control.ScreenRect.Center, control)))
+        if (_lastFrameWithControls < 0
+            || Controls.Listening().Exists(control => Controls.Reaches(control.ScreenRect.Center, control)))
         {
             _lastFrameWithControls = frame;
         }
         else if (frame - _lastFrameWithControls > MostFramesWithoutControls)
         {
-            throw new AppFaultException($"Dead end: nothing has taken input for {MostFramesWithoutControls} frames in {front}.");
+            throw new AppFaultException(
+                $"Dead end: nothing has taken input for {MostFramesWithoutControls} frames in {front}. Open: {OpenPanels()}.");
         }
 
         if (front != _front || front == UIID.HomeUI)
@@ -28,7 +31,11 @@ internal sealed class DeadEndWatch
         }
         else if (buttonPresses - _pressesOnArrival > MostPressesInOnePanel)
         {
-            throw new AppFaultException($"Dead end: {MostPressesInOnePanel} presses have not led out of {front}.");
+            throw new AppFaultException(
+                $"Dead end: {MostPressesInOnePanel} presses have not led out of {front}. Open: {OpenPanels()}.");
         }
     }
+
+    private static string OpenPanels() =>
+        string.Join(", ", UIManager.Instance.OpenedUIs.Select(open => $"{open.ID}{(open.IsLeaving ? " (leaving)" : "")}"));
 }

@@ -1,7 +1,8 @@
 namespace Kelvo.Tools;
 
 /// <summary>One seed's run: spells of playing and of exploring, with a restart now and then.</summary>
-internal sealed class MonkeyRun(int seed, long frames, UIID? start)
+/// <param name="start">A tile's panel, to go back into that game whenever home is in front; or a picture scene to begin in.</param>
+internal sealed class MonkeyRun(int seed, long frames, string? start)
 {
     private const float RestartChance = 0.04f;
     private const int RichCoins = 3000;
@@ -12,6 +13,8 @@ internal sealed class MonkeyRun(int seed, long frames, UIID? start)
     private long _frame;
 
     public HashSet<UIID> Reached { get; } = [];
+
+    public long Frames => _frame;
 
     /// <summary>Null when all went well; otherwise what went wrong and the input that led there.</summary>
     public string? Run()
@@ -28,17 +31,20 @@ internal sealed class MonkeyRun(int seed, long frames, UIID? start)
         {
             var inputs = string.Join(Environment.NewLine + "  ", ["Last inputs:", .. _monkey?.LastInputs ?? []]);
             var cause = e is AppFaultException ? e.Message : e.ToString();
-            return string.Join(Environment.NewLine, $"Seed {seed} failed at frame {_frame}.", inputs, cause);
+            var from = start is null ? "" : $" from {start}";
+            return string.Join(Environment.NewLine, $"Seed {seed}{from} failed at frame {_frame}.", inputs, cause);
         }
     }
 
     private void Roam(TestApp app, Monkey monkey)
     {
-        var tile = GameTile.All().Find(game => game.Opens == start);
-        if (start is { } panel && tile is null)
+        var tile = GameTile.All().Find(game => game.Opens.ToString() == start);
+        if (start is not null && tile is null)
         {
-            var scene = Shot.All().Find(shot => shot.Name == panel.ToString());
-            (scene ?? throw new AppFaultException($"{panel} has no panel.")).Stage(app);
+            var scene = Shot.All().Find(shot => shot.Name == start);
+            (scene ?? throw new AppFaultException($"{start} is neither a tile's panel nor a picture scene.")).Stage(app);
+            monkey.Note($"began in {start}");
+            Reached.UnionWith(UIManager.Instance.OpenedUIs.Select(open => open.ID));
         }
 
         // Half the players can afford the items, and half meet the offers for those who cannot.
