@@ -71,8 +71,10 @@ public sealed partial class DebugDialog : BaseUI
             return;
         }
 
+        // The award dialog that shows the items is confirmation enough.
         ItemManager.Instance.AddItemData(award);
         Player.SaveData();
+        EngineLog.Info($"[Debug] {award.Num} x {award.Id}");
     }
 
     public void OnBtnSetMinesweeperLevel()
