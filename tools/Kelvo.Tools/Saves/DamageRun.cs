@@ -1,17 +1,37 @@
+using System.Text;
+using System.Text.Json;
+
 namespace Kelvo.Tools;
 
-/// <summary>
-/// Plays every game a little, spoils every manager's saved value and every preference, and plays them all again.
-/// </summary>
-internal sealed class DamageRun(int seed, Spoiler spoiler)
+/// <summary>What a run spoils.</summary>
+internal enum Damage
+{
+    /// <summary>Every manager's saved value and every preference.</summary>
+    Values,
+
+    /// <summary>The profile file as a whole, with no cloud copy to bring it back.</summary>
+    ProfileFile,
+
+    /// <summary>The preference files as a whole, the plain one and the encrypted one if there is one.</summary>
+    PreferenceFiles,
+}
+
+/// <summary>Plays every game a little, spoils what was saved, and plays them all again.</summary>
+internal sealed class DamageRun(int seed, Spoiler spoiler, Damage damage)
 {
     private const int MovesInEachGame = 60;
+    private const string PlainPreferences = "preferences.json";
 
     private static readonly string[] PlayersOwnKeys =
         [PlayerInfo.KeyNum, PlayerInfo.KeyPlayerId, PlayerInfo.KeySdkUid, PlayerInfo.KeyCoinsNum];
 
+    private static readonly string[] PreferenceFiles = [PlainPreferences, "preferences.bin"];
+
     private readonly Random _random = new(seed);
     private string _doing = "starting";
+    private List<string> _keptKeys = [];
+
+    public string Name => $"{spoiler.Name}, {damage}";
 
     /// <summary>Null when all went well; otherwise what went wrong.</summary>
     public string? Run()
@@ -23,9 +43,14 @@ internal sealed class DamageRun(int seed, Spoiler spoiler)
             var coins = ++PlayerInfo.Instance.Coin;
             _doing = "restarting";
             app.Restart(() => SpoilSaves(app));
-            if (PlayerInfo.Instance.Coin < coins)
+            if (damage != Damage.ProfileFile && PlayerInfo.Instance.Coin < coins)
             {
                 throw new AppFaultException("The coins were not spoilt, and yet they are lost.");
+            }
+
+            if (_keptKeys.FindAll(key => !Preferences.Plain.HasKey(key)) is [_, ..] lost)
+            {
+                throw new AppFaultException($"A damaged profile cost the preferences {string.Join(", ", lost)}.");
             }
 
             PlayEveryGame(app);
@@ -33,7 +58,7 @@ internal sealed class DamageRun(int seed, Spoiler spoiler)
         }
         catch (Exception e)
         {
-            return $"Run {seed} ({spoiler.Name}) failed while {_doing}: {(e is AppFaultException ? e.Message : e)}";
+            return $"Run {seed} ({Name}) failed while {_doing}: {(e is AppFaultException ? e.Message : e)}";
         }
     }
 
@@ -58,15 +83,37 @@ internal sealed class DamageRun(int seed, Spoiler spoiler)
 
     private void SpoilSaves(TestApp app)
     {
-        var profile = PlayerInfo.Instance.GetNewSavePath(PlayerInfo.Instance.SdkUid);
-        var json = PlayerInfo.DecryptAes(File.ReadAllBytes(profile), PlayerInfo.SECRET);
-        json = spoiler.Apply(json, _random, key => !PlayersOwnKeys.Contains(key));
-        File.WriteAllBytes(profile, PlayerInfo.EncryptAes(json, PlayerInfo.SECRET));
-
         // The cloud copy would put everything right.
         Directory.Delete(Path.Combine(app.DataFolder, "cloud"), recursive: true);
 
-        var preferences = Path.Combine(app.DataFolder, "preferences.json");
-        File.WriteAllText(preferences, spoiler.Apply(File.ReadAllText(preferences), _random, _ => true));
+        var profile = PlayerInfo.Instance.GetNewSavePath(PlayerInfo.Instance.SdkUid);
+        switch (damage)
+        {
+            case Damage.Values:
+                var json = PlayerInfo.DecryptAes(File.ReadAllBytes(profile), PlayerInfo.SECRET);
+                json = spoiler.Apply(json, _random, key => !PlayersOwnKeys.Contains(key));
+                File.WriteAllBytes(profile, PlayerInfo.EncryptAes(json, PlayerInfo.SECRET));
+                var preferences = Path.Combine(app.DataFolder, PlainPreferences);
+                File.WriteAllText(preferences, spoiler.Apply(File.ReadAllText(preferences), _random, _ => true));
+                break;
+            case Damage.ProfileFile:
+                using (var document = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(app.DataFolder, PlainPreferences))))
+                {
+                    _keptKeys = [.. document.RootElement.EnumerateObject().Select(member => member.Name)];
+                }
+
+                SpoilFile(profile);
+                break;
+            case Damage.PreferenceFiles:
+                foreach (var file in PreferenceFiles.Select(file => Path.Combine(app.DataFolder, file)).Where(File.Exists))
+                {
+                    SpoilFile(file);
+                }
+                break;
+        }
     }
+
+    // Latin-1 gives each byte a letter of its own, so that a spoiler meant for text can work on any file.
+    private void SpoilFile(string path) =>
+        File.WriteAllBytes(path, Encoding.Latin1.GetBytes(spoiler.Spoil(Encoding.Latin1.GetString(File.ReadAllBytes(path)), _random)));
 }
