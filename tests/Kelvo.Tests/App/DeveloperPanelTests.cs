@@ -68,6 +68,18 @@ public sealed class DeveloperPanelTests
         Assert.Equal(MinesweeperGameState.Won, MinesweeperGameManager.Instance.State);
     }
 
+    [Fact]
+    public void Test_mode_switches_back_and_forth_while_the_home_button_stays_until_the_grid_is_built_again()
+    {
+        using var app = InThePanel();
+
+        app.Tap("Debug.TestMode");
+        Assert.False(PlayerData.testMode);
+        app.Tap("Close").Tap("Home.Developer").Tap("Debug.TestMode");
+
+        Assert.True(PlayerData.testMode);
+    }
+
     private static TestApp InThePanel() =>
         TestApp.AtHome(new TestOptions { Settings = settings => settings with { TestMode = true } }).Tap("Home.Developer");
 }
