@@ -29,10 +29,11 @@ public sealed class ExitLevelTests : IDisposable
         List<int> hintLengths = [.. starred.Select(level => Replay(level.ToPosition(), level.hints.Select(AsStep).ToList()))];
 
         Assert.Equal(starred.Select(level => SolutionOf(level.ToPosition()).Count), hintLengths);
-        Assert.All([classicLengths, hintLengths], lengths =>
+        Assert.All([(classicLengths, 50), (hintLengths, 60)], pair =>
         {
+            var (lengths, lastPack) = pair;
             Assert.Equal(lengths.Order(), lengths);
-            Assert.Equal((3, true), (lengths[0], lengths[^50] >= 25));
+            Assert.Equal((3, true), (lengths[0], lengths[^lastPack] >= 25));
         });
     }
 
