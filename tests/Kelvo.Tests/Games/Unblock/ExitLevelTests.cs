@@ -55,6 +55,8 @@ public sealed class ExitLevelTests : IDisposable
             {
                 ConditionType.SealUnblock1 => Block1GameManager.totalLevel[condition.Param1],
                 ConditionType.SealUnblock2 => Block2DataManager.RowOf(condition.Param1)!.TotalStar,
+                ConditionType.SealNumberBlock =>
+                    ConfigNumberBlockClassic.datas.Single(row => row.GridSize == condition.Param1 / 100).MaxLevel,
                 _ => 100,
             }));
     }
