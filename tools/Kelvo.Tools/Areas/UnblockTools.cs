@@ -16,6 +16,13 @@ internal static class UnblockTools
         app.ClassicPacks();
     }
 
+    [Shot(UIID.Unblock1LevelUI, "open")]
+    private static void ClassicPacksOpen(TestApp app)
+    {
+        Enumerable.Range(1, 4).ToList().ForEach(Block1DataManager.Instance.UnlockDifficulty);
+        app.ClassicPacks();
+    }
+
     [Shot(UIID.Unblock1LevelUI, "levels")]
     private static void ClassicLevels(TestApp app)
     {
