@@ -24,6 +24,7 @@ public sealed class ExitLevelTests : IDisposable
         var layouts = classic.Concat(starred.Select(level => level.ToPosition()))
             .Select(position => string.Concat(position.Blocks.Select(block => position[block].ToString()).Order()));
         Assert.Equal(610, layouts.Distinct().Count());
+        Assert.All(starred, level => Assert.Equal(new BlockInfor(false, 0, 0, 0, 0), level.blockInfors[^1]));
 
         List<int> classicLengths = [.. classic.Select(position => Replay(position, SolutionOf(position)))];
         List<int> hintLengths = [.. starred.Select(level => Replay(level.ToPosition(), level.hints.Select(AsStep).ToList()))];
