@@ -140,7 +140,7 @@ public sealed class SlidingPlayTests
         app.EnterNumbers("Casual").Tap("Pack 1").Tap("Numbers.Start").SolveSliding().WaitFor(UIID.AwardItemDialog).Tap("OK");
         Assert.Null(app.Control("Common.NextLevel"));
         Assert.True(app.Tap("Home").Shows("All solved!"));
-        app.Restart().EnterNumbers("Casual").Tap("Pack 1").Tap("Numbers.Start").SolveSliding();
+        app.Tap("Back").WaitFor(UIID.HomeUI).Restart().EnterNumbers("Casual").Tap("Pack 1").Tap("Numbers.Start").SolveSliding();
 
         Assert.Equal((15, 1 + 3), (Game.currentLevelId, Held(ItemType.Undo)));
         Assert.Equal(0, NumberBlockDataManager.Instance.PackPassedLevel(1));
