@@ -86,6 +86,8 @@ public sealed class SlidingPlayTests
         AssertBoard(app.TapCells(2, 8).Tap("Undo"), "1 3 ./5 2 6/4 7 8", moves: 1);
 
         Assert.Equal(0, Held(ItemType.Undo));
+        Assert.Equal("+", app.Live<ItemButton>().Single(button => button.ItemType == ItemType.Undo)
+            .Subtree().OfType<ItemChangeText>().Single().Text);
         Assert.Equal(UIID.BuyItemDialog, app.Tap("Undo").Front);
     }
 
