@@ -92,7 +92,7 @@ public sealed class SlidingPlayTests
     }
 
     [Fact]
-    public void A_won_board_is_still_and_pays_and_reports_once()
+    public void A_won_board_is_still_and_pays_and_reports_once_until_it_is_played_again()
     {
         using var app = TestApp.AtHome().StartSliding(OneMoveLeft);
         var plugin = FakeActivity.Install();
@@ -103,6 +103,10 @@ public sealed class SlidingPlayTests
         Assert.Equal((20, 1), (PlayerInfo.Instance.Coin, Held(ItemType.Undo)));
         Assert.Single(plugin.Calls, call => call.Contains("""{"difficultyId":1,"levelId":12,"time":0,"moves":1,"uid":"""));
         Assert.Contains("PostScoreToLeaderboard(numbers-classic-3, 12)", plugin.Calls);
+
+        // A replay of the same level pays again.
+        app.Tap("Reset").TapCells(8).WaitFor(UIID.GameOverDialog);
+        Assert.Equal(40, PlayerInfo.Instance.Coin);
     }
 
     [Fact]
