@@ -1,5 +1,6 @@
 using Kelvo.Games.Blocks;
 using Kelvo.Games.Blocks.Block1010;
+using Kelvo.Shell;
 using Kelvo.Tests.Services;
 using Kelvo.Tools;
 using static Kelvo.Tools.BlockPlaying;
@@ -61,6 +62,20 @@ public sealed class Block1010Tests
         Assert.True(app.Shows("120"));
         Assert.Equal((coins + 1, 1), (PlayerInfo.Instance.Coin, Block1010GameManager.Instance.GameCoins));
         Assert.Equal(120, Preferences.Plain.GetInt("lastscore_block"));
+    }
+
+    [Theory]
+    [InlineData(false, "RRRR$RRRR", 9)]
+    [InlineData(true, "RR$R", 4)]
+    public void A_coin_flies_from_the_cell_that_held_it(bool hexagons, string row, int gap)
+    {
+        using var app = TestApp.AtHome();
+        _ = hexagons ? app.EnterHexagons(Position(row)) : app.EnterBlocks(saved: Position(row));
+        var coinCell = app.Table.Board.ScreenPointOf(app.BlockGame.Board.GetBlockData(0, row.IndexOf('$'))!);
+
+        app.DropPiece(0, 0, gap);
+
+        Assert.InRange(Vector2.Distance(app.Get<ItemFlyTip>().ScreenPosition, coinCell), 0, 12);
     }
 
     [Fact]
