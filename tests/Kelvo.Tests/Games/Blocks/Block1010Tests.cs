@@ -30,6 +30,23 @@ public sealed class Block1010Tests
         Assert.True(app.Shows($"Best {Widgets.Grouped(score)}"));
     }
 
+    [Theory]
+    [InlineData(GameMode.timer)]
+    [InlineData(GameMode.plus)]
+    [InlineData(GameMode.bomb)]
+    public void Each_mode_is_played_from_its_card_to_its_result_and_back(GameMode mode)
+    {
+        using var app = TestApp.AtHome(seed: 5).EnterBlocks(mode).PlayBlocks(500);
+        var score = app.BlockGame.Score;
+
+        app.WaitFor(UIID.ReviveDialog).Tap("Revive.Decline").WaitFor(UIID.GameOverDialog);
+        Assert.Equal(score, app.Get<GameOverDialog>().Snapshot.score);
+        app.Tap("Home").WaitFor(UIID.HomeUI).Restart().EnterBlocks(mode);
+
+        Assert.Equal((mode, "", 0), (app.BlockGame.Mode, app.BlockGame.Board.Picture(), app.BlockGame.Score));
+        Assert.True(app.Shows($"Best {Widgets.Grouped(score)}"));
+    }
+
     [Fact]
     public void A_piece_shows_a_hint_where_it_fits_and_goes_back_from_anywhere_else()
     {
