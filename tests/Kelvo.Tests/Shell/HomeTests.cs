@@ -19,6 +19,25 @@ public class HomeTests
     }
 
     [Fact]
+    public void Every_tile_opens_its_own_game_once_even_on_a_double_click()
+    {
+        using var app = TestApp.AtHome();
+        var games = GameDataManager.Instance.GetGameDataList().OfType<GameData>().Select(data => data.Config!).ToList();
+        Assert.Equal(16, games.Select(game => game.OpenUI).Distinct().Count());
+
+        foreach (var game in games)
+        {
+            app.DoubleTap(game.Name).Settle();
+
+            var screens = UIManager.Instance.OpenedUIs.Where(panel => !panel.IsDialog).Select(panel => panel.ID);
+            Assert.Equal(game.Id, GameDataManager.Instance.CurrentGameId);
+            Assert.Equal([game.OpenUI], screens);
+            UIManager.Instance.CloseALLOnlyHomeUI();
+            app.Settle();
+        }
+    }
+
+    [Fact]
     public void Tabs_pressed_during_a_slide_leave_one_page_in_place_and_reopening_shows_the_games()
     {
         using var app = TestApp.AtHome();
@@ -40,6 +59,10 @@ public class HomeTests
 
         Assert.Equal("x2", app.Get<ShopUI>().Subtree().OfType<ItemCell>().First(cell => cell.IsLive).NumText.Text);
         Assert.Equal("50", app.Get<TopBarCoinCell>().TextNum.Text);
+
+        app.Restart().Tap("Shop");
+        Assert.Equal("x2", app.Get<ShopUI>().Subtree().OfType<ItemCell>().First(cell => cell.IsLive).NumText.Text);
+        Assert.Null(app.Control("Free"));
     }
 
     [Fact]
