@@ -73,7 +73,8 @@ internal static class ShellTools
     [Shot(UIID.UnLockDialog)]
     private static void Unlock(TestApp app)
     {
-        UnLockDialog.Show(Text("Unlock.TodayChallenge"), Text("Item.NoOffer"), onUnlock: () => { });
+        var title = Localization.GetString("Unblock.LockTitle", Text("Unlock.TodayChallenge"));
+        UnLockDialog.Show(title, Localization.GetString("Daily.Condition", 3, 1, 3), onUnlock: () => { });
         app.Settle();
     }
 
