@@ -91,6 +91,24 @@ public class HomeTests
         Assert.True(((Toggle)app.Control("ToggleSfx")!).IsOn);
     }
 
+    [Fact]
+    public void The_settings_dialog_asks_for_a_rating_in_the_usual_words_and_the_about_page_rates_at_once()
+    {
+        const string store = "https://example.org/rate";
+        var links = new LinkSettings { Rate = store };
+        using var app = TestApp.AtHome(new TestOptions { Settings = settings => settings with { Links = links } });
+
+        app.Open(UIID.SettingDialog).Tap("Rate.Yes");
+        Assert.Equal(UIID.RateDialog, app.Front);
+        Assert.True(app.Shows(Localization.GetString("RateTitle")));
+        Assert.Empty(app.Platform.OpenedUrls);
+
+        app.Press(Key.Escape).Settle().Press(Key.Escape).Settle().Tap("About").Tap("Rate.Yes");
+
+        Assert.Equal((UIID.HomeUI, 1), (app.Front, RateDataManager.Instance.Data.Ratetimes));
+        Assert.Equal([store], app.Platform.OpenedUrls);
+    }
+
     [Theory]
     [InlineData(ChannelType.Google, "Settings.Privacy")]
     [InlineData(ChannelType.TAPIO, "Rename")]
