@@ -38,6 +38,20 @@ public class HomeTests
     }
 
     [Fact]
+    public void Home_slides_in_from_the_left_whenever_it_comes_back_but_not_at_the_start()
+    {
+        using var app = TestApp.AtHome();
+        var window = app.Get<HomeUI>().Window!;
+        Assert.Equal(0, window.X);
+
+        app.Tap("Sudoku");
+        UIManager.Instance.CloseALLOnlyHomeUI();
+
+        Assert.True(window.X < 0);
+        Assert.Equal(0, app.Settle().Get<HomeUI>().Window!.X);
+    }
+
+    [Fact]
     public void Tabs_pressed_during_a_slide_leave_one_page_in_place_and_reopening_shows_the_games()
     {
         using var app = TestApp.AtHome();
