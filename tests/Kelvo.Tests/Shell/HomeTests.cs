@@ -124,6 +124,20 @@ public class HomeTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_test_build_offers_the_developer_panel(bool testMode)
+    {
+        using var app = TestApp.AtHome(new TestOptions { Settings = settings => settings with { TestMode = testMode } });
+
+        Assert.Equal(testMode, app.Control("Home.Developer") is not null);
+        if (testMode)
+        {
+            Assert.Equal(UIID.DebugDialog, app.Tap("Home.Developer").Front);
+        }
+    }
+
+    [Theory]
     [InlineData(ChannelType.Google, "Settings.Privacy")]
     [InlineData(ChannelType.TAPIO, "Rename")]
     [InlineData(ChannelType.TAPTAP, "Settings.Chat")]
