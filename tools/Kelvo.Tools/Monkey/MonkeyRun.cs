@@ -10,7 +10,6 @@ internal sealed class MonkeyRun(int seed, long frames, UIID? start)
     private readonly DeadEndWatch _watch = new();
     private Monkey? _monkey;
     private long _frame;
-    private DateTimeOffset _lastFrameTime;
 
     public HashSet<UIID> Reached { get; } = [];
 
@@ -21,7 +20,7 @@ internal sealed class MonkeyRun(int seed, long frames, UIID? start)
         {
             var languages = Enum.GetValues<LanguageType>();
             using var app = TestApp.AtHome(seed, languages[Math.Abs(seed % languages.Length)]);
-            app.FrameStarting += () => CountFrame(app);
+            app.FrameStarting += () => _frame++;
             Roam(app, _monkey = new Monkey(app, _random));
             return null;
         }
@@ -30,15 +29,6 @@ internal sealed class MonkeyRun(int seed, long frames, UIID? start)
             var inputs = string.Join(Environment.NewLine + "  ", ["Last inputs:", .. _monkey?.LastInputs ?? []]);
             var cause = e is AppFaultException ? e.Message : e.ToString();
             return string.Join(Environment.NewLine, $"Seed {seed} failed at frame {_frame}.", inputs, cause);
-        }
-    }
-
-    // The frames in which a worker is awaited with the clock standing still are not played, and nothing can move in them.
-    private void CountFrame(TestApp app)
-    {
-        if (app.Clock.GetUtcNow() != _lastFrameTime)
-        {
-            (_frame, _lastFrameTime) = (_frame + 1, app.Clock.GetUtcNow());
         }
     }
 
