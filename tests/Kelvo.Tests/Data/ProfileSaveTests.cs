@@ -40,10 +40,11 @@ public sealed class ProfileSaveTests : IDisposable
     [Fact]
     public void Unknown_members_survive_a_save_but_the_old_high_scores_do_not()
     {
-        var player = _profile.Login("""{"future":"1:2","highscore":"0:1200-2:5-x:5-3-4:-2:9"}""");
+        var player = _profile.Login("""{"future":"1:2 \"小雨\" <+>","highscore":"0:1200-2:5-x:5-3-4:-2:9"}""");
         player.SaveData();
 
-        Assert.Equal(("1:2", ""), (_profile.Saved("future"), _profile.Saved("highscore")));
+        Assert.Equal(("1:2 \"小雨\" <+>", ""), (_profile.Saved("future"), _profile.Saved("highscore")));
+        Assert.Contains("小雨", _profile.SavedText);
         GameMode[] modes = [GameMode.block, GameMode.zinnia, GameMode.hexa, GameMode.jigsaw];
         Assert.Equal([1200, 0, 9, 0], modes.Select(PlayerDataManager.Instance.GetLegacyHighScore));
     }
