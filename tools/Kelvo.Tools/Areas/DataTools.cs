@@ -93,7 +93,7 @@ internal static class DataTools
             }),
         ];
 
-        var cheapest = ConfigItemExchage.datas.Where(offer => offer.CostCoin > 0).Min(offer => offer.CostCoin);
+        var prices = ConfigItemExchage.datas.Where(offer => offer.CostCoin > 0).Select(offer => offer.CostCoin).ToList();
         var lines = new List<string>();
         foreach (var (game, secondsPerMove, play) in games)
         {
@@ -112,7 +112,7 @@ internal static class DataTools
                 $"{game} {coins} coins in {moves} moves, {minutes:F1} min at {secondsPerMove} s a move, {coins / minutes:F0} a minute"));
         }
 
-        return $"the cheapest item costs {cheapest} coins; " + string.Join("; ", lines);
+        return $"items cost {prices.Min()} to {prices.Max()} coins; " + string.Join("; ", lines);
 
         static int Repeat(TestApp app, Func<TestApp, bool> goesOn, Action<TestApp> move)
         {
