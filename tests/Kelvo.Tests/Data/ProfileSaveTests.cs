@@ -23,6 +23,27 @@ public sealed class ProfileSaveTests : IDisposable
         Assert.Equal("""{"totalSignCount":0,"isSignedToday":false,"lastSignDate":null}""", _profile.Saved("signeddata"));
     }
 
+    // A new profile is written before anything has been read, so every manager's defaults have to read back.
+    [Fact]
+    public void Every_saved_manager_reads_back_what_it_wrote_the_number_modes_last()
+    {
+        _profile.Login().SaveData();
+        var written = Members();
+
+        _profile.Restart().SaveData();
+
+        Assert.Equal(written, Members());
+        Assert.False(File.Exists(_profile.Path + ".damaged-1"));
+        Assert.Equal(28, SavedManagers.All.Count);
+        Assert.Equal(
+            ["NumberBlockRandomDataManager", "NumberBlockTodayChallengeDataManager"],
+            SavedManagers.All.TakeLast(2).Select(manager => manager.GetType().Name));
+
+        IEnumerable<string> Members() => JsonText.ParseObject(_profile.SavedText)
+            .Where(member => member.Key != PlayerInfo.KeyNum)
+            .Select(member => $"{member.Key}={JsonText.Write(member.Value)}");
+    }
+
     [Fact]
     public void Nothing_is_written_before_or_during_a_load_and_the_text_is_never_logged()
     {
