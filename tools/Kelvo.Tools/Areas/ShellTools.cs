@@ -73,7 +73,9 @@ internal static class ShellTools
     [Shot(UIID.UnLockDialog)]
     private static void Unlock(TestApp app)
     {
-        UnLockDialog.Show(Text("Unlock.TodayChallenge"), Text("Item.NoOffer"), onUnlock: () => { });
+        var condition = ConfigCondition.datas[0];
+        var conditions = ConditionManager.Instance;
+        UnLockDialog.Show(conditions.ConditionTitle(condition, Text("Unlock.UnBlock1")), conditions.ConditionDesc(condition), () => { });
         app.Settle();
     }
 
