@@ -170,7 +170,7 @@ public class GameDialogTests
     {
         using var app = TestApp.AtHome();
         Hold(ItemManager.KeyReviveId, 0);
-        PlayerInfo.Instance.Coin = 60;
+        PlayerInfo.Instance.Coin = ConfigItemExchage.GetByKey(ItemManager.KeyReviveId)!.CostCoin;
         Time.Scale = 0;
         var answers = "";
         ReviveDialog.Show("", () => answers += "revived", () => answers += "declined");

@@ -6,8 +6,8 @@ namespace Kelvo.Tests.Shell;
 public class ItemDialogTests
 {
     [Theory]
-    [InlineData(ItemType.Hint, 49, false)]
-    [InlineData(ItemType.Hint, 50, true)]
+    [InlineData(ItemType.Hint, 39, false)]
+    [InlineData(ItemType.Hint, 40, true)]
     [InlineData(ItemType.Coin, 999, false)]
     public void Coins_buy_only_what_they_can_pay_for_and_never_coins(ItemType type, int coins, bool canBuy)
     {

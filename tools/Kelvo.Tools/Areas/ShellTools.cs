@@ -74,8 +74,9 @@ internal static class ShellTools
     [Shot(UIID.UnLockDialog)]
     private static void Unlock(TestApp app)
     {
-        var title = Localization.GetString("Unblock.LockTitle", Text("Unlock.TodayChallenge"));
-        UnLockDialog.Show(title, Localization.GetString("Daily.Condition", 3, 1, 3), onUnlock: () => { });
+        var condition = ConfigCondition.datas[0];
+        var conditions = ConditionManager.Instance;
+        UnLockDialog.Show(conditions.ConditionTitle(condition, Text("Unlock.UnBlock1")), conditions.ConditionDesc(condition), () => { });
         app.Settle();
     }
 
