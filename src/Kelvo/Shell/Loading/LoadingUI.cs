@@ -30,6 +30,9 @@ public sealed class LoadingUI : BaseUI
     protected override void OnStart()
     {
         this.Listen(eEventType.LoginSuccess, OnLoginSuccess);
+
+        // A login that did not succeed, also the one resumed without the player, leaves the button for another try.
+        KelvoSdkController.Instance.SdkLoginFailed += OnLoginFailed;
         if (ChannelManager.Instance.Channel != ChannelType.TAPTAP)
         {
             OnLoginSuccess();
@@ -65,9 +68,12 @@ public sealed class LoadingUI : BaseUI
         }
     }
 
+    private void OnLoginFailed() => _loginBtn.Active = !_loginSuccess;
+
     private void OnLoginSuccess()
     {
         EventCenter.RemoveListener(eEventType.LoginSuccess, OnLoginSuccess);
+        KelvoSdkController.Instance.SdkLoginFailed -= OnLoginFailed;
         (_loginSuccess, _loadingSlider.Active, _loginBtn.Active) = (true, true, false);
     }
 }
