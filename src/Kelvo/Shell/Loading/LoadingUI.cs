@@ -12,6 +12,7 @@ public sealed class LoadingUI : BaseUI
     private Button _loginBtn = null!;
     private float _targetValue;
     private bool _loginSuccess;
+    private KelvoSdkController? _sdk;
 
     public void OnTAPTAPSDKLogin() => LoginManager.Instance.SdkLogin();
 
@@ -32,7 +33,8 @@ public sealed class LoadingUI : BaseUI
         this.Listen(eEventType.LoginSuccess, OnLoginSuccess);
 
         // A login that did not succeed, also the one resumed without the player, leaves the button for another try.
-        KelvoSdkController.Instance.SdkLoginFailed += OnLoginFailed;
+        _sdk = KelvoSdkController.Instance;
+        _sdk.SdkLoginFailed += OnLoginFailed;
         if (ChannelManager.Instance.Channel != ChannelType.TAPTAP)
         {
             OnLoginSuccess();
@@ -68,12 +70,14 @@ public sealed class LoadingUI : BaseUI
         }
     }
 
+    protected override void OnDestroyed() => _sdk?.SdkLoginFailed -= OnLoginFailed;
+
     private void OnLoginFailed() => _loginBtn.Active = !_loginSuccess;
 
     private void OnLoginSuccess()
     {
         EventCenter.RemoveListener(eEventType.LoginSuccess, OnLoginSuccess);
-        KelvoSdkController.Instance.SdkLoginFailed -= OnLoginFailed;
+        _sdk?.SdkLoginFailed -= OnLoginFailed;
         (_loginSuccess, _loadingSlider.Active, _loginBtn.Active) = (true, true, false);
     }
 }
