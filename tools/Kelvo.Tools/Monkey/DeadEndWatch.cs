@@ -3,23 +3,26 @@ namespace Kelvo.Tools;
 /// <summary>Notices a state that a player could not get out of.</summary>
 internal sealed class DeadEndWatch
 {
-    private const int MostFramesWithoutControls = 20 * 60;
+    // Counted on the app's clock: the frames that the driver runs while it waits for a worker task take no time.
+    private const double MostSecondsWithoutControls = 20;
     private const int MostPressesInOnePanel = 3000;
 
-    private long _lastFrameWithControls;
+    private double _lastTimeWithControls;
     private UIID _front;
     private int _pressesOnArrival;
 
     /// <exception cref="AppFaultException">Nothing has taken input for long, or no button leads out of the panel.</exception>
-    public void Check(UIID front, long frame, int buttonPresses)
+    /// <param name="now">The app's unscaled time, which starts again from 0 after a restart.</param>
+    public void Check(UIID front, double now, int buttonPresses)
     {
-        if (Controls.Listening().Exists(control => Controls.Reaches(control.ScreenRect.Center, control)))
+        if (now < _lastTimeWithControls
+            || Controls.Listening().Exists(control => Controls.Reaches(control.ScreenRect.Center, control)))
         {
-            _lastFrameWithControls = frame;
+            _lastTimeWithControls = now;
         }
-        else if (frame - _lastFrameWithControls > MostFramesWithoutControls)
+        else if (now - _lastTimeWithControls > MostSecondsWithoutControls)
         {
-            throw new AppFaultException($"Dead end: nothing has taken input for {MostFramesWithoutControls} frames in {front}.");
+            throw new AppFaultException($"Dead end: nothing has taken input for {MostSecondsWithoutControls} s in {front}.");
         }
 
         if (front != _front || front == UIID.HomeUI)

@@ -80,7 +80,7 @@ internal sealed class MonkeyRun(int seed, long frames, UIID? start)
             }
 
             Reached.UnionWith(UIManager.Instance.OpenedUIs.Select(open => open.ID));
-            _watch.Check(app.Front, _frame, monkey.ButtonPresses);
+            _watch.Check(app.Front, Time.UnscaledNow, monkey.ButtonPresses);
         }
 
         app.Logged.Clear();
