@@ -36,6 +36,27 @@ internal static class DropBrickLevels
         (x, y, rows) => x - y * 3 / rows * 6 % 9 is < 0 or > 3, // Pockets
     ];
 
+    /// <summary>For each world: the levels won in their time in every trial, and the share of the clock the player used.</summary>
+    [Measurement("Drop-brick worlds")]
+    private static string WinRates()
+    {
+        using var app = TestApp.AtHome(seed: 5);
+        PlayerInfo.Instance.AudioOn = false;
+        const int trials = 5;
+        return string.Join("; ", Enumerable.Range(1, DropBlockConst.NUM_WORLD).Select(world =>
+        {
+            var levels = Enumerable.Range(1, DropBlockUtils.GetNumLevels(world))
+                .Select(level => DropBlockUtils.LoadLevelJson(world, level))
+                .Select(level => (level.Time, Wins: Enumerable.Range(0, trials).Select(_ => DropBrickPlayer.TimeToWin(level))
+                    .OfType<float>().ToList()))
+                .ToList();
+            var share = levels.Where(level => level.Wins.Count > 0).Select(level => level.Wins.Average() / level.Time).Average();
+            var always = levels.Count(level => level.Wins.Count == trials);
+            return $"world {world}: {always}/{levels.Count} won in all {trials} trials, "
+                + $"{levels.Sum(level => level.Wins.Count)}/{levels.Count * trials} trials won, {share:P0} of the clock used";
+        }));
+    }
+
     [LevelGenerator("DropBlock")]
     private static void Generate(string folder)
     {

@@ -30,12 +30,14 @@ public sealed class SlideBrickTests
     public void A_revive_keeps_the_score_and_that_it_is_a_new_best()
     {
         using var app = TestApp.AtHome().EnterSlide().LayBars("1/1.35").SlideBar(0, 1, 1).RestBars();
+        Array.ForEach([1000, 2000, 2000, 2000, 2000, 2000], points => app.Slide.Score.Add(points));
         var tower = "1/" + string.Join('/', Enumerable.Repeat("2", 14));
         var score = app.LayBars(tower).SlideBar(0, 12, 1).WaitFor(UIID.ReviveDialog).Slide.Score.totalScore;
 
-        app.Click("Revive.Use");
+        app.Click("Revive.Use").RestBars();
         Assert.True(app.Slide.Well.NeedCreateBrick());
-        Assert.Equal(score, app.Slide.Score.totalScore);
+        Assert.Equal((score, 7), (app.Slide.Score.totalScore, app.Slide.Score.currDiff));
+        Assert.All([0, 1], row => Assert.Contains(app.Slide.Well.bricks, bar => bar.BottomRow == row && bar.Width > 2));
 
         app.RestBars().LayBars(tower).SlideBar(0, 12, 1).WaitFor(UIID.ReviveDialog).Tap("Revive.Decline");
         Assert.True(app.Shows("New best!"));

@@ -92,6 +92,12 @@ public sealed class Brick : Node
 
     private void OnPointerDown(PointerEvent e)
     {
+        // One bar at a time.
+        if (_screen.CurrentInputBrick is not null)
+        {
+            return;
+        }
+
         AudioManager.Instance.PlayAudio("blocktap", volume: Volume);
         _screen.StartDrag(this);
         _offset = X - PointerX(e);

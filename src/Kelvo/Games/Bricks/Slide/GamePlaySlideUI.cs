@@ -113,7 +113,7 @@ public sealed partial class GamePlaySlideUI : GameScreen
         _guideCaption.Active = !IsGuideDone;
         if (IsGuideDone)
         {
-            Well.CreateBrick(level: 1);
+            Well.CreateBrick(Score.currDiff);
             QueueMove();
         }
         else
