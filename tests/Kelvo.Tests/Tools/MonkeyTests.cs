@@ -9,16 +9,12 @@ public sealed class MonkeyTests
     {
         using var app = TestApp.AtHome();
         var watch = new DeadEndWatch();
-        watch.Check(app.Front, now: 100, buttonPresses: 0);
+        watch.Check(app.Front, frame: 10_000, buttonPresses: 0);
 
         Scene.Ui.Add(new Node { IsHitTarget = true }.Stretch());
 
-        watch.Check(app.Front, now: 110, buttonPresses: 0);
-        Assert.Throws<AppFaultException>(() => watch.Check(app.Front, now: 130, buttonPresses: 0));
-
-        // A restart sets the clock back.
-        watch.Check(app.Front, now: 5, buttonPresses: 0);
-        watch.Check(app.Front, now: 20, buttonPresses: 0);
+        watch.Check(app.Front, frame: 10_100, buttonPresses: 0);
+        Assert.Throws<AppFaultException>(() => watch.Check(app.Front, frame: 12_000, buttonPresses: 0));
     }
 
     [Fact]

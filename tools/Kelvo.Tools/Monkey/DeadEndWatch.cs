@@ -3,11 +3,10 @@ namespace Kelvo.Tools;
 /// <summary>Notices a state that a player could not get out of.</summary>
 internal sealed class DeadEndWatch
 {
-    // Counted on the app's clock: the frames that the driver runs while it waits for a worker task take no time.
-    private const double MostSecondsWithoutControls = 20;
+    private const int MostFramesWithoutControls = 20 * 60;
     private const int MostPressesInOnePanel = 3000;
 
-    private double _lastTimeWithControls;
+    private long _lastFrameWithControls;
     private UIID _front;
     private int _pressesOnArrival;
 
@@ -18,17 +17,15 @@ internal sealed class DeadEndWatch
     public void Excuse(long frames) => _lastFrameWithControls += frames;
 
     /// <exception cref="AppFaultException">Nothing has taken input for long, or no button leads out of the panel.</exception>
-    /// <param name="now">The app's unscaled time, which starts again from 0 after a restart.</param>
-    public void Check(UIID front, double now, int buttonPresses)
+    public void Check(UIID front, long frame, int buttonPresses)
     {
-        if (now < _lastTimeWithControls
-            || Controls.Listening().Exists(control => Controls.Reaches(control.ScreenRect.Center, control)))
+        if (Controls.Listening().Exists(control => Controls.Reaches(control.ScreenRect.Center, control)))
         {
-            _lastTimeWithControls = now;
+            _lastFrameWithControls = frame;
         }
-        else if (now - _lastTimeWithControls > MostSecondsWithoutControls)
+        else if (frame - _lastFrameWithControls > MostFramesWithoutControls)
         {
-            throw new AppFaultException($"Dead end: nothing has taken input for {MostSecondsWithoutControls} s in {front}.");
+            throw new AppFaultException($"Dead end: nothing has taken input for {MostFramesWithoutControls} frames in {front}.");
         }
 
         if (front != _front || front == UIID.HomeUI)

@@ -82,7 +82,7 @@ internal sealed class MonkeyRun(int seed, long frames, UIID? start)
             }
 
             Reached.UnionWith(UIManager.Instance.OpenedUIs.Select(open => open.ID));
-            _watch.Check(app.Front, Time.UnscaledNow, monkey.ButtonPresses);
+            _watch.Check(app.Front, _frame, monkey.ButtonPresses);
         }
 
         app.Logged.Clear();
