@@ -90,6 +90,20 @@ public class ItemDialogTests
     }
 
     [Fact]
+    public void An_item_count_label_offers_more_when_there_is_none_and_follows_purchases()
+    {
+        using var app = TestApp.AtHome();
+        Hold(ItemManager.KeyHammerId, 0);
+        var label = Scene.Ui.Add(new ItemChangeText(ItemType.Hammer, TextStyles.Body));
+        Assert.Equal("+", label.Text);
+
+        PlayerInfo.Instance.Coin = 100;
+        app.Open(UIID.BuyItemDialog, ItemType.Hammer).Tap("Buy");
+
+        Assert.Equal("1", label.Text);
+    }
+
+    [Fact]
     public void An_award_cell_refuses_an_unknown_item()
     {
         using var app = TestApp.AtHome();

@@ -27,6 +27,7 @@ internal static class ShellTools
         gameOverType = GameOverType.Level,
         isWin = true,
         level = 12,
+        difficulty = "Medium",
         hasNextLevel = true,
         stars = 2,
         coins = 20,
@@ -73,8 +74,16 @@ internal static class ShellTools
     [Shot(UIID.UnLockDialog)]
     private static void Unlock(TestApp app)
     {
-        UnLockDialog.Show(Text("Unlock.TodayChallenge"), Text("Item.NoOffer"), onUnlock: () => { });
+        var title = Localization.GetString("Unblock.LockTitle", Text("Unlock.TodayChallenge"));
+        UnLockDialog.Show(title, Localization.GetString("Daily.Condition", 3, 1, 3), onUnlock: () => { });
         app.Settle();
+    }
+
+    [Shot(UIID.NickNameDialog, "paid")]
+    private static void RenameAgain(TestApp app)
+    {
+        PlayerInfo.Instance.SetNicknameTimes = 1;
+        Rich(app).Open(UIID.NickNameDialog);
     }
 
     [Shot(UIID.RankDialog)]
