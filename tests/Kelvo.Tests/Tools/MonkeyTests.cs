@@ -18,6 +18,20 @@ public sealed class MonkeyTests
     }
 
     [Fact]
+    public void Frames_in_which_the_clock_stood_still_for_a_worker_do_not_count()
+    {
+        using var app = TestApp.AtHome();
+        var watch = new DeadEndWatch();
+        watch.Check(app.Front, frame: 10_000, buttonPresses: 0);
+        Scene.Ui.Add(new Node { IsHitTarget = true }.Stretch());
+
+        watch.Excuse(frames: 5_000);
+
+        watch.Check(app.Front, frame: 15_100, buttonPresses: 0);
+        Assert.Throws<AppFaultException>(() => watch.Check(app.Front, frame: 17_000, buttonPresses: 0));
+    }
+
+    [Fact]
     public void The_monkey_finds_a_small_button_that_throws()
     {
         using var app = TestApp.AtHome();

@@ -82,7 +82,9 @@ internal sealed class MonkeyRun(int seed, long frames, string? start)
             monkey.Act();
             if (app.Runtime.PendingWork > 0)
             {
+                var waitedFrom = _frame;
                 app.WaitForWork();
+                _watch.Excuse(_frame - waitedFrom);
             }
 
             Reached.UnionWith(UIManager.Instance.OpenedUIs.Select(open => open.ID));

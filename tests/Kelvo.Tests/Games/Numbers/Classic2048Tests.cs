@@ -27,6 +27,17 @@ public sealed class Classic2048Tests
         Assert.True(app.Tap("2048").Shows($"Best {Widgets.Grouped(score)}"));
     }
 
+    [Fact]
+    public void A_second_opening_answers_the_menu_once()
+    {
+        using var app = TestApp.AtHome().Tap("2048").Tap("Menu").Tap("Home").WaitFor(UIID.HomeUI).Tap("2048");
+        var plays = PlayerInfo.Instance.PlayTimes;
+
+        app.Tap("Menu").Tap("Retry");
+
+        Assert.Equal((plays + 1, 2), (PlayerInfo.Instance.PlayTimes, app.Live<Tile2048>().Count()));
+    }
+
     [Theory]
     [InlineData("2 2 2 2", "4 4 0 0", 8)]
     [InlineData("2 2 2 0", "4 2 0 0", 4)]

@@ -30,6 +30,13 @@ public sealed class NumberModeTests
 
         Assert.Equal((coins, !withHint), (PlayerInfo.Instance.Coin, app.IsOpen(UIID.AwardItemDialog)));
         Assert.False(app.Get<GameOverDialog>().Snapshot.hasNextLevel);
+        if (!withHint)
+        {
+            app.Tap("OK");
+        }
+
+        app.Tap("Home").WaitFor(mode == "Daily" ? UIID.NumberBlockTodayChallengeUI : UIID.NumberBlockRandomUI).Tap("Back");
+        app.WaitFor(UIID.NumberBlockUI).Tap("Back").WaitFor(UIID.HomeUI);
         Assert.True(app.Restart().EnterNumbers(mode).Shows(mode == "Daily" ? "2/3" : "9/10"));
         Assert.True(app.Shows(mode == "Daily" ? "Days won: 1" : "Boards solved: 1"));
     }

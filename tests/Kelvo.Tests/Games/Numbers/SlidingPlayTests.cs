@@ -86,11 +86,13 @@ public sealed class SlidingPlayTests
         AssertBoard(app.TapCells(2, 8).Tap("Undo"), "1 3 ./5 2 6/4 7 8", moves: 1);
 
         Assert.Equal(0, Held(ItemType.Undo));
+        Assert.Equal("+", app.Live<ItemButton>().Single(button => button.ItemType == ItemType.Undo)
+            .Subtree().OfType<ItemChangeText>().Single().Text);
         Assert.Equal(UIID.BuyItemDialog, app.Tap("Undo").Front);
     }
 
     [Fact]
-    public void A_won_board_is_still_and_pays_and_reports_once()
+    public void A_won_board_is_still_and_pays_and_reports_once_until_it_is_played_again()
     {
         using var app = TestApp.AtHome().StartSliding(OneMoveLeft);
         var plugin = FakeActivity.Install();
@@ -101,6 +103,10 @@ public sealed class SlidingPlayTests
         Assert.Equal((20, 1), (PlayerInfo.Instance.Coin, Held(ItemType.Undo)));
         Assert.Single(plugin.Calls, call => call.Contains("""{"difficultyId":1,"levelId":12,"time":0,"moves":1,"uid":"""));
         Assert.Contains("PostScoreToLeaderboard(numbers-classic-3, 12)", plugin.Calls);
+
+        // A replay of the same level pays again.
+        app.Tap("Reset").TapCells(8).WaitFor(UIID.GameOverDialog);
+        Assert.Equal(40, PlayerInfo.Instance.Coin);
     }
 
     [Fact]
@@ -140,7 +146,7 @@ public sealed class SlidingPlayTests
         app.EnterNumbers("Casual").Tap("Pack 1").Tap("Numbers.Start").SolveSliding().WaitFor(UIID.AwardItemDialog).Tap("OK");
         Assert.Null(app.Control("Common.NextLevel"));
         Assert.True(app.Tap("Home").Shows("All solved!"));
-        app.Restart().EnterNumbers("Casual").Tap("Pack 1").Tap("Numbers.Start").SolveSliding();
+        app.Tap("Back").WaitFor(UIID.HomeUI).Restart().EnterNumbers("Casual").Tap("Pack 1").Tap("Numbers.Start").SolveSliding();
 
         Assert.Equal((15, 1 + 3), (Game.currentLevelId, Held(ItemType.Undo)));
         Assert.Equal(0, NumberBlockDataManager.Instance.PackPassedLevel(1));
