@@ -15,7 +15,13 @@ internal sealed class DeadEndWatch
     /// Leaves out frames in which the game's clock stood still, as it does while the monkey waits for a worker: in them
     /// nothing could arrive and begin to take input.
     /// </summary>
-    public void Excuse(long frames) => _lastFrameWithControls += frames;
+    public void Excuse(long frames)
+    {
+        if (_lastFrameWithControls >= 0)
+        {
+            _lastFrameWithControls += frames;
+        }
+    }
 
     /// <exception cref="AppFaultException">Nothing has taken input for long, or no button leads out of the panel.</exception>
     public void Check(UIID front, long frame, int buttonPresses)
