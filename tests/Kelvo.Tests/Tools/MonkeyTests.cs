@@ -32,6 +32,34 @@ public sealed class MonkeyTests
     }
 
     [Fact]
+    public void The_frames_before_the_first_look_count_for_nothing()
+    {
+        using var app = TestApp.AtHome();
+        Scene.Ui.Add(new Node { IsHitTarget = true }.Stretch());
+        var watch = new DeadEndWatch();
+
+        watch.Excuse(100);
+        watch.Check(app.Front, frame: 5_000, buttonPresses: 0);
+
+        Assert.Throws<AppFaultException>(() => watch.Check(app.Front, frame: 6_300, buttonPresses: 0));
+    }
+
+    [Theory]
+    [InlineData("GameOverDialog-best", UIID.GameOverDialog)]
+    [InlineData("Classic2048GameUI", UIID.Classic2048GameUI)]
+    public void A_run_begins_in_a_picture_scene_or_keeps_going_back_into_a_game(string start, UIID reached)
+    {
+        var run = new MonkeyRun(seed: 2, frames: 600, start);
+
+        Assert.Null(run.Run());
+        Assert.Contains(reached, run.Reached);
+    }
+
+    [Fact]
+    public void A_start_that_is_neither_a_game_nor_a_scene_is_named() =>
+        Assert.Contains("Nowhere is neither", new MonkeyRun(seed: 1, frames: 10, "Nowhere").Run());
+
+    [Fact]
     public void The_monkey_finds_a_small_button_that_throws()
     {
         using var app = TestApp.AtHome();
