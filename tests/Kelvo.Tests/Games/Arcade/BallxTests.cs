@@ -164,6 +164,7 @@ public sealed class BallxTests
         {
             var grid = new BallxGrid(Bounce.Grid.Bounds, random);
             var (launcher, reach) = (new BallxPlayer(grid), grid.Bounds.Inside.Inset(-0.17f));
+            Assert.InRange(launcher.BallWidth / 2, 0.03f, 0.05f + 0.1f * grid.Bounds.stepX);
 
             // Bricks wear out, so only a flight that hits none could be endless.
             var steps = 0;
