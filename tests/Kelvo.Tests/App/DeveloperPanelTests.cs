@@ -62,6 +62,7 @@ public sealed class DeveloperPanelTests
         using var app = InThePanel();
         app.Tap("Debug.RevealMines");
         Assert.Equal(MinesweeperGameState.Menu, MinesweeperGameManager.Instance.State);
+        Assert.True(app.Shows("No Mines game is running"));
 
         app.Tap("Close").Tap("Mines").Open(UIID.DebugDialog).Tap("Debug.RevealMines");
 

@@ -89,6 +89,7 @@ public sealed partial class DebugDialog : BaseUI
         var game = MinesweeperGameManager.Instance;
         if (game.State is not (MinesweeperGameState.Ready or MinesweeperGameState.Playing))
         {
+            UIManager.Instance.OpenTip(Localization.GetString("Debug.NoMinesGame"));
             return;
         }
 
