@@ -99,16 +99,22 @@ public static class BlockPlaying
         /// <summary>Drops each piece on the first place that takes it, until the game is lost or the moves are made.</summary>
         public TestApp PlayBlocks(int moves)
         {
-            var game = app.BlockGame;
-            for (var i = 0; i < moves && game.OverReason is null; i++)
+            for (var i = 0; i < moves && app.BlockGame.OverReason is null; i++)
             {
-                var (slot, anchor) = Enumerable.Range(0, BlockTray.SlotCount)
-                    .SelectMany(slot => game.Board.BlockList.Select(anchor => (slot, anchor)))
-                    .First(choice => game.CanPlace(choice.slot, choice.anchor));
+                var (slot, anchor) = app.FirstFit();
                 app.DropPiece(slot, anchor.rowId, anchor.columnId);
             }
 
             return app;
+        }
+
+        /// <summary>The first slot, and the first cell in it, where a piece may go.</summary>
+        public (int Slot, BlockData Anchor) FirstFit()
+        {
+            var game = app.BlockGame;
+            return Enumerable.Range(0, BlockTray.SlotCount)
+                .SelectMany(slot => game.Board.BlockList.Select(anchor => (slot, anchor)))
+                .First(choice => game.CanPlace(choice.slot, choice.anchor));
         }
 
         private BlockData CellAt(int row, int column) => app.BlockGame.Board.GetBlockData(row, column)!;

@@ -67,6 +67,24 @@ internal static class BlockTools
     [Scenario(UIID.Select1010ModelPopup)]
     private static void DragAndClear(TestApp app) => app.EnterBlocks().PlayBlocks(60);
 
+    /// <summary>Each piece is carried back and forth over a half-full board, a step a frame, before it is dropped.</summary>
+    [Scenario(UIID.Block1010GameUI, "dragging")]
+    private static void Drag(TestApp app)
+    {
+        app.EnterBlocks(saved: Position(MidGame, "Square2 Hook_a Corner3_a", 2380));
+        for (var move = 0; move < 30 && app.BlockGame.OverReason is null; move++)
+        {
+            var (board, (slot, anchor)) = (app.BlockGame.Board, app.FirstFit());
+            app.PointerDown(app.Table.Slots[slot].ScreenPosition);
+            foreach (var (row, column) in new[] { (0, 0), (0, 9), (9, 9), (9, 0), (anchor.rowId, anchor.columnId) })
+            {
+                app.PointerTo(app.Table.DropPoint(slot, board.GetBlockData(row, column)!));
+            }
+
+            app.PointerUp().Wait(0.5f);
+        }
+    }
+
     [Scenario(UIID.Block1010GameUI, "four-lines")]
     private static void ClearFourLines(TestApp app)
     {

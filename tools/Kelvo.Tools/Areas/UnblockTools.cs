@@ -16,6 +16,13 @@ internal static class UnblockTools
         app.ClassicPacks();
     }
 
+    [Shot(UIID.Unblock1LevelUI, "open")]
+    private static void ClassicPacksOpen(TestApp app)
+    {
+        Enumerable.Range(1, 4).ToList().ForEach(Block1DataManager.Instance.UnlockDifficulty);
+        app.ClassicPacks();
+    }
+
     [Shot(UIID.Unblock1LevelUI, "levels")]
     private static void ClassicLevels(TestApp app)
     {
@@ -147,4 +154,22 @@ internal static class UnblockTools
     [Scenario(UIID.TodayChallengeUI)]
     private static void RaceTheClock(TestApp app) =>
         app.EnterChallenge("TimeChallenge", "Daily.Time2").Wait(10).SolveExit().Wait(2);
+
+    [Measurement("Exit levels")]
+    private static string LevelLengths()
+    {
+        using var app = TestApp.AtHome();
+        var classic = Block1GameManager.totalLevel.Select((levels, pack) =>
+            Lengths($"classic {pack}", Enumerable.Range(0, levels).Select(level => LevelEntity.Load(pack, level).ToPosition())));
+        var stars = ConfigUnBlockChallenge.datas.Select(row => Lengths(
+            $"stars {row.DifficultId}",
+            Enumerable.Range(1, row.MaxLevel).Select(level => new Block2Level(row.DifficultId, level).ToPosition())));
+        return "shortest solutions, first / median / last / fewest / most moves: " + string.Join("; ", classic.Concat(stars));
+    }
+
+    private static string Lengths(string pack, IEnumerable<Kelvo.Games.Unblock.BlockOutData> positions)
+    {
+        List<int> moves = [.. positions.Select(position => SolutionOf(position).Count)];
+        return $"{pack} {moves[0]}/{moves.Order().ElementAt(moves.Count / 2)}/{moves[^1]}/{moves.Min()}/{moves.Max()}";
+    }
 }

@@ -1,5 +1,6 @@
 using Kelvo.Games.Blocks;
 using Kelvo.Games.Blocks.Block1010;
+using Kelvo.Shell;
 using Kelvo.Tests.Services;
 using Kelvo.Tools;
 using static Kelvo.Tools.BlockPlaying;
@@ -26,6 +27,23 @@ public sealed class Block1010Tests
         Assert.True(app.Shows("New best!"));
         app.Tap("Home").WaitFor(UIID.HomeUI).Restart().Tap("Blocks").Tap("Classic");
         Assert.Equal("", app.BlockGame.Board.Picture());
+        Assert.True(app.Shows($"Best {Widgets.Grouped(score)}"));
+    }
+
+    [Theory]
+    [InlineData(GameMode.timer)]
+    [InlineData(GameMode.plus)]
+    [InlineData(GameMode.bomb)]
+    public void Each_mode_is_played_from_its_card_to_its_result_and_back(GameMode mode)
+    {
+        using var app = TestApp.AtHome(seed: 5).EnterBlocks(mode).PlayBlocks(500);
+        var score = app.BlockGame.Score;
+
+        app.WaitFor(UIID.ReviveDialog).Tap("Revive.Decline").WaitFor(UIID.GameOverDialog);
+        Assert.Equal(score, app.Get<GameOverDialog>().Snapshot.score);
+        app.Tap("Home").WaitFor(UIID.HomeUI).Restart().EnterBlocks(mode);
+
+        Assert.Equal((mode, "", 0), (app.BlockGame.Mode, app.BlockGame.Board.Picture(), app.BlockGame.Score));
         Assert.True(app.Shows($"Best {Widgets.Grouped(score)}"));
     }
 
@@ -61,6 +79,20 @@ public sealed class Block1010Tests
         Assert.True(app.Shows("120"));
         Assert.Equal((coins + 1, 1), (PlayerInfo.Instance.Coin, Block1010GameManager.Instance.GameCoins));
         Assert.Equal(120, Preferences.Plain.GetInt("lastscore_block"));
+    }
+
+    [Theory]
+    [InlineData(false, "RRRR$RRRR", 9)]
+    [InlineData(true, "RR$R", 4)]
+    public void A_coin_flies_from_the_cell_that_held_it(bool hexagons, string row, int gap)
+    {
+        using var app = TestApp.AtHome();
+        _ = hexagons ? app.EnterHexagons(Position(row)) : app.EnterBlocks(saved: Position(row));
+        var coinCell = app.Table.Board.ScreenPointOf(app.BlockGame.Board.GetBlockData(0, row.IndexOf('$'))!);
+
+        app.DropPiece(0, 0, gap);
+
+        Assert.InRange(Vector2.Distance(app.Get<ItemFlyTip>().ScreenPosition, coinCell), 0, 12);
     }
 
     [Fact]

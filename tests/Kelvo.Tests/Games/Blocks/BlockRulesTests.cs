@@ -39,6 +39,23 @@ public sealed class BlockRulesTests : IDisposable
         Assert.Equal((score, left), (game.Score, game.Board.Picture()));
     }
 
+    [Theory]
+    [InlineData(false, "Dot Square2 Square2")]
+    [InlineData(true, "Dot Pair_a Pair_a")]
+    public void A_bomb_that_goes_off_as_the_board_fills_up_is_why_the_game_stops(bool hexagons, string pieces)
+    {
+        // No two empty cells touch, and every line keeps one after the drop.
+        var board = string.Join('/', Enumerable.Range(0, 10).Select(row => string.Concat(Enumerable.Range(0, 10)
+            .Select(column => (row, column) == (4, 4) ? '1' : (row + column) % 3 == 0 ? '.' : 'R'))));
+        BlockGame game = hexagons ? new HexaBlockManager(GameMode.bomb, new(1)) : new Block1010Controller(GameMode.bomb, new(1));
+        game.InitGame(Position(board, pieces));
+
+        Assert.NotNull(Place(game, 4, 2));
+
+        Assert.DoesNotContain(game.Tray.Slots.OfType<Block>(), game.Board.HasRoomFor);
+        Assert.Equal(OverReasonType.Bomb, game.OverReason);
+    }
+
     [Fact]
     public void The_hexagon_has_61_cells_in_27_lines_and_nothing_hangs_over_its_edge()
     {

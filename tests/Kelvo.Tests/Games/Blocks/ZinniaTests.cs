@@ -31,7 +31,7 @@ public sealed class ZinniaTests
         var result = app.Get<GameOverDialog>().Snapshot;
         Assert.Equal((score, true, earned), (result.score, result.isNewHighScore, result.coins));
         Assert.Equal(coins + earned, PlayerInfo.Instance.Coin);
-        app.Restart().EnterZinnia();
+        app.Tap("Home").WaitFor(UIID.HomeUI).Restart().EnterZinnia();
         Assert.Equal((1, 0, score), (Data.Level, Data.curScore, PlayerDataManager.GetHighScoreByMode(GameMode.zinnia)));
         Assert.Equal(100, app.Zinnia.Board.Stars.Count);
     }

@@ -17,6 +17,9 @@ public sealed class JigsawRulesTests
 
         Assert.Equal(120, levels.Count);
         Assert.Equal((3, 10), (levels[0].Pieces.Count, levels[^1].Pieces.Count(piece => !piece.isExtra)));
+        Assert.All(levels[..20], level => Assert.True(level.Stones.Count == 0 && !level.Pieces.Any(piece => piece.isExtra)));
+        Assert.InRange(levels[60..].Count(level => level.Stones.Count > 0), 10, 60);
+        Assert.InRange(levels[60..].Count(level => level.Pieces.Any(piece => piece.isExtra)), 10, 60);
         Assert.All(levels, level =>
         {
             var board = new JigsawBoard(level);
@@ -24,6 +27,7 @@ public sealed class JigsawRulesTests
             Assert.True(board.IsComplete);
 
             Assert.Distinct(level.Pieces.SelectMany(piece => piece.TrayCells));
+            Assert.True(IsConnected([.. level.Slots, .. level.Stones]));
             Assert.All(level.Pieces, piece => Assert.True(IsConnected(piece.defaultPositions)));
             Assert.InRange(new JigsawLayout(level).Scale, 1, 2.4f);
         });

@@ -84,6 +84,23 @@ public sealed class JigsawTests
     }
 
     [Fact]
+    public void Clicks_on_the_board_itself_change_nothing()
+    {
+        using var app = TestApp.AtHome().EnterJigsaw(45);
+        var region = app.Get<TileRegion>();
+        var board = app.Live<Tile>().Where(tile => tile.type != Tile.Type.Normal).ToList();
+
+        foreach (var cell in region.Board.Level.Slots.Concat(region.Board.Level.Stones))
+        {
+            app.Click(region.ScreenPointOf(cell));
+        }
+
+        Assert.All(board, tile => Assert.True(tile is { IsLive: true, Alpha: 1 }));
+        Assert.Equal(region.Board.Level.Slots.Count, region.Board.FreeSlots.Count());
+        Assert.True(Result(app).isWin);
+    }
+
+    [Fact]
     public void A_missing_level_is_logged_and_told_and_leads_back_to_the_list()
     {
         using var app = TestApp.AtHome().Tap("Jigsaw");

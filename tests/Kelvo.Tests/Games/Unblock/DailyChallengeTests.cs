@@ -51,9 +51,13 @@ public sealed class DailyChallengeTests : IDisposable
         Assert.True(_app.Shows("00:00") && _app.Shows("00:07") && _app.Shows("Attempt 2"));
         _app.SolveExit().WaitFor(UIID.TodayChallengeWinDialog).Tap("Common.Back").Tap("Common.Leaderboard").Tap("Warm-up");
 
-        var best = $"{Saved.GetTodayChallengeBestNum(11)}";
-        Assert.Equal([best, "7"], _app.Texts.Where(text => text == best || text == "7"));
+        var best = Saved.GetTodayChallengeBestNum(11);
+        Assert.Equal([$"{best}", "7"], _app.Texts.Where(text => text == $"{best}" || text == "7"));
         Assert.True(_app.Tap("Common.OK").Tap("Jog").Shows("No scores here yet"));
+
+        _app.Tap("Common.OK").Tap("Close").Tap("Back").Settle().Tap("Back").WaitFor(UIID.HomeUI).Restart();
+        Assert.Equal(
+            ($"11:14:1:1:2:{best}:3:1:1:0", "1:1:14"), (Saved.GetTodayChallengeData(11)!.ToString(), Saved.TotalData.ToString()));
     }
 
     [Fact]

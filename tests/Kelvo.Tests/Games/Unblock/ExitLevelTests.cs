@@ -24,15 +24,17 @@ public sealed class ExitLevelTests : IDisposable
         var layouts = classic.Concat(starred.Select(level => level.ToPosition()))
             .Select(position => string.Concat(position.Blocks.Select(block => position[block].ToString()).Order()));
         Assert.Equal(610, layouts.Distinct().Count());
+        Assert.All(starred, level => Assert.Equal(new BlockInfor(false, 0, 0, 0, 0), level.blockInfors[^1]));
 
         List<int> classicLengths = [.. classic.Select(position => Replay(position, SolutionOf(position)))];
         List<int> hintLengths = [.. starred.Select(level => Replay(level.ToPosition(), level.hints.Select(AsStep).ToList()))];
 
         Assert.Equal(starred.Select(level => SolutionOf(level.ToPosition()).Count), hintLengths);
-        Assert.All([classicLengths, hintLengths], lengths =>
+        Assert.All([(classicLengths, 50), (hintLengths, 60)], pair =>
         {
+            var (lengths, lastPack) = pair;
             Assert.Equal(lengths.Order(), lengths);
-            Assert.Equal((3, true), (lengths[0], lengths[^50] >= 25));
+            Assert.Equal((3, true), (lengths[0], lengths[^lastPack] >= 25));
         });
     }
 
@@ -54,6 +56,8 @@ public sealed class ExitLevelTests : IDisposable
             {
                 ConditionType.SealUnblock1 => Block1GameManager.totalLevel[condition.Param1],
                 ConditionType.SealUnblock2 => Block2DataManager.RowOf(condition.Param1)!.TotalStar,
+                ConditionType.SealNumberBlock =>
+                    ConfigNumberBlockClassic.datas.Single(row => row.GridSize == condition.Param1 / 100).MaxLevel,
                 _ => 100,
             }));
     }

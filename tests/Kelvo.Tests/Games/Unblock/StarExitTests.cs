@@ -76,6 +76,16 @@ public sealed class StarExitTests : IDisposable
         Assert.Equal((4, true, 4), (Board.Data[0].X, Board.isWinGame, Game.move));
     }
 
+    [Fact]
+    public void A_flick_down_against_a_block_stays()
+    {
+        EnterPractice().SlideBlock(1, 2).FlickBlock(2, -2);
+        Assert.Equal((1, 2), (Board.Data![2].Y, Game.move));
+
+        _app.FlickBlock(2, -1);
+        Assert.Equal((1, 2), (Board.Data[2].Y, Game.move));
+    }
+
     [Theory]
     [InlineData(3, 3)]
     [InlineData(4, 2)]
@@ -98,8 +108,10 @@ public sealed class StarExitTests : IDisposable
     {
         ItemManager.Instance.AddItemNum(ItemManager.KeyUndoId, 1);
         ItemManager.Instance.AddItemNum(ItemManager.KeyHintId, 1);
-        EnterPractice().Tap("Undo").SlideBlock(1, 1).SlideBlock(1, 1).Tap("Undo");
-        Assert.Equal((1, 1, 2), (Held(ItemType.Undo), Game.move, Board.Data![1].X));
+        EnterPractice().Tap("Undo");
+        Assert.Equal("2", Badge(ItemType.Undo));
+        _app.SlideBlock(1, 1).SlideBlock(1, 1).Tap("Undo");
+        Assert.Equal((1, 1, 2, "1"), (Held(ItemType.Undo), Game.move, Board.Data![1].X, Badge(ItemType.Undo)));
 
         _app.DoubleTap("Hint").SlideBlock(1, 1).SlideBlock(2, -2);
         Assert.Equal((1, 1, 1, 1), (Held(ItemType.Hint), Game.move, Board.Data[1].X, Board.Data[2].Y));
@@ -163,6 +175,9 @@ public sealed class StarExitTests : IDisposable
     }
 
     private static int Held(ItemType type) => ItemManager.Instance.HaveItemNum(type);
+
+    private string Badge(ItemType type) =>
+        _app.Live<ItemChangeText>().Single(badge => badge.Closest<ItemButton>()?.ItemType == type).Text;
 
     private TestApp EnterPractice()
     {

@@ -161,11 +161,12 @@ public abstract class BlockGame(GameMode mode, BlockBoard board, BlockTray tray,
         }
     }
 
+    /// <summary>A bomb that has gone off stays the reason, whichever test came first.</summary>
     protected void CheckForRestObjectPlacing()
     {
         if (!tray.Slots.OfType<Block>().Any(board.HasRoomFor))
         {
-            OverReason = OverReasonType.NoPlace;
+            OverReason ??= OverReasonType.NoPlace;
         }
     }
 

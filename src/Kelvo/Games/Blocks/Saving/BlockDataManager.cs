@@ -5,10 +5,11 @@ public abstract class BlockDataManager<T>(GameMode mode, string highScoreKey) : 
     where T : BlockDataManager<T>, new()
 {
     private int _highScore;
+    private bool _isSaveDue;
 
     public GameMode Mode => mode;
 
-    /// <summary>Only ever rises.</summary>
+    /// <summary>Only ever rises. A rise reaches the profile by the end of the frame, once however often it rose.</summary>
     public int HighScore
     {
         get => _highScore;
@@ -17,7 +18,7 @@ public abstract class BlockDataManager<T>(GameMode mode, string highScoreKey) : 
             if (value > _highScore)
             {
                 _highScore = value;
-                PlayerInfo.Instance.SaveData();
+                SaveByTheEndOfTheFrame();
             }
         }
     }
@@ -29,4 +30,23 @@ public abstract class BlockDataManager<T>(GameMode mode, string highScoreKey) : 
 
     /// <summary>The best score after loading a profile that names none.</summary>
     protected virtual int HighScoreWithoutKey() => 0;
+
+    // A move that clears lines scores twice, and each may beat the best.
+    private void SaveByTheEndOfTheFrame()
+    {
+        if (!_isSaveDue)
+        {
+            _isSaveDue = true;
+            Runtime.Current.FrameEnded += SaveNow;
+            Runtime.Current.Quitting += SaveNow;
+        }
+    }
+
+    private void SaveNow()
+    {
+        Runtime.Current.FrameEnded -= SaveNow;
+        Runtime.Current.Quitting -= SaveNow;
+        _isSaveDue = false;
+        PlayerInfo.Instance.SaveData();
+    }
 }

@@ -64,8 +64,12 @@ public sealed class HanoiTowerGameController : Node
         }
     }
 
+    /// <summary>The smallest disk is never narrower than a pole, the largest has the width of the table.</summary>
     public float GetDiskWidth(int size) =>
-        float.Lerp(GetDiskMinWidth(_game.N), GetDiskMaxWidth(_game.N), (size - 1f) / (_game.N - 1));
+        float.Lerp(
+            Math.Max(GetDiskMinWidth(_game.N), HanoiTowerPeg.PoleWidth),
+            GetDiskMaxWidth(_game.N),
+            Math.Clamp((size - 1f) / (_game.N - 1), 0, 1));
 
     public float GetDiskYOnTower(int tower, int stackIndex) =>
         _towers[tower].Rect.Y + HanoiTowerPeg.Floor + DISK_HEIGHT / 2 + DiskPitch * stackIndex;

@@ -85,6 +85,9 @@ public static class MinesweeperConfig
         var level = Math.Clamp(levelId, 1, TOTAL_LEVELS);
         var band = LevelBands.First(each => each.Holds(level));
         var (rows, cols, mines) = DefaultConfig[band.Tier];
-        return (band.Tier, rows, cols, mines + (int)MathF.Round(mines * MineGrowth * band.Progress(level)));
+        mines += (int)MathF.Round(mines * MineGrowth * band.Progress(level));
+
+        // The first cell opened and its neighbours are always free.
+        return (band.Tier, rows, cols, Math.Clamp(mines, 1, rows * cols - 9));
     }
 }

@@ -65,10 +65,10 @@ public abstract class PackItem : Stack
     protected abstract void ShowOpen();
 
     /// <param name="rank">0 for the easiest; it picks the colour.</param>
-    protected void Show(string nameKey, int rank, int btnBgIndex)
+    protected void Show(string nameKey, int rank, int btnBgIndex, IReadOnlyList<Color>? shades = null)
     {
         Tile.Named(nameKey).Heading.Localize(nameKey);
-        Tile.Accent = _picture.Show(rank, btnBgIndex);
+        Tile.Accent = _picture.Show(rank, btnBgIndex, shades);
         Refresh();
     }
 

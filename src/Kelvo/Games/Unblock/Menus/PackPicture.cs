@@ -10,10 +10,16 @@ public sealed class PackPicture : Image
 
     public PackPicture() => this.Sized(Side).With(new PieceTile(Palette.Red).Sized(Side * 0.65f, Side * 0.31f).Pin(Anchor.Left));
 
+    /// <summary>From the palest wood to the darkest, for the packs named after them.</summary>
+    public static IReadOnlyList<Color> Woods { get; } =
+        [Palette.Brown.Lighter(0.3f), Palette.Brown.Lighter(0.15f), Palette.Brown, Palette.Brown.Darker(0.18f), Palette.Brown.Darker(0.4f)];
+
+    /// <param name="shades">The colours of the ranks, by default a rainbow.</param>
     /// <returns>The colour of that rank.</returns>
-    public Color Show(int rank, int btnBgIndex)
+    public Color Show(int rank, int btnBgIndex, IReadOnlyList<Color>? shades = null)
     {
+        shades ??= Colors;
         Sprite = Art(btnBgIndex != 0 ? "unblock_blocks1" : "unblock_blocks2");
-        return Color = Colors[Math.Clamp(rank, 0, Colors.Length - 1)];
+        return Color = shades[Math.Clamp(rank, 0, shades.Count - 1)];
     }
 }

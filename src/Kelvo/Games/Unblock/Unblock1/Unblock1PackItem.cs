@@ -19,7 +19,7 @@ public sealed class Unblock1PackItem : PackItem
     public void Init(ConfigUnBlockNormal config, Unblock1LevelUI levelUI)
     {
         (_config, _levelUI) = (config, levelUI);
-        Show(config.Name, config.DifficultId, config.Btn_BgIndex);
+        Show(config.Name, config.DifficultId, config.Btn_BgIndex, PackPicture.Woods);
     }
 
     protected override void Enter() => _levelUI.OnChallengeItemClick(_config);
