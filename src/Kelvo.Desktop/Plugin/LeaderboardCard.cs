@@ -12,6 +12,9 @@ public sealed class LeaderboardCard : PluginCard
     private const float RowGap = 16;
     private const float MostRowsInView = 6.5f;
 
+    // Keeps the rows clear of the scroll bar, which runs down the list's right edge.
+    private const float ScrollBarRoom = 28;
+
     private readonly string _title;
     private readonly Node[] _rows;
 
@@ -80,6 +83,6 @@ public sealed class LeaderboardCard : PluginCard
         var column = Column(_rows).Spaced(RowGap);
         return _rows.Length < MostRowsInView
             ? column
-            : new ScrollView(column).High(MostRowsInView * (RowHeight + RowGap)).Flexible();
+            : new ScrollView(column.Padded(new Insets(0, 0, ScrollBarRoom, 0))).High(MostRowsInView * (RowHeight + RowGap)).Flexible();
     }
 }

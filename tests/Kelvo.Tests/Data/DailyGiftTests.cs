@@ -85,4 +85,24 @@ public sealed class DailyGiftTests : IDisposable
 
         Assert.Equal(2, Signs);
     }
+
+    [Fact]
+    public void What_another_device_did_arrives_with_its_newer_copy_which_this_one_then_replaces()
+    {
+        var profile = PlayerInfo.Instance.GetNewSavePath(PlayerInfo.Instance.SdkUid);
+        var copy = Path.Combine(_app.DataFolder, "cloud", Path.GetFileName(profile));
+        _app.Tap("Shop").Tap("Gift.Free");
+        var other = JsonText.ParseObject(PlayerInfo.DecryptAes(File.ReadAllBytes(profile), PlayerInfo.SECRET));
+        var saves = MyJsonData.GetInt(other, "num") + 10;
+        (other["num"], other["coin"]) = (saves, 500);
+        other["signeddata"] = """{"totalSignCount":5,"isSignedToday":true,"lastSignDate":"2026-03-14"}""";
+
+        _app.Restart(() => File.WriteAllBytes(copy, PlayerInfo.EncryptAes(JsonText.Write(other), PlayerInfo.SECRET)));
+        _app.Open(UIID.SignedDialog, AninPostionType.RightToCenter);
+
+        Assert.True(_app.Shows(Localization.GetString("SignedTotalDesc", 5)) && _app.Shows("Checked in today"));
+        Assert.Null(_app.Press(Key.Escape).Settle().Tap("Shop").Control("Gift.Free"));
+        var uploaded = JsonText.ParseObject(PlayerInfo.DecryptAes(File.ReadAllBytes(copy), PlayerInfo.SECRET));
+        Assert.Equal((saves + 1, 500), (MyJsonData.GetInt(uploaded, "num"), MyJsonData.GetInt(uploaded, "coin")));
+    }
 }

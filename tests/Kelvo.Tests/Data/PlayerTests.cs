@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kelvo.Tests.Data;
 
 public sealed class PlayerTests : IDisposable
@@ -38,9 +40,12 @@ public sealed class PlayerTests : IDisposable
         Preferences.Plain.SetString("HasInterstailToday", "14.03.2026");
         Assert.False(player.HasInterstailToday);
 
+        CultureInfo.CurrentCulture = new CultureInfo("th-TH");
         player.HasInterstailToday = true;
         player.HasInterstailToday = false;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         Assert.True(player.HasInterstailToday);
+        Assert.Equal("2026-03-14", Preferences.Plain.GetString("HasInterstailToday"));
 
         _profile.Clock.Advance(TimeSpan.FromHours(12));
         Assert.False(player.HasInterstailToday);

@@ -23,6 +23,27 @@ public sealed class ProfileSaveTests : IDisposable
         Assert.Equal("""{"totalSignCount":0,"isSignedToday":false,"lastSignDate":null}""", _profile.Saved("signeddata"));
     }
 
+    // A new profile is written before anything has been read, so every manager's defaults have to read back.
+    [Fact]
+    public void Every_saved_manager_reads_back_what_it_wrote_the_number_modes_last()
+    {
+        _profile.Login().SaveData();
+        var written = Members();
+
+        _profile.Restart().SaveData();
+
+        Assert.Equal(written, Members());
+        Assert.False(File.Exists(_profile.Path + ".damaged-1"));
+        Assert.Equal(28, SavedManagers.All.Count);
+        Assert.Equal(
+            ["NumberBlockRandomDataManager", "NumberBlockTodayChallengeDataManager"],
+            SavedManagers.All.TakeLast(2).Select(manager => manager.GetType().Name));
+
+        IEnumerable<string> Members() => JsonText.ParseObject(_profile.SavedText)
+            .Where(member => member.Key != PlayerInfo.KeyNum)
+            .Select(member => $"{member.Key}={JsonText.Write(member.Value)}");
+    }
+
     [Fact]
     public void Nothing_is_written_before_or_during_a_load_and_the_text_is_never_logged()
     {
@@ -40,10 +61,11 @@ public sealed class ProfileSaveTests : IDisposable
     [Fact]
     public void Unknown_members_survive_a_save_but_the_old_high_scores_do_not()
     {
-        var player = _profile.Login("""{"future":"1:2","highscore":"0:1200-2:5-x:5-3-4:-2:9"}""");
+        var player = _profile.Login("""{"future":"1:2 \"小雨\" <+>","highscore":"0:1200-2:5-x:5-3-4:-2:9"}""");
         player.SaveData();
 
-        Assert.Equal(("1:2", ""), (_profile.Saved("future"), _profile.Saved("highscore")));
+        Assert.Equal(("1:2 \"小雨\" <+>", ""), (_profile.Saved("future"), _profile.Saved("highscore")));
+        Assert.Contains("小雨", _profile.SavedText);
         GameMode[] modes = [GameMode.block, GameMode.zinnia, GameMode.hexa, GameMode.jigsaw];
         Assert.Equal([1200, 0, 9, 0], modes.Select(PlayerDataManager.Instance.GetLegacyHighScore));
     }

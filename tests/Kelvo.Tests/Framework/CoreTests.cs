@@ -74,6 +74,29 @@ public sealed class CoreTests : Engine.Stage
     }
 
     [Fact]
+    public void A_scheduled_call_waits_on_game_time_and_only_for_a_live_object()
+    {
+        var (kept, hidden, stopped, inactive) = (Scene.Ui.Add(new Node()), Scene.Ui.Add(new Node()),
+            Scene.Ui.Add(new Node()), Scene.Ui.Add(new Node { Active = false }));
+        foreach (var node in (Node[])[kept, hidden, stopped, inactive])
+        {
+            Timer.Schedule(node, 0.5f, () => Trace.Add(node == kept ? "kept" : "other"));
+        }
+
+        Time.Scale = 0;
+        Run(60);
+        Assert.Empty(Trace);
+
+        Time.Scale = 1;
+        hidden.Active = false;
+        Timer.StopSchedule(stopped);
+        inactive.Active = true;
+        Run(40);
+
+        Assert.Equal(["kept"], Trace);
+    }
+
+    [Fact]
     public void An_alarm_rings_when_its_time_is_passed_and_starts_over()
     {
         var alarm = new Timer(1);

@@ -103,4 +103,25 @@ public sealed class PanelTests : IDisposable
 
         Assert.Equal([UIID.HomeUI], _app.Settle().Live<BaseUI>().Select(panel => panel.ID));
     }
+
+    [Fact]
+    public void Every_panel_has_a_window_to_slide_and_pop()
+    {
+        var panels = PanelCatalog.Ids.Select(id => Panels.Get(id)!).ToList();
+
+        Assert.Empty(panels.Where(panel => panel.Window is null).Select(panel => panel.ID));
+    }
+
+    [Theory]
+    [InlineData(UIID.ThemeUI)]
+    [InlineData(UIID.CoinPopup)]
+    [InlineData(UIID.AchievementsPopup)]
+    [InlineData(UIID.TipPopup)]
+    [InlineData(UIID.DialogPopup2)]
+    public void Popups_and_the_theme_panel_are_dialogs_without_the_word_in_their_names(UIID id)
+    {
+        var panel = Panels.Get(id)!;
+
+        Assert.Equal((true, Panels.uiRoot2), (panel.IsDialog, panel.Parent));
+    }
 }

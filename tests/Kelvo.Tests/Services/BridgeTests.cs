@@ -40,6 +40,24 @@ public class BridgeTests
     }
 
     [Fact]
+    public void A_resumed_store_login_that_fails_leaves_the_button_for_another_try()
+    {
+        var plugin = (FakeActivity)(object)System.Reflection.DispatchProxy.Create<INativeActivity, FakeActivity>();
+        (plugin.Results["GetAllDataConfig"], plugin.Results["GetID"]) = ("""{"channel":"101"}""", "device");
+        using var app = TestApp.Start(new TestOptions { Activity = () => (INativeActivity)(object)plugin });
+
+        app.WaitFor(UIID.LoadingUI).Frames(5);
+        Assert.Equal((1, null), (plugin.Count("SDKLogin"), app.Control("Loading.Login")));
+
+        KelvoSdkController.Instance.OnSdkLogin("0");
+        app.Tap("Loading.Login");
+        KelvoSdkController.Instance.OnSdkLogin("1|abc|Player7");
+        app.ReachHome();
+
+        Assert.Equal((2, "1099313834"), (plugin.Count("SDKLogin"), PlayerInfo.Instance.SdkUid));
+    }
+
+    [Fact]
     public void Only_a_successful_store_login_loads_a_profile_and_only_once()
     {
         using var app = TestApp.Start(new TestOptions { Settings = s => s with { Channel = (int)ChannelType.TAPTAP } });

@@ -68,9 +68,36 @@ public class GameDialogTests
         app.Open(UIID.GameOverDialog).Press(Key.Escape).Settle();
         ReviveDialog.Show("", onRevive: null, onDecline: () => declined++);
         app.Settle().Press(Key.Escape).Press(Key.Escape);
+        app.Open(UIID.ReviveDialog).Press(Key.Escape);
 
         Assert.Equal([eEventType.MenuDialogContinue, eEventType.MenuDialogBack], heard);
-        Assert.Equal(1, declined);
+        Assert.Equal(2, declined);
+    }
+
+    [Theory]
+    [InlineData(UIID.BuyItemDialog, true)]
+    [InlineData(UIID.UseItemDialog, true)]
+    [InlineData(UIID.UnLockDialog, false)]
+    [InlineData(UIID.OKDialog, false)]
+    [InlineData(UIID.AwardItemDialog, false)]
+    [InlineData(UIID.SettingDialog, false)]
+    [InlineData(UIID.CoinPopup, false)]
+    [InlineData(UIID.BuyGemDialog, false)]
+    [InlineData(UIID.ItemDialog, false)]
+    public void Escape_dismisses_every_shared_dialog_once(UIID dialog, bool takesItem)
+    {
+        using var app = TestApp.AtHome();
+        var (dismissed, answered) = (0, 0);
+        Action answer = () => answered++;
+        Action dismiss = () => dismissed++;
+        object?[] args = takesItem
+            ? [ItemType.Hint, answer, dismiss]
+            : [AninPostionType.RightToCenter, "Title", "Message", answer];
+        Time.Scale = 0;
+
+        app.Open(dialog, args).Press(Key.Escape).Press(Key.Escape).Settle();
+
+        Assert.Equal((UIID.HomeUI, takesItem ? 1 : 0, 0), (app.Front, dismissed, answered));
     }
 
     [Fact]
@@ -143,7 +170,7 @@ public class GameDialogTests
     {
         using var app = TestApp.AtHome();
         Hold(ItemManager.KeyReviveId, 0);
-        PlayerInfo.Instance.Coin = 60;
+        PlayerInfo.Instance.Coin = ConfigItemExchage.GetByKey(ItemManager.KeyReviveId)!.CostCoin;
         Time.Scale = 0;
         var answers = "";
         ReviveDialog.Show("", () => answers += "revived", () => answers += "declined");

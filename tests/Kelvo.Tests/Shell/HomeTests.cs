@@ -19,6 +19,39 @@ public class HomeTests
     }
 
     [Fact]
+    public void Every_tile_opens_its_own_game_once_even_on_a_double_click()
+    {
+        using var app = TestApp.AtHome();
+        var games = GameDataManager.Instance.GetGameDataList().OfType<GameData>().Select(data => data.Config!).ToList();
+        Assert.Equal(16, games.Select(game => game.OpenUI).Distinct().Count());
+
+        foreach (var game in games)
+        {
+            app.DoubleTap(game.Name).Settle();
+
+            var screens = UIManager.Instance.OpenedUIs.Where(panel => !panel.IsDialog).Select(panel => panel.ID);
+            Assert.Equal(game.Id, GameDataManager.Instance.CurrentGameId);
+            Assert.Equal([game.OpenUI], screens);
+            UIManager.Instance.CloseALLOnlyHomeUI();
+            app.Settle();
+        }
+    }
+
+    [Fact]
+    public void Home_slides_in_from_the_left_whenever_it_comes_back_but_not_at_the_start()
+    {
+        using var app = TestApp.AtHome();
+        var window = app.Get<HomeUI>().Window!;
+        Assert.Equal(0, window.X);
+
+        app.Tap("Sudoku");
+        UIManager.Instance.CloseALLOnlyHomeUI();
+
+        Assert.True(window.X < 0);
+        Assert.Equal(0, app.Settle().Get<HomeUI>().Window!.X);
+    }
+
+    [Fact]
     public void Tabs_pressed_during_a_slide_leave_one_page_in_place_and_reopening_shows_the_games()
     {
         using var app = TestApp.AtHome();
@@ -40,6 +73,10 @@ public class HomeTests
 
         Assert.Equal("x2", app.Get<ShopUI>().Subtree().OfType<ItemCell>().First(cell => cell.IsLive).NumText.Text);
         Assert.Equal("50", app.Get<TopBarCoinCell>().TextNum.Text);
+
+        app.Restart().Tap("Shop");
+        Assert.Equal("x2", app.Get<ShopUI>().Subtree().OfType<ItemCell>().First(cell => cell.IsLive).NumText.Text);
+        Assert.Null(app.Control("Free"));
     }
 
     [Fact]
@@ -66,6 +103,38 @@ public class HomeTests
 
         Assert.False(((Toggle)app.Control("ToggleMusic")!).IsOn);
         Assert.True(((Toggle)app.Control("ToggleSfx")!).IsOn);
+    }
+
+    [Fact]
+    public void The_settings_dialog_asks_for_a_rating_in_the_usual_words_and_the_about_page_rates_at_once()
+    {
+        const string store = "https://example.org/rate";
+        var links = new LinkSettings { Rate = store };
+        using var app = TestApp.AtHome(new TestOptions { Settings = settings => settings with { Links = links } });
+
+        app.Open(UIID.SettingDialog).Tap("Rate.Yes");
+        Assert.Equal(UIID.RateDialog, app.Front);
+        Assert.True(app.Shows(Localization.GetString("RateTitle")));
+        Assert.Empty(app.Platform.OpenedUrls);
+
+        app.Press(Key.Escape).Settle().Press(Key.Escape).Settle().Tap("About").Tap("Rate.Yes");
+
+        Assert.Equal((UIID.HomeUI, 1), (app.Front, RateDataManager.Instance.Data.Ratetimes));
+        Assert.Equal([store], app.Platform.OpenedUrls);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_test_build_offers_the_developer_panel(bool testMode)
+    {
+        using var app = TestApp.AtHome(new TestOptions { Settings = settings => settings with { TestMode = testMode } });
+
+        Assert.Equal(testMode, app.Control("Home.Developer") is not null);
+        if (testMode)
+        {
+            Assert.Equal(UIID.DebugDialog, app.Tap("Home.Developer").Front);
+        }
     }
 
     [Theory]

@@ -6,8 +6,8 @@ namespace Kelvo.Tests.Shell;
 public class ItemDialogTests
 {
     [Theory]
-    [InlineData(ItemType.Hint, 49, false)]
-    [InlineData(ItemType.Hint, 50, true)]
+    [InlineData(ItemType.Hint, 39, false)]
+    [InlineData(ItemType.Hint, 40, true)]
     [InlineData(ItemType.Coin, 999, false)]
     public void Coins_buy_only_what_they_can_pay_for_and_never_coins(ItemType type, int coins, bool canBuy)
     {
@@ -87,6 +87,20 @@ public class ItemDialogTests
         Hold(ItemManager.KeyUndoId, 17);
 
         Assert.True(app.Shows("x17"));
+    }
+
+    [Fact]
+    public void An_item_count_label_offers_more_when_there_is_none_and_follows_purchases()
+    {
+        using var app = TestApp.AtHome();
+        Hold(ItemManager.KeyHammerId, 0);
+        var label = Scene.Ui.Add(new ItemChangeText(ItemType.Hammer, TextStyles.Body));
+        Assert.Equal("+", label.Text);
+
+        PlayerInfo.Instance.Coin = 100;
+        app.Open(UIID.BuyItemDialog, ItemType.Hammer).Tap("Buy");
+
+        Assert.Equal("1", label.Text);
     }
 
     [Fact]

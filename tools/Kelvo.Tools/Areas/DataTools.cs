@@ -1,3 +1,8 @@
+using System.Globalization;
+using Kelvo.Games.Logic.Jigsaw;
+using Kelvo.Games.Logic.Minesweeper;
+using Kelvo.Games.Logic.Sudoku;
+
 namespace Kelvo.Tools;
 
 /// <summary>The gift shop, the sign-in, rank rewards and achievements.</summary>
@@ -52,4 +57,82 @@ internal static class DataTools
         var path = PlayerInfo.Instance.GetNewSavePath(PlayerInfo.Instance.SdkUid);
         app.Restart(() => File.WriteAllText(path, "damaged")).WaitFor(UIID.OKDialog);
     }
+
+    /// <summary>
+    /// What ordinary play earns: one whole game of each of a few games from its tile to its result, with the coins that it
+    /// brought and the time that a person would take at a steady pace of moves.
+    /// </summary>
+    [Measurement("Economy")]
+    private static string CoinsPerMinute()
+    {
+        (string Game, float SecondsPerMove, Func<TestApp, int> Play)[] games =
+        [
+            ("Blocks", 4, app => Repeat(app.EnterBlocks(), app => app.BlockGame.OverReason is null, app => app.PlayBlocks(1))),
+            ("Hexagons", 4, app => Repeat(app.EnterHexagons(), app => app.BlockGame.OverReason is null, app => app.PlayBlocks(1))),
+            ("Sudoku", 8, app =>
+            {
+                app.EnterSudoku();
+                var empty = SudokuGrid.Cells.Count(cell =>
+                    SudokuGameManager.Instance.GetCellValue(SudokuGrid.RowOf(cell), SudokuGrid.ColOf(cell)) == 0);
+                app.SolveSudoku();
+                return empty;
+            }),
+            ("Mines", 3, app => Repeat(app.EnterMines(), _ => Mines.State < MinesweeperGameState.Won, DigOneSafeCell)),
+            ("Jigsaw", 5, app =>
+            {
+                var pieces = app.EnterJigsaw().Get<TileRegion>().pieces.Count(piece => !piece.Shape.isExtra);
+                app.SolveJigsaw();
+                return pieces;
+            }),
+            ("2048", 1.5f, app =>
+            {
+                Key[] round = [Key.Left, Key.Down, Key.Right, Key.Up];
+                var presses = 0;
+                return Repeat(app.Tap("Classic2048"), app => app.Front == UIID.Classic2048GameUI, app =>
+                    app.Press(round[presses++ % round.Length]).Frames(9));
+            }),
+        ];
+
+        var prices = ConfigItemExchage.datas.Where(offer => offer.CostCoin > 0).Select(offer => offer.CostCoin).ToList();
+        var lines = new List<string>();
+        foreach (var (game, secondsPerMove, play) in games)
+        {
+            using var app = TestApp.AtHome();
+            var moves = play(app);
+            if (app.WaitUntil(() => app.IsOpen(UIID.ReviveDialog) || app.IsOpen(UIID.GameOverDialog)).IsOpen(UIID.ReviveDialog))
+            {
+                app.Tap("Revive.Decline");
+            }
+
+            app.WaitFor(UIID.GameOverDialog, 120).Wait(4);
+            var coins = PlayerInfo.Instance.Coin;
+            var minutes = moves * secondsPerMove / 60;
+            lines.Add(string.Create(
+                CultureInfo.InvariantCulture,
+                $"{game} {coins} coins in {moves} moves, {minutes:F1} min at {secondsPerMove} s a move, {coins / minutes:F0} a minute"));
+        }
+
+        return $"items cost {prices.Min()} to {prices.Max()} coins; " + string.Join("; ", lines);
+
+        static int Repeat(TestApp app, Func<TestApp, bool> goesOn, Action<TestApp> move)
+        {
+            var moves = 0;
+            for (; goesOn(app) && moves < 2000; moves++)
+            {
+                move(app);
+            }
+
+            return moves;
+        }
+
+        static void DigOneSafeCell(TestApp app)
+        {
+            var cell = Enumerable.Range(0, Mines.Rows * Mines.Cols).Select(index => Math.DivRem(index, Mines.Cols))
+                .First(cell => Mines.GetCellState(cell.Quotient, cell.Remainder) == CellState.Hidden
+                    && !Mines.IsMine(cell.Quotient, cell.Remainder));
+            app.Dig(cell.Quotient, cell.Remainder);
+        }
+    }
+
+    private static MinesweeperGameManager Mines => MinesweeperGameManager.Instance;
 }

@@ -9,8 +9,32 @@ internal static class ProfileBench
     private const int Records = 12_000;
     private const int Saves = 200;
 
+    /// <summary>Where there is a folder in memory the save is also timed there, without the disk's own work.</summary>
+    private const string MemoryFolder = "/dev/shm";
+
     [Measurement("Profile")]
     private static string SaveWithEveryLevelRecorded()
+    {
+        var (onDisk, kilobytes) = MedianSave();
+        if (!Directory.Exists(MemoryFolder))
+        {
+            return $"a save with {Records:N0} level records ({kilobytes} KB) takes {onDisk:F1} ms";
+        }
+
+        var temporary = Environment.GetEnvironmentVariable("TMPDIR");
+        Environment.SetEnvironmentVariable("TMPDIR", MemoryFolder);
+        try
+        {
+            var (inMemory, _) = MedianSave();
+            return $"a save with {Records:N0} level records ({kilobytes} KB) takes {inMemory:F1} ms, {onDisk:F1} ms with the disk";
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TMPDIR", temporary);
+        }
+    }
+
+    private static (double Milliseconds, long Kilobytes) MedianSave()
     {
         using var app = TestApp.AtHome();
         var managers = SavedManagers.All;
@@ -25,8 +49,7 @@ internal static class ProfileBench
         }
 
         var kilobytes = new FileInfo(player.GetNewSavePath(player.SdkUid)).Length / 1024;
-        var median = times.Order().ElementAt(Saves / 2);
-        return $"a save with {Records:N0} level records ({kilobytes} KB) takes {median:F1} ms";
+        return (times.Order().ElementAt(Saves / 2), kilobytes);
     }
 
     private sealed class EveryLevel : Singleton<EveryLevel>

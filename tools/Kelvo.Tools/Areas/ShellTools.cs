@@ -27,6 +27,7 @@ internal static class ShellTools
         gameOverType = GameOverType.Level,
         isWin = true,
         level = 12,
+        difficulty = "Medium",
         hasNextLevel = true,
         stars = 2,
         coins = 20,
@@ -73,8 +74,17 @@ internal static class ShellTools
     [Shot(UIID.UnLockDialog)]
     private static void Unlock(TestApp app)
     {
-        UnLockDialog.Show(Text("Unlock.TodayChallenge"), Text("Item.NoOffer"), onUnlock: () => { });
+        var condition = ConfigCondition.datas[0];
+        var conditions = ConditionManager.Instance;
+        UnLockDialog.Show(conditions.ConditionTitle(condition, Text("Unlock.UnBlock1")), conditions.ConditionDesc(condition), () => { });
         app.Settle();
+    }
+
+    [Shot(UIID.NickNameDialog, "paid")]
+    private static void RenameAgain(TestApp app)
+    {
+        PlayerInfo.Instance.SetNicknameTimes = 1;
+        Rich(app).Open(UIID.NickNameDialog);
     }
 
     [Shot(UIID.RankDialog)]

@@ -10,4 +10,13 @@ internal static class StartUpTools
         UIManager.Instance.CloseUI(UIID.LoadingUI, destroy: true);
         app.Open(UIID.LoadingUI).Wait(0.8f);
     }
+
+    [Shot(UIID.LoadingUI, "login")]
+    private static void WaitingForTheStore(TestApp app)
+    {
+        ChannelManager.Instance.Channel = ChannelType.TAPTAP;
+        UIManager.Instance.CloseUI(UIID.HomeUI);
+        UIManager.Instance.CloseUI(UIID.LoadingUI, destroy: true);
+        app.Open(UIID.LoadingUI).Settle();
+    }
 }

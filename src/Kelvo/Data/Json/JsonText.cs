@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -44,6 +45,13 @@ public static class JsonText
     }
 
     public static string Write(object? value) => JsonSerializer.Serialize(value, Compact);
+
+    /// <summary>The same text as <see cref="Write(object?)"/>, as UTF-8 into a buffer.</summary>
+    public static void Write(object? value, IBufferWriter<byte> buffer)
+    {
+        using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = Compact.Encoder });
+        JsonSerializer.Serialize(writer, value, Compact);
+    }
 
     private static object? ToValue(JsonElement element) => element.ValueKind switch
     {

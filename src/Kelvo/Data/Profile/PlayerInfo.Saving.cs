@@ -13,6 +13,7 @@ public sealed partial class PlayerInfo
     // Never emptied, so members that no manager of this version knows survive a save.
     private readonly Dictionary<string, object?> _playerDataDic = [];
     private readonly ProfileNotices _notices = new();
+    private readonly ProfileWriter _writer = new();
     private int _num;
     private bool _hasLoadData;
     private bool _hasGetServerData;
@@ -65,7 +66,7 @@ public sealed partial class PlayerInfo
         try
         {
             _num++;
-            SaveFile.Write(EncryptAes(GetPlayerInfo(), SECRET));
+            SaveFile.Write(_writer.Encrypt(GetPlayerInfoDic(), SECRET));
             SubmitDataAllToServer();
             return true;
         }
@@ -92,7 +93,9 @@ public sealed partial class PlayerInfo
     }
 
     /// <summary>The JSON text of the profile as it is now.</summary>
-    public string GetPlayerInfo()
+    public string GetPlayerInfo() => JsonText.Write(GetPlayerInfoDic());
+
+    private Dictionary<string, object?> GetPlayerInfoDic()
     {
         _playerDataDic[KeyPlayerId] = PlayerId;
         _playerDataDic[KeyNum] = _num;
@@ -108,7 +111,7 @@ public sealed partial class PlayerInfo
             manager.SaveData(_playerDataDic);
         }
 
-        return JsonText.Write(_playerDataDic);
+        return _playerDataDic;
     }
 
     private static Dictionary<string, object?>? Decode(byte[] bytes, string errorPrefix)

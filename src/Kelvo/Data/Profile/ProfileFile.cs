@@ -18,7 +18,7 @@ internal sealed class ProfileFile(string sdkUserId)
         }
     }
 
-    public void Write(byte[] bytes) => AtomicFile.Write(FullPath, bytes);
+    public void Write(ReadOnlySpan<byte> bytes) => AtomicFile.Write(FullPath, bytes);
 
     /// <summary>Stores the bytes beside the profile under a name that no earlier copy has, and returns that name.</summary>
     public string KeepCopy(byte[] bytes)

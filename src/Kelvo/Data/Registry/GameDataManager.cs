@@ -62,7 +62,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>, IInitBeforeLog
     {
         null => "",
         { Name: NumberBlockName } => ModeBoards?.GetServerLeaderBoardNameByGameMode(PlayerData.GameMode) ?? "",
-        var game => $"{Localization.GetString(game.Name)} {Localization.GetString("Rank.title")}",
+        var game => Localization.GetString("Rank.GameTitle", Localization.GetString(game.Name), Localization.GetString("Rank.title")),
     };
 
     public string CurrentLeaderboardId() => LeaderboardId(CurrentGameId);

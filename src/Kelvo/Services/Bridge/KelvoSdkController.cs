@@ -21,6 +21,9 @@ public sealed partial class KelvoSdkController : Component
 
     public event Action<bool>? GoogleLoginEvent;
 
+    /// <summary>A store login that the store refused or the player cancelled. A new attempt may follow.</summary>
+    public event Action? SdkLoginFailed;
+
     public static KelvoSdkController Instance => Scene.Persistent<KelvoSdkController>();
 
     /// <summary>Names the profile file: the device's id, or the account's once a store login has succeeded.</summary>
@@ -35,6 +38,7 @@ public sealed partial class KelvoSdkController : Component
         Log.Info("OnLogin str:" + fields[0]);
         if (fields[0] != Success)
         {
+            SdkLoginFailed?.Invoke();
             return;
         }
 

@@ -2,7 +2,7 @@ namespace Kelvo.Shell;
 
 /// <summary>
 /// Offers to go on with a lost game for one revive. Arguments: a line about it (empty for the usual one), what reviving
-/// does and what declining does. Exactly one of the two runs.
+/// does and what declining does. Exactly one of the two runs. Opened without arguments, it keeps the last answers.
 /// </summary>
 public sealed class ReviveDialog : BaseUI
 {
@@ -18,7 +18,11 @@ public sealed class ReviveDialog : BaseUI
     {
         base.Open(args);
         _title.Text = $"{args.At<object>(0)}" is { Length: > 0 } title ? title : Localization.GetString("ReviveDesc");
-        (_onReviveSuccess, _onReviveFailed) = (args.At<Action>(1), args.At<Action>(2));
+        if (args.Length > 0)
+        {
+            (_onReviveSuccess, _onReviveFailed) = (args.At<Action>(1), args.At<Action>(2));
+        }
+
         ItemChanged(ItemType.Revive);
         this.Listen<ItemType>(eEventType.ItemChanged, ItemChanged);
     }

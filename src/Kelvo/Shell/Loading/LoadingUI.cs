@@ -12,6 +12,7 @@ public sealed class LoadingUI : BaseUI
     private Button _loginBtn = null!;
     private float _targetValue;
     private bool _loginSuccess;
+    private KelvoSdkController? _sdk;
 
     public void OnTAPTAPSDKLogin() => LoginManager.Instance.SdkLogin();
 
@@ -30,6 +31,10 @@ public sealed class LoadingUI : BaseUI
     protected override void OnStart()
     {
         this.Listen(eEventType.LoginSuccess, OnLoginSuccess);
+
+        // A login that did not succeed, also the one resumed without the player, leaves the button for another try.
+        _sdk = KelvoSdkController.Instance;
+        _sdk.SdkLoginFailed += OnLoginFailed;
         if (ChannelManager.Instance.Channel != ChannelType.TAPTAP)
         {
             OnLoginSuccess();
@@ -65,9 +70,14 @@ public sealed class LoadingUI : BaseUI
         }
     }
 
+    protected override void OnDestroyed() => _sdk?.SdkLoginFailed -= OnLoginFailed;
+
+    private void OnLoginFailed() => _loginBtn.Active = !_loginSuccess;
+
     private void OnLoginSuccess()
     {
         EventCenter.RemoveListener(eEventType.LoginSuccess, OnLoginSuccess);
+        _sdk?.SdkLoginFailed -= OnLoginFailed;
         (_loginSuccess, _loadingSlider.Active, _loginBtn.Active) = (true, true, false);
     }
 }

@@ -72,6 +72,23 @@ public sealed class AnimalJumpTests
     }
 
     [Fact]
+    public void A_landing_levels_up_at_most_once_and_carries_the_rest()
+    {
+        using var app = TestApp.AtHome().EnterJump();
+        var levels = new List<float>();
+        while (JumpWorld.levelProgress < 1000)
+        {
+            JumpWorld.ActivateDoubleScore(10);
+            levels.Add(JumpWorld.Track!.movingColumnChance);
+            app.Jump();
+        }
+
+        Assert.Equal(levels[^1] + 0.05f, JumpWorld.Track!.movingColumnChance, 0.0001f);
+        app.Jump(miss: 0.3f);
+        Assert.Equal(levels[^1] + 0.1f, JumpWorld.Track.movingColumnChance, 0.0001f);
+    }
+
+    [Fact]
     public void A_revive_puts_the_animal_back_on_a_column_from_which_it_plays_on()
     {
         using var app = TestApp.AtHome().EnterJump();

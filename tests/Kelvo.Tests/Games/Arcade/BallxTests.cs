@@ -89,6 +89,26 @@ public sealed class BallxTests
     }
 
     [Fact]
+    public void The_count_goes_down_as_the_balls_leave_and_disappears_soon_after_the_last()
+    {
+        using var app = EmptyField();
+        Bounce.AddBallxBall(5);
+        app.Aim(90).PointerUp();
+        List<(string? Label, double At)> shown = [(Bounce.player.nRemainingBallxBalls, Time.Now)];
+        while (shown[^1].Label is not null)
+        {
+            app.Frame();
+            if (Bounce.player.nRemainingBallxBalls != shown[^1].Label)
+            {
+                shown.Add((Bounce.player.nRemainingBallxBalls, Time.Now));
+            }
+        }
+
+        Assert.Equal(["x6", "x5", "x4", "x3", "x2", "x1", "x0", null], shown.Select(entry => entry.Label));
+        Assert.Equal(3 * Bounce.player.SpawnFrequency, shown[^1].At - shown[^2].At, 0.02);
+    }
+
+    [Fact]
     public void A_retry_in_mid_volley_leaves_nothing_behind()
     {
         using var app = EmptyField();
@@ -164,6 +184,7 @@ public sealed class BallxTests
         {
             var grid = new BallxGrid(Bounce.Grid.Bounds, random);
             var (launcher, reach) = (new BallxPlayer(grid), grid.Bounds.Inside.Inset(-0.17f));
+            Assert.InRange(launcher.BallWidth / 2, 0.03f, 0.05f + 0.1f * grid.Bounds.stepX);
 
             // Bricks wear out, so only a flight that hits none could be endless.
             var steps = 0;

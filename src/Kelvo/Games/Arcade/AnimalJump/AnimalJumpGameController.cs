@@ -176,7 +176,7 @@ public sealed partial class AnimalJumpGameController : Component
         if (isDue && (animal.isDead || !_columnAdvanced))
         {
             track.CreateColumn(animal.Column);
-            _columnAdvanced |= !animal.isDead;
+            _columnAdvanced = true;
         }
     }
 

@@ -1,0 +1,47 @@
+using System.Buffers;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Kelvo.Data;
+
+/// <summary>
+/// Turns the profile into the bytes of its file. Every change saves, and a profile with all levels played is a few hundred
+/// kilobytes, so the text and its encryption are written into buffers that are kept from one save to the next.
+/// </summary>
+internal sealed class ProfileWriter : IDisposable
+{
+    private readonly ArrayBufferWriter<byte> _text = new();
+    private byte[] _encrypted = [];
+    private Aes? _cipher;
+    private string? _key;
+
+    /// <summary>The encrypted JSON of the value; valid until the next call.</summary>
+    public ReadOnlySpan<byte> Encrypt(object value, string key)
+    {
+        _text.ResetWrittenCount();
+        JsonText.Write(value, _text);
+        var cipher = CipherFor(key);
+        var length = cipher.GetCiphertextLengthEcb(_text.WrittenCount, PaddingMode.PKCS7);
+        if (_encrypted.Length < length)
+        {
+            _encrypted = new byte[Math.Max(length, _encrypted.Length * 2)];
+        }
+
+        return _encrypted.AsSpan(0, cipher.EncryptEcb(_text.WrittenSpan, _encrypted, PaddingMode.PKCS7));
+    }
+
+    public void Dispose() => _cipher?.Dispose();
+
+    private Aes CipherFor(string key)
+    {
+        if (_cipher is null || key != _key)
+        {
+            _cipher?.Dispose();
+            _cipher = Aes.Create();
+            _cipher.Key = Encoding.UTF8.GetBytes(key);
+            _key = key;
+        }
+
+        return _cipher;
+    }
+}
