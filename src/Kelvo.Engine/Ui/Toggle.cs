@@ -50,9 +50,13 @@ public class Toggle : Button
             return;
         }
 
-        if (isOn)
+        // A loop, not a lambda: a closure over the argument would be made at every call, even one that changes nothing.
+        if (isOn && _group is not null)
         {
-            _group?.Members.ForEach(other => other.Set(false, notify));
+            foreach (var other in _group.Members)
+            {
+                other.Set(false, notify);
+            }
         }
 
         _isOn = isOn;

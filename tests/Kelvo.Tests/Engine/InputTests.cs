@@ -95,6 +95,22 @@ public sealed class InputTests : Stage
     }
 
     [Fact]
+    public void A_draggable_slider_follows_the_pointer_from_the_press_and_stays_within_its_ends()
+    {
+        var slider = Scene.Ui.Add(new Slider(Color.Hex(0x808080), Color.Hex(0x00FF00)).Draggable().Sized(200, 20));
+        slider.Changed += value => Trace.Add($"{value:0.##}");
+
+        Send(
+            InputEvent.Down(Middle - new Vector2(50, 0)),
+            InputEvent.Move(Middle + new Vector2(20, 0)),
+            InputEvent.Move(Middle + new Vector2(400, 0)),
+            InputEvent.Up(Middle + new Vector2(400, 0)));
+
+        Assert.Equal(["0.25", "0.6", "1"], Trace);
+        Assert.Equal(1, slider.Value);
+    }
+
+    [Fact]
     public void A_text_field_takes_typing_composition_and_paste_up_to_its_limit()
     {
         var field = Scene.Ui.Add(new TextField(TextStyles.Body) { MaxLength = 6 }.Sized(400, 100));

@@ -87,6 +87,11 @@ public sealed class SceneTests : Stage
     {
         var label = new Label("1", TextStyles.Body);
         Scene.Ui.Add(new Button().With(label, new Image(Widgets.Art("logo")).Sized(50)));
+
+        // Screens show their state on toggles at every frame; one that is already in that state costs nothing.
+        var group = new ToggleGroup();
+        var toggles = Scene.Ui.Add(new Node().With(new Toggle(group), new Toggle(group) { IsOn = true }));
+        toggles.AddComponent(new EveryFrame(() => ((Toggle)toggles.Children[1]).SetSilently(true)));
         Send(InputEvent.Move(Vector2.One));
         Assert.True(Runtime.Renderer.Record());
         Run(3);
@@ -114,6 +119,11 @@ public sealed class SceneTests : Stage
 
         Assert.Equal(SkiaSharp.SKColors.Blue, picture.GetPixel(2, 2));
         Assert.Equal(SkiaSharp.SKColors.Red, picture.GetPixel(2, 28));
+    }
+
+    private sealed class EveryFrame(Action act) : Component
+    {
+        protected override void OnFrame() => act();
     }
 
     private sealed class Failing : Component

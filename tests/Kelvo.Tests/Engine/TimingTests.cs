@@ -48,6 +48,27 @@ public sealed class TimingTests : Stage
     }
 
     [Fact]
+    public void Delayed_calls_end_with_their_node_or_outlive_every_screen_and_can_be_stopped()
+    {
+        _node.After(0.5f, () => Trace.Add("node"));
+        _node.After(0.5f, () => Trace.Add("node, stopped")).Stop();
+        Delay.Call(1, () => Trace.Add("free"));
+        Delay.Call(1, () => Trace.Add("free, stopped")).Stop();
+        Delay.Call(1, () => Trace.Add("unscaled"), unscaled: true);
+
+        Time.Scale = 0;
+        Run(60);
+        Assert.Equal(["unscaled"], Trace);
+
+        Time.Scale = 1;
+        _node.Active = false;
+        Run(60);
+        _node.Active = true;
+        Run(60);
+        Assert.Equal(["unscaled", "free"], Trace);
+    }
+
+    [Fact]
     public void A_long_stall_counts_as_one_short_frame()
     {
         Runtime.Step(3600);

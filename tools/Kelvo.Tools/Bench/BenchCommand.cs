@@ -8,6 +8,8 @@ internal static class BenchCommand
     private const int MonkeyFrames = 3000;
     private const int RestSeconds = 4;
     private const int IdleFrames = 240;
+    private const int StillFrames = 150;
+    private const int MostSettlingFrames = 600;
 
     public static Command Create()
     {
@@ -70,8 +72,24 @@ internal static class BenchCommand
                 + $"{meter.Percentile(100),9:F1} {meter.BytesPerFrame,8}";
         }
 
-        using var idle = new FrameMeter(app.Wait(RestSeconds));
+        using var idle = new FrameMeter(LetShowsEnd(app.Wait(RestSeconds)));
         app.Frames(IdleFrames);
         return $"{inPlay} | {idle.BytesPerFrame,19} {100 * idle.PaintedFrames / idle.Frames,7}%";
+    }
+
+    /// <summary>Lets what the last move set off run out, so that only what goes on for ever counts as left alone.</summary>
+    private static TestApp LetShowsEnd(TestApp app)
+    {
+        var still = 0;
+        app.FrameRecorded += Count;
+        for (var end = Time.Frame + MostSettlingFrames; still < StillFrames && Time.Frame < end;)
+        {
+            app.Frames(1);
+        }
+
+        app.FrameRecorded -= Count;
+        return app;
+
+        void Count(bool changed) => still = changed ? 0 : still + 1;
     }
 }
