@@ -11,4 +11,9 @@ public static class AtomicFile
         File.WriteAllBytes(temporary, bytes);
         File.Move(temporary, path, overwrite: true);
     }
+
+    /// <summary>The first of <c>path.damaged-1</c>, <c>-2</c> and so on that does not exist: a place for a copy that
+    /// must not replace an earlier one.</summary>
+    public static string DamagedName(string path) =>
+        Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !Path.Exists(name));
 }

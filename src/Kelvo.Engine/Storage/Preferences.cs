@@ -161,11 +161,11 @@ public abstract class Preferences : IDisposable
 
     private void SetAside(Exception cause)
     {
-        var aside = _path + ".damaged";
+        var aside = AtomicFile.DamagedName(_path);
         EngineLog.Warning($"{_path} cannot be read and is set aside as {aside}: {cause.Message}");
         try
         {
-            File.Move(_path, aside, overwrite: true);
+            File.Move(_path, aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

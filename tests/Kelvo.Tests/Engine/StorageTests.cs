@@ -34,13 +34,17 @@ public class StorageTests
     [InlineData("preferences.json", "[3]")]
     [InlineData("preferences.bin", "short")]
     [InlineData("preferences.bin", "long enough to hold a nonce, a tag and some text")]
-    public void A_damaged_preference_file_is_set_aside(string file, string content)
+    public void A_damaged_preference_file_is_set_aside_beside_the_earlier_ones(string file, string content)
     {
         using var box = new Sandbox();
         File.WriteAllText(box.PathOf(file), content);
-
         Assert.Equal(5, Store(file).GetInt("best", 5));
-        Assert.Equal(content, File.ReadAllText(box.PathOf(file + ".damaged")));
+
+        box.Restart(() => File.WriteAllText(box.PathOf(file), content + "!"));
+        Assert.Equal(5, Store(file).GetInt("best", 5));
+
+        Assert.Equal(content, File.ReadAllText(box.PathOf(file + ".damaged-1")));
+        Assert.Equal(content + "!", File.ReadAllText(box.PathOf(file + ".damaged-2")));
     }
 
     [Fact]

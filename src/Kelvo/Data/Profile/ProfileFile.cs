@@ -23,9 +23,7 @@ internal sealed class ProfileFile(string sdkUserId)
     /// <summary>Stores the bytes beside the profile under a name that no earlier copy has, and returns that name.</summary>
     public string KeepCopy(byte[] bytes)
     {
-        var path = Enumerable.Range(1, int.MaxValue)
-            .Select(number => $"{FullPath}.damaged-{number}")
-            .First(candidate => !Path.Exists(candidate));
+        var path = AtomicFile.DamagedName(FullPath);
         AtomicFile.Write(path, bytes);
         return Path.GetFileName(path);
     }
