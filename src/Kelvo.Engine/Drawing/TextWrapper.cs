@@ -1,6 +1,8 @@
 namespace Kelvo.Engine;
 
-/// <summary>Breaks text into lines: at line feeds, between words, and between Chinese characters.</summary>
+/// <summary>
+/// Breaks text into lines: at line feeds, between words, after the slashes of a path, and between Chinese characters.
+/// </summary>
 internal static class TextWrapper
 {
     private const string NeverStartsALine = "，。！？、：；）」』》”…%!?,.:;)";
@@ -37,7 +39,7 @@ internal static class TextWrapper
         after != ' '
         && !NeverStartsALine.Contains(after)
         && !NeverEndsALine.Contains(before)
-        && (before == ' ' || IsIdeographic(before) || IsIdeographic(after));
+        && (before is ' ' or '/' or '\\' || IsIdeographic(before) || IsIdeographic(after));
 
     private static bool IsIdeographic(char character) =>
         character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFFEF');

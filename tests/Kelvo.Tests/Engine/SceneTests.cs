@@ -70,6 +70,7 @@ public sealed class SceneTests : Stage
     [Theory]
     [InlineData("Drag a piece onto the board to fill a row or a column")]
     [InlineData("把方块拖到棋盘上，填满一整行或一整列就能消除。")]
+    [InlineData("/home/player/.local/share/kelvo-puzzles/screenshot.png")]
     public void Text_wraps_to_its_width_and_shrinks_to_its_height(string text)
     {
         var wrapped = Scene.Ui.Add(new Label(text, TextStyles.Body).Wide(400));

@@ -49,7 +49,7 @@ internal static class ServicesTools
     [Shot("Plugin-share")]
     private static void Share(TestApp app)
     {
-        KelvoSdkManager.Instance.ShareGame("", "", "/Users/alexandra/Library/Application Support/KelvoPuzzles/screenshot.png");
+        KelvoSdkManager.Instance.ShareGame("", "", "/home/player/.local/share/kelvo-puzzles/screenshot.png");
         app.Settle();
     }
 
