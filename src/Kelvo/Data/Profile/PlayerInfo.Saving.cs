@@ -18,6 +18,7 @@ public sealed partial class PlayerInfo
     private bool _hasLoadData;
     private bool _hasGetServerData;
     private bool _isMerging;
+    private bool _isSaveDue;
 
     // The file holds progress that is neither in memory nor copied elsewhere, so this run must not write over it.
     private bool _isFileProtected;
@@ -48,6 +49,20 @@ public sealed partial class PlayerInfo
 
     /// <summary>Writes the whole profile, and uploads it when an upload is due. Ignored while a profile is being read.</summary>
     public void SaveData() => TrySaveData();
+
+    /// <summary>
+    /// Writes the profile once at the end of this frame, or at quitting if that comes first, however often it is asked
+    /// for in the frame: for values that can change several times in one move.
+    /// </summary>
+    public void SaveDataByTheEndOfTheFrame()
+    {
+        if (!_isSaveDue)
+        {
+            _isSaveDue = true;
+            Runtime.Current.FrameEnded += SaveWhenDue;
+            Runtime.Current.Quitting += SaveWhenDue;
+        }
+    }
 
     /// <summary>Saves, and tells whether the profile reached the disk.</summary>
     public bool TrySaveData()
@@ -89,6 +104,14 @@ public sealed partial class PlayerInfo
 
         Merge(profile, bytes, KelvoSdkController.Instance.SdkUserId);
         _hasGetServerData = true;
+        SaveData();
+    }
+
+    private void SaveWhenDue()
+    {
+        Runtime.Current.FrameEnded -= SaveWhenDue;
+        Runtime.Current.Quitting -= SaveWhenDue;
+        _isSaveDue = false;
         SaveData();
     }
 

@@ -5,7 +5,6 @@ public abstract class BlockDataManager<T>(GameMode mode, string highScoreKey) : 
     where T : BlockDataManager<T>, new()
 {
     private int _highScore;
-    private bool _isSaveDue;
 
     public GameMode Mode => mode;
 
@@ -18,7 +17,8 @@ public abstract class BlockDataManager<T>(GameMode mode, string highScoreKey) : 
             if (value > _highScore)
             {
                 _highScore = value;
-                SaveByTheEndOfTheFrame();
+                // A move that clears lines scores twice, and each may beat the best.
+                PlayerInfo.Instance.SaveDataByTheEndOfTheFrame();
             }
         }
     }
@@ -30,23 +30,4 @@ public abstract class BlockDataManager<T>(GameMode mode, string highScoreKey) : 
 
     /// <summary>The best score after loading a profile that names none.</summary>
     protected virtual int HighScoreWithoutKey() => 0;
-
-    // A move that clears lines scores twice, and each may beat the best.
-    private void SaveByTheEndOfTheFrame()
-    {
-        if (!_isSaveDue)
-        {
-            _isSaveDue = true;
-            Runtime.Current.FrameEnded += SaveNow;
-            Runtime.Current.Quitting += SaveNow;
-        }
-    }
-
-    private void SaveNow()
-    {
-        Runtime.Current.FrameEnded -= SaveNow;
-        Runtime.Current.Quitting -= SaveNow;
-        _isSaveDue = false;
-        PlayerInfo.Instance.SaveData();
-    }
 }
