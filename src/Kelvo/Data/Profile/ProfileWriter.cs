@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Security.Cryptography;
-using System.Text;
 
 namespace Kelvo.Data;
 
@@ -37,8 +36,7 @@ internal sealed class ProfileWriter : IDisposable
         if (_cipher is null || key != _key)
         {
             _cipher?.Dispose();
-            _cipher = Aes.Create();
-            _cipher.Key = Encoding.UTF8.GetBytes(key);
+            _cipher = BundleCipher.Create(key);
             _key = key;
         }
 

@@ -20,7 +20,8 @@ public static class BundleCipher
         return aes.DecryptEcb(encrypted, PaddingMode.PKCS7);
     }
 
-    private static Aes Create(string key)
+    /// <summary>The cipher for the key, for a caller that keeps it for many messages.</summary>
+    public static Aes Create(string key)
     {
         var aes = Aes.Create();
         aes.Key = Encoding.UTF8.GetBytes(key);
