@@ -71,6 +71,30 @@ internal static class WholeAppBench
         }
     }
 
+    /// <summary>What a label pays for text that changes: every new string is shaped once, then found again.</summary>
+    [Measurement("Text")]
+    private static string Shaping()
+    {
+        const int Lines = 2000;
+        using var app = TestApp.AtHome();
+        var font = TextStyles.Body.Font;
+        return $"a new line of 12 Latin letters is shaped in {Time(i => $"Score {i:D6}")}, "
+            + $"of 12 Chinese characters in {Time(i => $"得分{i:D6}一二三四")}; "
+            + $"a line met again is found in {Time(_ => "Score 000000")}";
+
+        string Time(Func<int, string> text)
+        {
+            var lines = Enumerable.Range(0, Lines).Select(text).ToArray();
+            var started = Stopwatch.GetTimestamp();
+            foreach (var line in lines)
+            {
+                font.Measure(line);
+            }
+
+            return $"{Stopwatch.GetElapsedTime(started).TotalMicroseconds / Lines:F1} µs";
+        }
+    }
+
     [Measurement("Window")]
     private static string RealWindow()
     {
