@@ -93,8 +93,14 @@ internal static class KillsCommand
             runtime.Step(TestApp.FrameSeconds);
         }
 
-        for (var player = PlayerInfo.Instance; ; player.Coin++)
+        var player = PlayerInfo.Instance;
+        Console.WriteLine(player.Coin);
+        while (true)
         {
+            // Two changes, and one save at the end of the frame.
+            player.Coin += 2;
+            player.Coin--;
+            runtime.Step(TestApp.FrameSeconds);
             Console.WriteLine(player.Coin);
         }
     }

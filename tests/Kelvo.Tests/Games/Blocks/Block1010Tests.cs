@@ -11,6 +11,7 @@ namespace Kelvo.Tests.Games.Blocks;
 public sealed class Block1010Tests
 {
     private const string RowButOne = "RRRR$RRRR";
+    private const string FourCoinLines = "//////RRGG$.BYYP/RRGG$.BYYP/OOON$.PPGG/OOON$.PPGG";
 
     // No square of two by two is free, so a tray of such squares ends the game.
     private const string Crowded = "G.G.G.G.G//G.G.G.G.G//G.G.G.G.G//G.G.G.G.G//G.G.G.G.G";
@@ -79,6 +80,21 @@ public sealed class Block1010Tests
         Assert.True(app.Shows("120"));
         Assert.Equal((coins + 1, 1), (PlayerInfo.Instance.Coin, Block1010GameManager.Instance.GameCoins));
         Assert.Equal(120, Preferences.Plain.GetInt("lastscore_block"));
+    }
+
+    [Fact]
+    public void A_drop_that_pays_four_coins_and_a_best_score_writes_the_profile_once_and_it_survives_a_restart()
+    {
+        using var app = TestApp.AtHome().EnterBlocks(saved: Position(FourCoinLines, "Bar4_b Dot Dot"));
+        var (coins, writes) = (PlayerInfo.Instance.Coin, ProfileWrites());
+
+        app.HoldPiece(0, 7, 5).PointerUp();
+
+        Assert.Equal((coins + 4, writes + 1), (PlayerInfo.Instance.Coin, ProfileWrites()));
+        var best = Block1010DataManager.Instance.HighScore;
+        Assert.True(best > 0);
+        app.Restart();
+        Assert.Equal((coins + 4, best), (PlayerInfo.Instance.Coin, Block1010DataManager.Instance.HighScore));
     }
 
     [Theory]
@@ -306,5 +322,13 @@ public sealed class Block1010Tests
         Assert.Equal(intro, app.Tap("Blocks").Tap(card).Front);
         Assert.Equal(mode, app.Tap("Play").BlockGame.Mode);
         Assert.Equal(mode, app.Restart().Tap("Blocks").Tap(card).BlockGame.Mode);
+    }
+
+    // Each write of the profile stores a count one higher than the last.
+    private static int ProfileWrites()
+    {
+        var path = PlayerInfo.Instance.GetNewSavePath(PlayerInfo.Instance.SdkUid);
+        var profile = JsonText.ParseObject(PlayerInfo.DecryptAes(File.ReadAllBytes(path), PlayerInfo.SECRET));
+        return MyJsonData.GetInt(profile, PlayerInfo.KeyNum);
     }
 }
