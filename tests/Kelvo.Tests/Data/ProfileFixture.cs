@@ -37,6 +37,9 @@ internal sealed class ProfileFixture : IDisposable
 
     public static byte[] Encrypt(string json) => PlayerInfo.EncryptAes(json, PlayerInfo.SECRET);
 
+    /// <summary>How many times the profile was written: each write stores a count one higher.</summary>
+    public int Writes => MyJsonData.GetInt(JsonText.ParseObject(SavedText), PlayerInfo.KeyNum);
+
     public string Saved(string key) => MyJsonData.GetString(JsonText.ParseObject(SavedText), key);
 
     /// <summary>Loads the profile, after putting one with this text on disk.</summary>
