@@ -170,7 +170,8 @@ public abstract class BlockGameManager(string hammerKey) : IReviveCounters
         _ => Localization.GetString("GameOver.reason4", LevelMarks.curLevel),
     };
 
-    // A new game is stored as it is dealt, so that ending the process deals no other pieces.
+    // A start, an undo and a revive are stored at once too: a new game as it is dealt, so that ending the process deals
+    // no other pieces.
     private void Replaced()
     {
         OnBoardReplaced();
