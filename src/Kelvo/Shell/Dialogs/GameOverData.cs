@@ -33,4 +33,7 @@ public sealed record GameOverData
 
     /// <summary>What the game has already credited for this play.</summary>
     public int coins { get; set; }
+
+    /// <summary>Why a play was lost, in the player's words, where the dialog would not otherwise tell.</summary>
+    public string? reason { get; set; }
 }

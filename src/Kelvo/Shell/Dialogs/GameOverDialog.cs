@@ -63,6 +63,7 @@ public sealed partial class GameOverDialog : BaseUI
         var result = Snapshot;
         var isLevel = result.gameOverType == GameOverType.Level;
         _card.Heading.Localize(result.isWin ? "levelComplete" : "gameover");
+        (_reason.Text, _reason.Active) = (result.reason ?? "", !result.isWin && !string.IsNullOrEmpty(result.reason));
         _gameName.Text = GameDataManager.Instance.CurrentGameName();
         ShowStars(result.isWin ? result.stars : 0);
 
