@@ -23,6 +23,9 @@ public sealed record GameOverData
 
     public int level { get; set; }
 
+    /// <summary>Shown in place of the level's number, for a play that is no numbered level.</summary>
+    public string? levelTitle { get; set; }
+
     /// <summary>The text key of the difficulty's name, for a game that has one.</summary>
     public string? difficulty { get; set; }
 
