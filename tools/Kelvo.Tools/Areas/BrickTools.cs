@@ -61,6 +61,9 @@ internal static class BrickTools
     [Shot(UIID.DropBlockLevelUI)]
     private static void Levels(TestApp app) => app.EnterWorlds(SomeProgress);
 
+    [Shot(UIID.DropBlockLevelUI, "keys")]
+    private static void LevelsByKeys(TestApp app) => app.EnterWorlds(SomeProgress).Press(Key.Up).Press(Key.Up).Press(Key.Left).Settle();
+
     [Shot(UIID.DropBlockLevelUI, "locked")]
     private static void Locked(TestApp app) => app.EnterWorlds(SomeProgress).Tap("NextWorld");
 
