@@ -10,6 +10,9 @@ internal static class ArcadeTools
     [Shot(UIID.AnimalJumpHomeUI)]
     private static void Choosing(TestApp app) => app.Tap("AnimalJump.Name").Wait(0.5f);
 
+    [Shot(UIID.AnimalJumpHomeUI, "keys")]
+    private static void ChoosingByKeys(TestApp app) => app.Tap("AnimalJump.Name").Press(Key.Right).Press(Key.Right).Settle();
+
     [Shot(UIID.AnimalJumpHomeUI, "locked")]
     private static void Locked(TestApp app) => app.Tap("AnimalJump.Name").Tap("Next");
 
