@@ -81,8 +81,20 @@ public sealed class PlayerTests : IDisposable
 
         ItemManager.Instance.AddItemDataList(Utils.StrToAwardList("3001:2|1001:50|4001:-1|42:1"), showDialog: false);
 
-        Assert.Equal(["Hint 4001:1-3001:2", "50 coins", "Coin 4001:1-3001:2", "Hammer 4001:0-3001:2"], heard);
+        Assert.Equal(["50 coins", "Hint 4001:0-3001:2", "Coin 4001:0-3001:2", "Hammer 4001:0-3001:2"], heard);
         Assert.Equal([$$"""LogEvent(Hint, {"uid":"{{_profile.UserId}}","itemType":"Hint","num":2})"""], _profile.Plugin.Calls);
+    }
+
+    [Fact]
+    public void A_list_keeps_the_rule_of_the_balance_for_each_entry_and_is_saved_once()
+    {
+        _profile.Login("""{"num":3,"coin":10}""");
+
+        ItemManager.Instance.AddItemDataList(Utils.StrToAwardList("3001:5|3001:-10|1001:-4|3001:-3|1001:-7|1001:1"), showDialog: false);
+
+        var saved = JsonText.ParseObject(_profile.SavedText);
+        Assert.Equal((2, 7), (ItemManager.Instance.HaveItemNum(ItemType.Hint), PlayerInfo.Instance.Coin));
+        Assert.Equal((4, "3001:2", 7), (MyJsonData.GetInt(saved, "num"), MyJsonData.GetString(saved, "items"), MyJsonData.GetInt(saved, "coin")));
     }
 
     [Theory]

@@ -19,6 +19,7 @@ public sealed partial class PlayerInfo
     private bool _hasGetServerData;
     private bool _isMerging;
     private bool _isSaveDue;
+    private bool _isHoldingSaves;
 
     // The file holds progress that is neither in memory nor copied elsewhere, so this run must not write over it.
     private bool _isFileProtected;
@@ -64,10 +65,30 @@ public sealed partial class PlayerInfo
         }
     }
 
+    /// <summary>Makes the changes, which may each ask for a save, and then saves once.</summary>
+    public void SaveOnceAfter(Action changes)
+    {
+        var wasHolding = _isHoldingSaves;
+        _isHoldingSaves = true;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            _isHoldingSaves = wasHolding;
+        }
+
+        if (!wasHolding)
+        {
+            SaveData();
+        }
+    }
+
     /// <summary>Saves, and tells whether the profile reached the disk.</summary>
     public bool TrySaveData()
     {
-        if (_isMerging || _isFileProtected)
+        if (_isMerging || _isHoldingSaves || _isFileProtected)
         {
             return false;
         }
