@@ -132,25 +132,24 @@ public sealed partial class ItemManager : Singleton<ItemManager>
         }
 
         var player = PlayerInfo.Instance;
-        player.SaveOnceAfter(() =>
+        foreach (var (item, held, granted) in counts.Values)
         {
-            foreach (var (item, held, granted) in counts.Values)
+            switch (item.ItemType)
             {
-                switch (item.ItemType)
-                {
-                    case ItemType.Coin:
-                        player.Coin = held;
-                        break;
-                    case ItemType.Gem:
-                        player.Gem = held;
-                        break;
-                    default:
-                        _inventory.GetOrAdd(entry => entry.Id == item.ResId, () => new(item.ResId, 0)).Num = held;
-                        ReportGrant(item.ItemType, int.CreateSaturating(granted));
-                        break;
-                }
+                case ItemType.Coin:
+                    player.Coin = held;
+                    break;
+                case ItemType.Gem:
+                    player.Gem = held;
+                    break;
+                default:
+                    _inventory.GetOrAdd(entry => entry.Id == item.ResId, () => new(item.ResId, 0)).Num = held;
+                    ReportGrant(item.ItemType, int.CreateSaturating(granted));
+                    break;
             }
-        });
+        }
+
+        player.SaveData();
         foreach (var itemType in counts.Values.Select(count => count.Item.ItemType).Distinct())
         {
             EventCenter<ItemType>.NotifyEvent(eEventType.ItemChanged, itemType);
