@@ -33,6 +33,7 @@ internal sealed record IdentityAttack(string Name, Action<IdentityRun.Files, Ran
         new("device-id huge", (files, random) => File.WriteAllText(files.DeviceId, Repeat(NewDeviceId(random), 1 << 16)), Unchanged),
         new("device-id a folder", (files, _) => DeviceIdFolder(files), Unchanged),
         new("another install's profile over the player's", (files, _) => Foreign(files, files.Profile), ToldAndUnchanged),
+        new("another install's profile over the player's, and no device-id", (files, _) => ForeignWithoutDeviceId(files), ToldAndUnchanged),
         new("another user's cloud copy, ahead", (files, _) => Foreign(files, files.Cloud), ToldAndUnchanged),
         new("one bit flipped, with a cloud copy", (files, random) => FlipABit(files, random), ToldAndUnchanged),
         new("one bit flipped, no cloud copy", (files, random) => FlipABit(files.WithoutCloud(), random), ToldOrUnchanged),
@@ -89,6 +90,12 @@ internal sealed record IdentityAttack(string Name, Action<IdentityRun.Files, Ran
     private static void Foreign(IdentityRun.Files files, string path) => File.WriteAllBytes(
         path,
         Encrypt(File.ReadAllBytes(files.Profile), (PlayerInfo.KeySdkUid, $"\"{OtherUser}\""), (PlayerInfo.KeyNum, "1000000"), (PlayerInfo.KeyCoinsNum, "777777")));
+
+    private static void ForeignWithoutDeviceId(IdentityRun.Files files)
+    {
+        Foreign(files, files.Profile);
+        File.Delete(files.DeviceId);
+    }
 
     private static void FlipABit(IdentityRun.Files files, Random random)
     {

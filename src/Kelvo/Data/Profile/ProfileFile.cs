@@ -28,8 +28,9 @@ internal sealed partial class ProfileFile(string sdkUserId)
 
     /// <summary>
     /// The user whose profile the data folder holds when it holds none by this user's name, as when the device's id was
-    /// lost or replaced, or the saves were moved without it. Only a file that names the user it is named after counts; of
-    /// several, the one with the most saves. Null when there is none.
+    /// lost or replaced, or the saves were moved without it. A file that names the user it is named after comes first, the
+    /// one with the most saves of several; then any other by the latest change, since its name is still the player's and
+    /// what it holds is set aside and made good from the cloud copy when it is read. Null when there is none.
     /// </summary>
     public static string? FindInPlaceOf(string sdkUserId)
     {
@@ -38,14 +39,16 @@ internal sealed partial class ProfileFile(string sdkUserId)
             return null;
         }
 
-        var found = from path in Directory.EnumerateFiles(Runtime.Current.DataFolder, NamePrefix + "*")
+        var files = from path in Directory.EnumerateFiles(Runtime.Current.DataFolder, NamePrefix + "*")
                     let name = OwnName().Match(Path.GetFileName(path))
                     where name.Success && new FileInfo(path).Length > 0
                     let content = TryDecode(path)
-                    where content is not null && content.SdkUid == name.Groups[1].Value
-                    orderby MyJsonData.GetLong(content.Members, PlayerInfo.KeyNum) descending, File.GetLastWriteTimeUtc(path) descending
+                    let isOwn = content is not null && content.SdkUid == name.Groups[1].Value
+                    orderby isOwn descending,
+                        isOwn ? MyJsonData.GetLong(content!.Members, PlayerInfo.KeyNum) : 0 descending,
+                        File.GetLastWriteTimeUtc(path) descending
                     select name.Groups[1].Value;
-        return found.FirstOrDefault();
+        return files.FirstOrDefault();
     }
 
     /// <summary>The members of a profile file's bytes.</summary>
