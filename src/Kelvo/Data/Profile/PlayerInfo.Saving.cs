@@ -126,6 +126,7 @@ public sealed partial class PlayerInfo
         }
 
         _hasGetServerData = true;
+        _fileBytes = null;
         SaveData();
     }
 
