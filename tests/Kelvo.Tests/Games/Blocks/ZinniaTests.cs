@@ -54,12 +54,13 @@ public sealed class ZinniaTests
     [Fact]
     public void Taps_items_and_leaving_do_no_harm_to_a_board_that_is_still_being_laid_out()
     {
-        using var app = TestApp.AtHome().EnterZinnia().PickLargest(2).Restart();
-        var (stored, shuffles) = (Data.LevelData, Give(ItemType.Shuffle));
+        using var app = TestApp.AtHome().EnterZinnia().PickLargest(2);
+        var (played, shuffles) = (Board, Give(ItemType.Shuffle));
 
-        app.Tap("Zinnia").Wait(2.3f).Pick(0, 0).Click("Shuffle").Click("Menu").Frames(20).Tap("Home").Restart().EnterZinnia();
+        app.Restart().Tap("Zinnia").Wait(2.3f).Pick(0, 0).Click("Shuffle").Click("Menu").Frames(20).Tap("Home");
+        app.Restart().EnterZinnia();
 
-        Assert.Equal((stored, shuffles), (Board, ItemManager.Instance.HaveItemNum(ItemType.Shuffle)));
+        Assert.Equal((played, shuffles), (Board, ItemManager.Instance.HaveItemNum(ItemType.Shuffle)));
         AssertBoardIsShown(app);
     }
 
