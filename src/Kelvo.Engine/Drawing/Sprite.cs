@@ -1,17 +1,25 @@
+using System.Text;
 using SkiaSharp;
 using Svg.Skia;
 
 namespace Kelvo.Engine;
 
-/// <summary>An SVG picture. It is parsed when first needed and rasterised once for each size it is drawn at.</summary>
+/// <summary>
+/// An SVG picture. It is parsed when first needed, or beforehand on another thread, and rasterised once for each size
+/// it is drawn at.
+/// </summary>
 public sealed class Sprite(string name, byte[] svg)
 {
+    // The smallest picture, whose parsing gets the parser's own code compiled.
+    private const string Least = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 2 2'><rect width='1' height='1'/></svg>";
+
     // Sizes are rounded up to a third of an octave, so that a picture that grows is not rasterised on every frame.
     private const float StepsPerOctave = 3;
     private const int SmallestSide = 16;
     private const int LargestSide = 4096;
 
     private readonly Dictionary<int, SKImage> _rasters = [];
+    private readonly Lock _parsing = new();
     private SKImage? _exact;
     private SKSvg? _document;
 
@@ -19,9 +27,47 @@ public sealed class Sprite(string name, byte[] svg)
 
     public Vector2 NativeSize => new(Picture.CullRect.Width, Picture.CullRect.Height);
 
-    private SKPicture Picture =>
-        (_document ??= SKSvg.CreateFromStream(new MemoryStream(svg))).Picture
-        ?? throw new InvalidDataException($"The picture '{name}' is not valid SVG.");
+    private SKPicture Picture => Parsed.Picture ?? throw new InvalidDataException($"The picture '{name}' is not valid SVG.");
+
+    private SKSvg Parsed
+    {
+        get
+        {
+            if (Volatile.Read(ref _document) is { } parsed)
+            {
+                return parsed;
+            }
+
+            lock (_parsing)
+            {
+                if (_document is null)
+                {
+                    Volatile.Write(ref _document, SKSvg.CreateFromStream(new MemoryStream(svg)));
+                }
+
+                return _document!;
+            }
+        }
+    }
+
+    /// <summary>Parses these pictures on the thread pool, so that the frame that first draws them need not.</summary>
+    public static Task ParseAhead(IEnumerable<Sprite> sprites) => Task.Run(() =>
+    {
+        foreach (var sprite in sprites)
+        {
+            _ = sprite.Parsed;
+        }
+    });
+
+    /// <summary>
+    /// Has the parser's code compiled on the thread pool, where there is a compiler, while the window opens; the first
+    /// picture would otherwise wait for it.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        using var least = SKSvg.CreateFromStream(new MemoryStream(Encoding.UTF8.GetBytes(Least)));
+        _ = least.Picture;
+    });
 
     /// <summary>The picture with at least <paramref name="scale"/> pixels to each of its own units.</summary>
     public SKImage Rasterize(float scale)

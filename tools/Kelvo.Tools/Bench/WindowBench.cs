@@ -40,59 +40,61 @@ internal static class WindowBench
                 + "in brackets as many times the bare window's");
             Console.WriteLine($"  Bare window: worst frame {floor.Worst:F1} ms, moving median {floor.Median:F2} ms and p99 "
                 + $"{floor.P99:F2} ms; first frame {floor.FirstFrame:F0} ms; still {floor.Load:P1} of a core, {floor.Megabytes:F0} MB");
-            MeasureWholeRun(executable, path, tiles, floor);
+            Report(() => MeasureWholeRun(executable, path, tiles, floor));
             Console.WriteLine($"  {"First time, in a new process",-28} opening ms        first moves ms      median    p99");
             foreach (var tile in tiles)
             {
-                Console.WriteLine($"  {tile.Opens,-28} {MeasureFirstTime(executable, path, tile, floor)}");
+                Report(() => Console.WriteLine($"  {tile.Opens,-28} {MeasureFirstTime(executable, path, tile, floor)}"));
             }
+        }
+    }
+
+    // A run whose window and twin went separate ways says so, and the others go on.
+    private static void Report(Action measure)
+    {
+        try
+        {
+            measure();
+        }
+        catch (AppFaultException e)
+        {
+            Console.WriteLine($"  FAILED: {e.Message.ReplaceLineEndings(System.Environment.NewLine + "    ")}");
         }
     }
 
     private static void MeasureWholeRun(string executable, Path path, List<GameTile> tiles, Floor floor)
     {
-        var timesFile = System.IO.Path.Combine(Directory.CreateTempSubdirectory("kelvo-frames-").FullName, "frames.txt");
-        using (var tour = new Tour(executable, Variables(path, timesFile)))
-        {
-            tour.Arrive();
-            Thread.Sleep(SettlingDown);
-            var (load, homeMegabytes) = WatchStill(tour.Game.ProcessorTime, () => tour.Game.ProcessorTime, () => tour.Game.ResidentBytes);
-            tiles.ForEach(tour.Visit);
-            Thread.Sleep(SettlingDown);
-            var afterGames = tour.Game.ResidentBytes / Megabyte;
-            tour.Leave();
-            var frames = Frame.Read(timesFile);
-            var firstContent = frames.First(frame => frame.Label == Loading);
-            var firstHome = frames.FindIndex(frame => frame.Label == Home);
-            var worst = frames.Skip(firstHome + 1).MaxBy(frame => frame.Milliseconds)!;
-            Console.WriteLine($"  Loading screen's first content {Ms(firstContent.End - tour.Game.StartedAt):F0} ms after the start; "
-                + $"home {frames[firstHome].Milliseconds:F1} ms after the bar is full");
-            Console.WriteLine($"  Still home: {load:P1} of a core ({load / floor.Load:F1}), {homeMegabytes:F0} MB "
-                + $"({homeMegabytes / floor.Megabytes:F2}); after every game once {afterGames:F0} MB ({afterGames / floor.Megabytes:F2})");
-            Console.WriteLine($"  Worst frame after the first home frame: {worst.Milliseconds:F1} ms ({worst.Milliseconds / floor.Worst:F1}), "
-                + $"in {worst.Label}");
-        }
-
-        Directory.Delete(System.IO.Path.GetDirectoryName(timesFile)!, recursive: true);
+        using var tour = new Tour(executable, Variables(path));
+        tour.Arrive();
+        Thread.Sleep(SettlingDown);
+        var (load, homeMegabytes) = WatchStill(tour.Game.ProcessorTime, () => tour.Game.ProcessorTime, () => tour.Game.ResidentBytes);
+        tiles.ForEach(tour.Visit);
+        Thread.Sleep(SettlingDown);
+        var afterGames = tour.Game.ResidentBytes / Megabyte;
+        tour.Leave();
+        var frames = Frame.Read(tour.Game.FrameTimesFile);
+        var firstContent = frames.First(frame => frame.Label == Loading);
+        var firstHome = frames.FindIndex(frame => frame.Label == Home);
+        var worst = frames.Skip(firstHome + 1).MaxBy(frame => frame.Milliseconds)!;
+        Console.WriteLine($"  Loading screen's first content {Ms(firstContent.End - tour.Game.StartedAt):F0} ms after the start; "
+            + $"home {frames[firstHome].Milliseconds:F1} ms after the bar is full");
+        Console.WriteLine($"  Still home: {load:P1} of a core ({load / floor.Load:F1}x), {homeMegabytes:F0} MB "
+            + $"({homeMegabytes / floor.Megabytes:F2}x); after every game once {afterGames:F0} MB ({afterGames / floor.Megabytes:F2}x)");
+        Console.WriteLine($"  Worst frame after the first home frame: {worst.Milliseconds:F1} ms ({worst.Milliseconds / floor.Worst:F1}x), "
+            + $"in {worst.Label}");
     }
 
     private static string MeasureFirstTime(string executable, Path path, GameTile tile, Floor floor)
     {
-        var timesFile = System.IO.Path.Combine(Directory.CreateTempSubdirectory("kelvo-frames-").FullName, "frames.txt");
-        long opening, moving, done;
-        using (var tour = new Tour(executable, Variables(path, timesFile)))
-        {
-            tour.Arrive();
-            opening = Stopwatch.GetTimestamp();
-            tour.Open(tile);
-            moving = Stopwatch.GetTimestamp();
-            tour.Play(Moving, seed: 1);
-            done = Stopwatch.GetTimestamp();
-            tour.Game.Stop();
-        }
-
-        var frames = Frame.Read(timesFile);
-        Directory.Delete(System.IO.Path.GetDirectoryName(timesFile)!, recursive: true);
+        using var tour = new Tour(executable, Variables(path));
+        tour.Arrive();
+        var opening = Stopwatch.GetTimestamp();
+        tour.Open(tile);
+        var moving = Stopwatch.GetTimestamp();
+        tour.Play(Moving, seed: 1);
+        var done = Stopwatch.GetTimestamp();
+        tour.Game.Stop();
+        var frames = Frame.Read(tour.Game.FrameTimesFile);
         var open = frames.Where(frame => frame.Start >= opening && frame.Start < moving).Max(frame => frame.Milliseconds);
         var moves = frames.Where(frame => frame.Start >= moving && frame.Start < done).Select(frame => frame.Milliseconds).Order().ToList();
         return $"{open,7:F1} ({open / floor.Worst,4:F1}x)  {moves[^1],7:F1} ({moves[^1] / floor.Worst,4:F1}x) "
@@ -101,7 +103,8 @@ internal static class WindowBench
 
     private static Floor MeasureFloor(Path path)
     {
-        var timesFile = System.IO.Path.Combine(Directory.CreateTempSubdirectory("kelvo-frames-").FullName, "frames.txt");
+        var folder = Directory.CreateTempSubdirectory("kelvo-frames-").FullName;
+        var timesFile = System.IO.Path.Combine(folder, "frames.txt");
         var start = new ProcessStartInfo(GameProcess.BuiltWithTheTools.Replace("Kelvo.Desktop", "Kelvo.Tools", StringComparison.Ordinal))
         {
             RedirectStandardOutput = true,
@@ -123,7 +126,7 @@ internal static class WindowBench
         Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
         process.WaitForExit();
         var frames = Frame.Read(timesFile);
-        Directory.Delete(System.IO.Path.GetDirectoryName(timesFile)!, recursive: true);
+        Directory.Delete(folder, recursive: true);
         var moves = frames.Where(frame => frame.Label == BareWindow.MovingLabel).Select(frame => frame.Milliseconds).Order().ToList();
         return new Floor(frames.Skip(1).Max(frame => frame.Milliseconds), Percentile(moves, 50), Percentile(moves, 99), firstFrame, load, megabytes);
 
@@ -141,11 +144,7 @@ internal static class WindowBench
         return ((busy() - busyBefore) / Watched, resident() / Megabyte);
     }
 
-    private static Dictionary<string, string> Variables(Path path, string timesFile) => new()
-    {
-        ["KELVO_Graphics"] = path.ToString(),
-        [FrameTimes.Variable] = timesFile,
-    };
+    private static Dictionary<string, string> Variables(Path path) => new() { ["KELVO_Graphics"] = path.ToString() };
 
     private static double Percentile(List<double> ordered, double percent) =>
         ordered.Count == 0 ? 0 : ordered[(int)((ordered.Count - 1) * percent / 100)];

@@ -19,6 +19,7 @@ internal sealed class GameProcess : IDisposable
         var start = new ProcessStartInfo(Path.GetFullPath(executable)) { WorkingDirectory = Path.GetTempPath() };
         start.Environment["KELVO_DataDir"] = _folder;
         start.Environment["KELVO_Language"] = nameof(LanguageType.English);
+        start.Environment[FrameTimes.Variable] = FrameTimesFile;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
         {
             start.Environment[name] = value;
@@ -31,8 +32,8 @@ internal sealed class GameProcess : IDisposable
     /// <summary>When it was started, on the stopwatch's clock, which every process of the machine shares.</summary>
     public long StartedAt { get; }
 
-    /// <summary>A file in its data folder, which goes with it.</summary>
-    public string FileInFolder(string name) => Path.Combine(_folder, name);
+    /// <summary>Where the game writes the times of its frames when it ends, in its data folder.</summary>
+    public string FrameTimesFile => Path.Combine(_folder, "frames.txt");
 
     public static string BuiltWithTheTools =>
         Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Kelvo.Desktop.exe" : "Kelvo.Desktop");
