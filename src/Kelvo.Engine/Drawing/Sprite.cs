@@ -21,31 +21,29 @@ public sealed class Sprite(string name, byte[] svg)
     private readonly Dictionary<int, SKImage> _rasters = [];
     private readonly Lock _parsing = new();
     private SKImage? _exact;
-    private SKSvg? _document;
+    private SKPicture? _picture;
 
     public string Name => name;
 
     public Vector2 NativeSize => new(Picture.CullRect.Width, Picture.CullRect.Height);
 
-    private SKPicture Picture => Parsed.Picture ?? throw new InvalidDataException($"The picture '{name}' is not valid SVG.");
-
-    private SKSvg Parsed
+    private SKPicture Picture
     {
         get
         {
-            if (Volatile.Read(ref _document) is { } parsed)
+            if (Volatile.Read(ref _picture) is { } parsed)
             {
                 return parsed;
             }
 
             lock (_parsing)
             {
-                if (_document is null)
+                if (_picture is null)
                 {
-                    Volatile.Write(ref _document, SKSvg.CreateFromStream(new MemoryStream(svg)));
+                    Volatile.Write(ref _picture, Parse());
                 }
 
-                return _document!;
+                return _picture!;
             }
         }
     }
@@ -55,7 +53,7 @@ public sealed class Sprite(string name, byte[] svg)
     {
         foreach (var sprite in sprites)
         {
-            _ = sprite.Parsed;
+            _ = sprite.Picture;
         }
     });
 
@@ -93,6 +91,16 @@ public sealed class Sprite(string name, byte[] svg)
         }
 
         return _exact;
+    }
+
+    // Only the drawing is kept, not the parsed document, which takes several times its memory.
+    private SKPicture Parse()
+    {
+        using var document = SKSvg.CreateFromStream(new MemoryStream(svg));
+        var drawing = document.Picture ?? throw new InvalidDataException($"The picture '{name}' is not valid SVG.");
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(drawing.CullRect).DrawPicture(drawing);
+        return recorder.EndRecording();
     }
 
     private SKImage Render(SKSizeI pixels)
