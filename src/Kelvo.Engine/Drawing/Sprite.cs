@@ -8,7 +8,7 @@ namespace Kelvo.Engine;
 /// An SVG picture. It is parsed when first needed, or beforehand on another thread, and rasterised once for each size
 /// it is drawn at.
 /// </summary>
-public sealed class Sprite(string name, byte[] svg)
+public sealed class Sprite(string name, byte[] svg) : IDisposable
 {
     // The smallest picture, whose parsing gets the parser's own code compiled.
     private const string Least = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 2 2'><rect width='1' height='1'/></svg>";
@@ -22,6 +22,7 @@ public sealed class Sprite(string name, byte[] svg)
     private readonly Lock _parsing = new();
     private SKImage? _exact;
     private SKPicture? _picture;
+    private bool _released;
 
     public string Name => name;
 
@@ -49,11 +50,12 @@ public sealed class Sprite(string name, byte[] svg)
     }
 
     /// <summary>Parses these pictures on the thread pool, so that the frame that first draws them need not.</summary>
+    /// <remarks>One that is let go of before its turn is skipped; one that cannot be parsed is reported when drawn.</remarks>
     public static Task ParseAhead(IEnumerable<Sprite> sprites) => Task.Run(() =>
     {
         foreach (var sprite in sprites)
         {
-            _ = sprite.Picture;
+            sprite.ParseUnlessReleased();
         }
     });
 
@@ -66,6 +68,25 @@ public sealed class Sprite(string name, byte[] svg)
         using var least = SKSvg.CreateFromStream(new MemoryStream(Encoding.UTF8.GetBytes(Least)));
         _ = least.Picture;
     });
+
+    /// <summary>Lets go of the parsed picture and its rasters; the sprite makes them again if it is drawn after.</summary>
+    public void Dispose()
+    {
+        foreach (var image in _rasters.Values)
+        {
+            image.Dispose();
+        }
+
+        _rasters.Clear();
+        _exact?.Dispose();
+        _exact = null;
+        lock (_parsing)
+        {
+            _picture?.Dispose();
+            _picture = null;
+            _released = true;
+        }
+    }
 
     /// <summary>The picture with at least <paramref name="scale"/> pixels to each of its own units.</summary>
     public SKImage Rasterize(float scale)
@@ -91,6 +112,24 @@ public sealed class Sprite(string name, byte[] svg)
         }
 
         return _exact;
+    }
+
+    private void ParseUnlessReleased()
+    {
+        lock (_parsing)
+        {
+            try
+            {
+                if (!_released && _picture is null)
+                {
+                    Volatile.Write(ref _picture, Parse());
+                }
+            }
+            catch (Exception e) when (e is InvalidDataException or System.Xml.XmlException)
+            {
+                // The frame that draws it says so.
+            }
+        }
     }
 
     // Only the drawing is kept, not the parsed document, which takes several times its memory.
