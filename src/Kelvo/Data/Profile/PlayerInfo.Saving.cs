@@ -20,9 +20,14 @@ public sealed partial class PlayerInfo
     private bool _isMerging;
     private bool _isSaveDue;
 
+    // The app is ending: no frame will end again, so a change is written at once.
+    private bool _isQuitting;
+
     // The file holds progress that is neither in memory nor copied elsewhere, so this run must not write over it.
     private bool _isFileProtected;
     private DateTimeOffset _submitDateTime = DateTimeOffset.MinValue;
+
+    public PlayerInfo() => Runtime.Current.Quitting += OnQuitting;
 
     private ProfileFile SaveFile => new(SdkUid);
 
@@ -53,11 +58,14 @@ public sealed partial class PlayerInfo
     /// </summary>
     public void SaveData()
     {
-        if (!_isSaveDue && MaySave())
+        if (_isQuitting)
+        {
+            TrySaveData();
+        }
+        else if (!_isSaveDue && MaySave())
         {
             _isSaveDue = true;
             Runtime.Current.FrameEnded += SaveWhenDue;
-            Runtime.Current.Quitting += SaveWhenDue;
         }
     }
 
@@ -101,6 +109,15 @@ public sealed partial class PlayerInfo
 
     private void SaveWhenDue() => TrySaveData();
 
+    private void OnQuitting()
+    {
+        _isQuitting = true;
+        if (_isSaveDue)
+        {
+            TrySaveData();
+        }
+    }
+
     // Nothing is written before a profile is loaded nor while one is read, nor over a file that this run must not touch.
     private bool MaySave()
     {
@@ -117,7 +134,6 @@ public sealed partial class PlayerInfo
         if (_isSaveDue)
         {
             Runtime.Current.FrameEnded -= SaveWhenDue;
-            Runtime.Current.Quitting -= SaveWhenDue;
             _isSaveDue = false;
         }
     }
