@@ -63,6 +63,9 @@ internal static class BlockTools
     [Shot(UIID.GamePlayHelpUI)]
     private static void Tutorial(TestApp app) => app.Open(UIID.GamePlayHelpUI).Wait(2);
 
+    [Shot(UIID.HexaHelpUI)]
+    private static void HexagonRules(TestApp app) => app.EnterHexagons(rulesSeen: false).Settle();
+
     [Shot(UIID.HexaBlockGameUI)]
     private static void Hexagon(TestApp app) =>
         app.EnterHexagons(Position(Hexagons, "Bar4_b Diamond_a Arch_a", 1840)).HoldPiece(1, 2, 2).Settle();

@@ -93,6 +93,28 @@ public sealed class ZinniaTests
     }
 
     [Theory]
+    [InlineData("00123", 780, true)]
+    [InlineData("0123401234", 0, false)]
+    public void Petals_fly_from_the_last_flowers_only_when_the_target_is_reached(string rows, int score, bool reached)
+    {
+        using var app = TestApp.AtHome().EnterZinnia(rows, score: score).Pick(0, 0);
+        var burst = false;
+        for (var frame = 0; frame < 150 && !app.IsOpen(UIID.ReviveDialog); frame++)
+        {
+            burst |= app.Frame().Zinnia.Board.IsBursting;
+        }
+
+        Assert.Equal(reached, burst);
+        Assert.Empty(app.Zinnia.Board.Stars);
+        if (!reached)
+        {
+            app.WaitFor(UIID.ReviveDialog);
+            Assert.True(app.Shows(Localization.GetString("GameOver.reason4", 1)));
+            app.Tap("Revive.Decline").WaitFor(UIID.GameOverDialog).Tap("Home").WaitFor(UIID.HomeUI);
+        }
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(0, 5)]
     [InlineData(2000, 5)]
