@@ -4,8 +4,8 @@ using System.Text.Json;
 
 namespace Kelvo.Data;
 
-// The profile is one JSON object, encrypted, written whole after every change. Its counter "num" grows with each save
-// and decides between the local file and the cloud copy.
+// The profile is one JSON object, encrypted, written whole at the end of each frame that changed it. Its counter "num"
+// grows with each save and decides between the local file and the cloud copy.
 public sealed partial class PlayerInfo
 {
     private const string LoadError = "PlayerInfo LoadData Error:";
