@@ -12,7 +12,8 @@ namespace Kelvo.Tools;
 internal static class KillsCommand
 {
     private const string SaverOption = "--save-for-ever-in";
-    private const int LongestLifeMilliseconds = 40;
+    // A save a frame, so long enough for a few dozen of them.
+    private const int LongestLifeMilliseconds = 100;
 
     public static Command Create()
     {
