@@ -12,7 +12,7 @@ public sealed class DeviceId
     private DeviceId(Runtime runtime)
     {
         var path = Path.Combine(runtime.DataFolder, "device-id");
-        _value = File.Exists(path) ? File.ReadAllText(path).Trim() : "";
+        _value = RegularFile.ReadAllText(path)?.Trim() ?? "";
         if (_value.Length == 0)
         {
             Span<byte> random = stackalloc byte[Bytes];

@@ -5,7 +5,7 @@ namespace Kelvo.Data;
 
 // The profile is one JSON object, encrypted, written whole after every change. Its counter "num" grows with each save
 // and decides between the local file and the cloud copy.
-public sealed partial class PlayerInfo
+public sealed partial class PlayerInfo : IDisposable
 {
     private const string LoadError = "PlayerInfo LoadData Error:";
     private static readonly TimeSpan UploadInterval = TimeSpan.FromSeconds(30);
@@ -20,6 +20,9 @@ public sealed partial class PlayerInfo
     private bool _isMerging;
     private bool _isSaveDue;
 
+    // A save came too soon after an upload to be uploaded itself.
+    private bool _isUploadBehind;
+
     // The file holds progress that is neither in memory nor copied elsewhere, so this run must not write over it.
     private bool _isFileProtected;
     private DateTimeOffset _submitDateTime = DateTimeOffset.MinValue;
@@ -31,6 +34,12 @@ public sealed partial class PlayerInfo
     /// <summary>Loads the user's profile, or starts a new one. Whatever goes wrong, the game is playable afterwards.</summary>
     public void LoadData(string sdkUserId)
     {
+        if (!_hasLoadData)
+        {
+            Preferences.Plain.Troubled += TellOf;
+            Preferences.Encrypted.Troubled += TellOf;
+        }
+
         SdkUid = sdkUserId;
         try
         {
@@ -105,6 +114,21 @@ public sealed partial class PlayerInfo
         Merge(profile, bytes, KelvoSdkController.Instance.SdkUserId);
         _hasGetServerData = true;
         SaveData();
+    }
+
+    /// <summary>
+    /// Uploads what was saved since the last upload. The runtime disposes the player after the quitting hooks, so the
+    /// saves that they make are in, and the cloud copy is not left behind the file until the next run.
+    /// </summary>
+    public void Dispose()
+    {
+        if (_isUploadBehind)
+        {
+            _isUploadBehind = false;
+            Upload();
+        }
+
+        _writer.Dispose();
     }
 
     private void SaveWhenDue()
@@ -271,6 +295,19 @@ public sealed partial class PlayerInfo
         }
     }
 
+    // The settings and the games in progress are kept apart from the profile, but the player sees them as one.
+    private void TellOf(PreferencesTrouble trouble)
+    {
+        if (trouble.IsSetAside)
+        {
+            _notices.Tell("Preferences.Damaged", Path.GetFileName(trouble.Path));
+        }
+        else
+        {
+            _notices.Tell("Preferences.SaveFailed", trouble.Path);
+        }
+    }
+
     private void ProtectFile(Exception cause)
     {
         EngineLog.Error(LoadError + cause.Message);
@@ -288,10 +325,13 @@ public sealed partial class PlayerInfo
         }
 
         var now = Runtime.Current.Clock.GetUtcNow();
-        if (now - _submitDateTime > UploadInterval)
+        _isUploadBehind = now - _submitDateTime <= UploadInterval;
+        if (!_isUploadBehind)
         {
             _submitDateTime = now;
-            KelvoSdkManager.Instance.UpdateServerData(GetNewSavePath(KelvoSdkController.Instance.SdkUserId));
+            Upload();
         }
     }
+
+    private void Upload() => KelvoSdkManager.Instance.UpdateServerData(GetNewSavePath(KelvoSdkController.Instance.SdkUserId));
 }

@@ -6,17 +6,7 @@ internal sealed class ProfileFile(string sdkUserId)
     public string FullPath { get; } = Path.Combine(Runtime.Current.DataFolder, "player" + sdkUserId);
 
     /// <summary>Null when the user has no profile yet.</summary>
-    public byte[]? Read()
-    {
-        try
-        {
-            return File.ReadAllBytes(FullPath);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return null;
-        }
-    }
+    public byte[]? Read() => RegularFile.ReadAllBytes(FullPath);
 
     public void Write(ReadOnlySpan<byte> bytes) => AtomicFile.Write(FullPath, bytes);
 
