@@ -72,7 +72,7 @@ public static class AssetManifest
             && int.TryParse(last, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count == assets.Count;
         return isWhole
             ? assets
-            : throw new FormatException($"The manifest is cut short: it ends after {assets.Count} assets.");
+            : throw new FormatException($"The manifest is cut short after {assets.Count} assets.");
     }
 
     private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);

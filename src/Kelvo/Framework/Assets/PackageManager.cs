@@ -19,7 +19,7 @@ public static class PackageManager
     {
         if (Open(PackageList.DefaultPackage, out var error).Version is null)
         {
-            throw new StartupException($"The game's content is damaged ({error}). Install the game again.");
+            throw new StartupException($"The game's content is damaged; install the game again. {error}");
         }
     }
 
