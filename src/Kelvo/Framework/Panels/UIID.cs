@@ -114,4 +114,5 @@ public enum UIID
     HanoiTowerOverDialog,
     MenuDialog,
     ShopUI,
+    HexaHelpUI,
 }
