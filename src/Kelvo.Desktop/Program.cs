@@ -31,6 +31,7 @@ internal static class Program
 
     private static void Play()
     {
+        _ = Sprite.WarmUp();
         var settings = AppSettings.Load();
         var folder = DataFolder.Default;
         using var claim = DataFolder.Claim(folder);

@@ -100,7 +100,10 @@ public sealed partial class PlayerInfo : IDisposable
         }
     }
 
-    /// <summary>Takes the cloud copy unless it is older than the profile in memory, then saves the result.</summary>
+    /// <summary>
+    /// Takes the cloud copy unless it is older than the profile in memory, and of an older one what did not read back from
+    /// the file; then saves the result. Another user's copy is kept beside and never taken.
+    /// </summary>
     public void OnGetServerData(byte[] bytes)
     {
         Log.Error($"OnGetServerData bytes 22{bytes.Length}");

@@ -7,8 +7,12 @@ public sealed class LoginManager
 
     private static string SdkUserId => KelvoSdkController.Instance.SdkUserId;
 
+    /// <summary>True once <see cref="Init"/> has run, after which a login may be asked for.</summary>
+    public bool IsStarted { get; private set; }
+
     public void Init()
     {
+        IsStarted = true;
         EventCenter.AddListener(eEventType.LoginSuccess, LoginSuccess);
         var channel = ChannelManager.Instance;
         if (channel.Channel != ChannelType.TAPTAP)
