@@ -27,6 +27,21 @@ public sealed class ProfileSaveTests : IDisposable
 
     // A new profile is written before anything has been read, so every manager's defaults have to read back.
     [Fact]
+    public void Changes_of_one_frame_are_written_once_and_those_made_while_quitting_are_written_too()
+    {
+        var player = _profile.Login();
+        var writes = _profile.Writes;
+        (player.Coin, player.Gem, player.Coin) = (10, 3, 20);
+        Assert.Equal(writes + 1, _profile.Writes);
+
+        // A handler of the app's end that runs after the one that writes the change before it.
+        player.Gem = 4;
+        Runtime.Current.Quitting += () => player.Coin = 30;
+
+        Assert.Equal((30, 4), (_profile.Restart().Coin, PlayerInfo.Instance.Gem));
+    }
+
+    [Fact]
     public void Every_saved_manager_reads_back_what_it_wrote_the_number_modes_last()
     {
         _profile.Login().SaveData();

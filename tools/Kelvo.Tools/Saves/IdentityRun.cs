@@ -145,6 +145,7 @@ internal sealed class IdentityRun(int seed, IdentityAttack attack)
         {
             using var app = TestApp.AtHome(seed);
             DamageRun.PlayEveryGame(app, _random, doing => _doing = doing);
+            _doing = "saving with a cloud copy";
             var files = SaveWithCloudCopy(app);
             var before = Members();
             _doing = "restarting";
@@ -209,6 +210,9 @@ internal sealed class IdentityRun(int seed, IdentityAttack attack)
         new Wayfinder(app, point => app.Tap(point).Settle()).GoHome();
         app.Clock.Advance(TimeSpan.FromMinutes(1));
         PlayerInfo.Instance.Coin++;
+
+        // The change is saved, and so uploaded, at the end of the frame.
+        app.Frame();
         var files = new Files(app.DataFolder, PlayerInfo.Instance.SdkUid);
         if (!File.ReadAllBytes(files.Cloud).SequenceEqual(File.ReadAllBytes(files.Profile)))
         {

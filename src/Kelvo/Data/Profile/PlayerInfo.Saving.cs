@@ -4,8 +4,8 @@ using System.Text.Json;
 
 namespace Kelvo.Data;
 
-// The profile is one JSON object, encrypted, written whole after every change. Its counter "num" grows with each save
-// and decides between the local file and the cloud copy.
+// The profile is one JSON object, encrypted, written whole at the end of each frame that changed it. Its counter "num"
+// grows with each save and decides between the local file and the cloud copy.
 public sealed partial class PlayerInfo
 {
     private const string LoadError = "PlayerInfo LoadData Error:";
@@ -21,6 +21,9 @@ public sealed partial class PlayerInfo
     private bool _isMerging;
     private bool _isSaveDue;
 
+    // The app is ending: no frame will end again, so a change is written at once.
+    private bool _isQuitting;
+
     // The file holds progress that is neither in memory nor copied elsewhere, so this run must not write over it.
     private bool _isFileProtected;
 
@@ -29,6 +32,8 @@ public sealed partial class PlayerInfo
     private readonly HashSet<string> _damagedKeys = [];
     private byte[]? _fileBytes;
     private DateTimeOffset _submitDateTime = DateTimeOffset.MinValue;
+
+    public PlayerInfo() => Runtime.Current.Quitting += OnQuitting;
 
     private ProfileFile SaveFile => new(SdkUid);
 
@@ -59,11 +64,14 @@ public sealed partial class PlayerInfo
     /// </summary>
     public void SaveData()
     {
-        if (!_isSaveDue && MaySave())
+        if (_isQuitting)
+        {
+            TrySaveData();
+        }
+        else if (!_isSaveDue && MaySave())
         {
             _isSaveDue = true;
             Runtime.Current.FrameEnded += SaveWhenDue;
-            Runtime.Current.Quitting += SaveWhenDue;
         }
     }
 
@@ -91,7 +99,10 @@ public sealed partial class PlayerInfo
         }
     }
 
-    /// <summary>Takes the cloud copy unless it is older than the profile in memory, then saves the result.</summary>
+    /// <summary>
+    /// Takes the cloud copy unless it is older than the profile in memory, and of an older one what did not read back from
+    /// the file; then saves the result. Another user's copy is kept beside and never taken.
+    /// </summary>
     public void OnGetServerData(byte[] bytes)
     {
         Log.Error($"OnGetServerData bytes 22{bytes.Length}");
@@ -124,6 +135,15 @@ public sealed partial class PlayerInfo
 
     private void SaveWhenDue() => TrySaveData();
 
+    private void OnQuitting()
+    {
+        _isQuitting = true;
+        if (_isSaveDue)
+        {
+            TrySaveData();
+        }
+    }
+
     // Nothing is written before a profile is loaded nor while one is read, nor over a file that this run must not touch.
     private bool MaySave()
     {
@@ -140,7 +160,6 @@ public sealed partial class PlayerInfo
         if (_isSaveDue)
         {
             Runtime.Current.FrameEnded -= SaveWhenDue;
-            Runtime.Current.Quitting -= SaveWhenDue;
             _isSaveDue = false;
         }
     }
