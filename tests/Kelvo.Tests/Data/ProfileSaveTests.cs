@@ -199,6 +199,46 @@ public sealed class ProfileSaveTests : IDisposable
         Assert.Equal(UIID.HomeUI, app.Settle().Front);
     }
 
+    [Fact]
+    public void The_cloud_copy_catches_up_with_the_file_at_quitting()
+    {
+        using var app = TestApp.AtHome();
+        var profile = PlayerInfo.Instance.GetNewSavePath(PlayerInfo.Instance.SdkUid);
+        var copy = Path.Combine(app.DataFolder, "cloud", Path.GetFileName(profile));
+        for (var coins = 0; coins < 3; coins++)
+        {
+            PlayerInfo.Instance.Coin++;
+            app.Wait(5);
+        }
+
+        Assert.NotEqual(File.ReadAllBytes(profile), File.ReadAllBytes(copy));
+        var coin = PlayerInfo.Instance.Coin;
+
+        app.Restart(() => Assert.Equal(File.ReadAllBytes(profile), File.ReadAllBytes(copy)));
+        Assert.Equal(coin, PlayerInfo.Instance.Coin);
+    }
+
+    [Fact]
+    public void The_player_is_told_of_unreadable_preferences_and_of_preferences_that_cannot_be_saved()
+    {
+        using var app = TestApp.AtHome();
+        var path = Path.Combine(app.DataFolder, "preferences.json");
+        PlayerInfo.Instance.MusicOn = false;
+
+        app.Restart(() => File.WriteAllText(path, "{\"MusicOn\": 0, \"cut")).WaitFor(UIID.OKDialog);
+        Assert.Contains(app.Texts, text => text.Contains("preferences.json.damaged-1"));
+        Assert.True(PlayerInfo.Instance.MusicOn);
+        app.Tap("OK");
+
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        PlayerInfo.Instance.MusicOn = false;
+        Assert.True(app.WaitFor(UIID.OKDialog).Shows(Localization.GetString("Preferences.SaveFailed", path)));
+        app.Tap("OK");
+        PlayerInfo.Instance.AudioOn = false;
+        Assert.Equal(UIID.HomeUI, app.Settle().Front);
+    }
+
     // Newer than the cloud copy, but its snake record does not read back: spoilt bytes in its value or in its name, or a
     // text that is no record.
     [Theory]
