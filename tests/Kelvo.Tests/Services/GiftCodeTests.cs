@@ -62,7 +62,7 @@ public class GiftCodeTests
         Assert.Equal(coins + 50, PlayerInfo.Instance.Coin);
     }
 
-    private static string Granting(string entries) => JsonText.Write(new { content = entries });
+    private static string Granting(string entries) => JsonText.Write(new Dictionary<string, object?> { ["content"] = entries });
 
     private static TestApp AtDialog(LoopbackServer server, double timeoutSeconds = 30) =>
         TestApp.AtHome(new TestOptions
