@@ -2,7 +2,6 @@ using System.Collections.Immutable;
 using System.Linq;
 using System.Text;
 using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Kelvo.Generators;
 
@@ -17,25 +16,13 @@ public sealed class PanelFactories : IIncrementalGenerator
     private const string Panel = "Kelvo.Framework.BaseUI";
     private const string PanelAttribute = "Kelvo.Framework.PanelAttribute";
 
-    public void Initialize(IncrementalGeneratorInitializationContext context)
-    {
-        var panels = context.SyntaxProvider
-            .CreateSyntaxProvider(
-                static (node, _) => node is ClassDeclarationSyntax { BaseList: not null },
-                static (syntax, _) => Describe((INamedTypeSymbol)syntax.SemanticModel.GetDeclaredSymbol(syntax.Node)!))
-            .Where(static entries => entries.Length > 0)
-            .Collect();
-        context.RegisterSourceOutput(panels, static (output, found) => output.AddSource("PanelCatalog.g.cs", Write(found)));
-    }
+    public void Initialize(IncrementalGeneratorInitializationContext context) =>
+        context.RegisterSourceOutput(
+            Symbols.DescribeClassesOn(context, Panel, Describe),
+            static (output, found) => output.AddSource("PanelCatalog.g.cs", Write(found)));
 
-    // A partial class is declared more than once; only the declaration that names the base class is looked at.
     private static ImmutableArray<(string Name, string Type)> Describe(INamedTypeSymbol type)
     {
-        if (type.IsAbstract || type.IsGenericType || !Symbols.DerivesFrom(type, Panel))
-        {
-            return [];
-        }
-
         var ids = type.GetAttributes()
             .Where(attribute => attribute.AttributeClass?.ToDisplayString() == PanelAttribute)
             .Select(attribute => Symbols.EnumMemberName(attribute.ConstructorArguments[0]))

@@ -2,7 +2,6 @@ using System.Collections.Immutable;
 using System.Linq;
 using System.Text;
 using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Kelvo.Generators;
 
@@ -15,24 +14,13 @@ public sealed class TableReaders : IIncrementalGenerator
 {
     private const string Row = "Kelvo.Data.ConfigBase";
 
-    public void Initialize(IncrementalGeneratorInitializationContext context)
-    {
-        var tables = context.SyntaxProvider
-            .CreateSyntaxProvider(
-                static (node, _) => node is ClassDeclarationSyntax { BaseList: not null },
-                static (syntax, _) => Describe((INamedTypeSymbol)syntax.SemanticModel.GetDeclaredSymbol(syntax.Node)!))
-            .Where(static table => table is not null)
-            .Collect();
-        context.RegisterSourceOutput(tables, static (output, found) => output.AddSource("TableReaders.g.cs", Write(found!)));
-    }
+    public void Initialize(IncrementalGeneratorInitializationContext context) =>
+        context.RegisterSourceOutput(
+            Symbols.DescribeClassesOn(context, Row, Describe),
+            static (output, found) => output.AddSource("TableReaders.g.cs", Write(found)));
 
-    private static Table? Describe(INamedTypeSymbol type)
+    private static Table Describe(INamedTypeSymbol type)
     {
-        if (type.IsAbstract || type.IsGenericType || !Symbols.DerivesFrom(type, Row))
-        {
-            return null;
-        }
-
         var columns = ImmutableArray.CreateBuilder<string>();
         for (var level = type; level is not null; level = level.BaseType)
         {
