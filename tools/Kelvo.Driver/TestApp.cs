@@ -20,6 +20,9 @@ public sealed record TestOptions
 
     /// <summary>Runs before each start of the app, with its new runtime current: the place to plant saved data.</summary>
     public Action<TestApp>? BeforeStart { get; init; }
+
+    /// <summary>A data folder of the caller's, which is left in place; by default a temporary one, deleted at the end.</summary>
+    public string? DataFolder { get; init; }
 }
 
 /// <summary>The app hit an exception, a missing asset or a missing text, or did not do what the driver waited for.</summary>
@@ -43,6 +46,7 @@ public sealed partial class TestApp : IDisposable
     private TestApp(TestOptions options)
     {
         _options = options;
+        DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("kelvo-").FullName;
         Launch();
     }
 
@@ -51,7 +55,7 @@ public sealed partial class TestApp : IDisposable
     /// <summary>Raised after each frame, with whether a window would have to paint it.</summary>
     public event Action<bool>? FrameRecorded;
 
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("kelvo-").FullName;
+    public string DataFolder { get; }
 
     /// <summary>Moves with the frames, from noon on 14 March 2026; advance it to reach another day.</summary>
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 14, 12, 0, 0, TimeSpan.Zero));
@@ -191,7 +195,11 @@ public sealed partial class TestApp : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        Directory.Delete(DataFolder, recursive: true);
+        if (_options.DataFolder is null)
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+
         ThrowOnFault();
     }
 

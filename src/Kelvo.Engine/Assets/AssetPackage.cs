@@ -6,7 +6,7 @@ namespace Kelvo.Engine;
 /// A set of assets in a folder on this device. An asset's location is its bare name or its full path, either with or
 /// without an extension. A file is read when an asset in it is first asked for; the asset is then kept and shared.
 /// </summary>
-public sealed class AssetPackage
+public sealed class AssetPackage : IDisposable
 {
     private static readonly AssetKind[] Kinds = Enum.GetValues<AssetKind>();
 
@@ -84,6 +84,17 @@ public sealed class AssetPackage
         }
 
         return asset as T;
+    }
+
+    /// <summary>Lets go of the fonts and pictures that were made, which live outside the managed heap.</summary>
+    public void Dispose()
+    {
+        foreach (var asset in _assets.Values.OfType<IDisposable>())
+        {
+            asset.Dispose();
+        }
+
+        _assets.Clear();
     }
 
     public AssetHandle LoadAsync<T>(string location) where T : class => new(() => Load<T>(location));

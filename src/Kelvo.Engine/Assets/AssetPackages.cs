@@ -1,7 +1,7 @@
 namespace Kelvo.Engine;
 
 /// <summary>The app's asset packages by name.</summary>
-public sealed class AssetPackages
+public sealed class AssetPackages : IDisposable
 {
     private readonly Dictionary<string, AssetPackage> _packages = [];
 
@@ -9,6 +9,17 @@ public sealed class AssetPackages
 
     /// <summary>Serves the loads that name no package.</summary>
     public AssetPackage? Default { get; set; }
+
+    /// <summary>Ends with the runtime that owns the packages.</summary>
+    public void Dispose()
+    {
+        foreach (var package in _packages.Values)
+        {
+            package.Dispose();
+        }
+
+        _packages.Clear();
+    }
 
     public AssetPackage? Find(string name) => _packages.GetValueOrDefault(name);
 

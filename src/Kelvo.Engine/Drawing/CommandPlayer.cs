@@ -94,12 +94,27 @@ internal sealed class CommandPlayer : IDisposable
             case DrawKind.Shape:
                 canvas.DrawPath(((Outline)command.Source!).Path, _shapes);
                 break;
-            case DrawKind.Text when ((TextLine)command.Source!).Blob is { } blob:
-                canvas.DrawText(blob, 0, 0, _shapes);
+            case DrawKind.Text:
+                PlayText(canvas, (TextLine)command.Source!);
                 break;
             case DrawKind.Flood:
                 canvas.DrawPaint(_shapes);
                 break;
+        }
+    }
+
+    private void PlayText(SKCanvas canvas, TextLine line)
+    {
+        if (line.Plain is { } plain)
+        {
+            canvas.DrawText(plain, 0, 0, _shapes);
+        }
+
+        if (line.Thickened is { } thickened)
+        {
+            (_shapes.Style, _shapes.StrokeWidth) = (SKPaintStyle.StrokeAndFill, line.Stroke);
+            canvas.DrawText(thickened, 0, 0, _shapes);
+            _shapes.Style = SKPaintStyle.Fill;
         }
     }
 

@@ -26,6 +26,9 @@ public sealed class Particles : Node
     private readonly Random _scatter = new(0);
     private readonly List<Particle> _particles = [];
 
+    /// <summary>How many particles are in the air.</summary>
+    public int Count => _particles.Count;
+
     /// <summary>Keeps playing while the game's time stands still.</summary>
     public bool Unscaled { get; init; }
 

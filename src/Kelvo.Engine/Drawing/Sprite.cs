@@ -4,7 +4,7 @@ using Svg.Skia;
 namespace Kelvo.Engine;
 
 /// <summary>An SVG picture. It is parsed when first needed and rasterised once for each size it is drawn at.</summary>
-public sealed class Sprite(string name, byte[] svg)
+public sealed class Sprite(string name, byte[] svg) : IDisposable
 {
     // Sizes are rounded up to a third of an octave, so that a picture that grows is not rasterised on every frame.
     private const float StepsPerOctave = 3;
@@ -22,6 +22,21 @@ public sealed class Sprite(string name, byte[] svg)
     private SKPicture Picture =>
         (_document ??= SKSvg.CreateFromStream(new MemoryStream(svg))).Picture
         ?? throw new InvalidDataException($"The picture '{name}' is not valid SVG.");
+
+    /// <summary>Lets go of the parsed picture and its rasters; the sprite makes them again if it is drawn after.</summary>
+    public void Dispose()
+    {
+        foreach (var image in _rasters.Values)
+        {
+            image.Dispose();
+        }
+
+        _rasters.Clear();
+        _exact?.Dispose();
+        _exact = null;
+        _document?.Dispose();
+        _document = null;
+    }
 
     /// <summary>The picture with at least <paramref name="scale"/> pixels to each of its own units.</summary>
     public SKImage Rasterize(float scale)

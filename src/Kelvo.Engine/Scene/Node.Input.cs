@@ -20,6 +20,12 @@ public partial class Node
     /// <summary>The area that takes the pointer, in the node's coordinates, when that is not its rectangle.</summary>
     public Outline? HitShape { get; set; }
 
+    /// <summary>
+    /// How far past its rectangle the pointer still reaches it. A cell of a board takes half the gap to its neighbours,
+    /// so that a press between two cells goes to the nearer.
+    /// </summary>
+    public float HitMargin { get; set; }
+
     /// <summary>When false, neither this node nor anything under it gets input. It still stops the pointer.</summary>
     public bool Interactable { get; set; } = true;
 
@@ -73,7 +79,7 @@ public partial class Node
         return null;
     }
 
-    private bool ContainsLocal(Vector2 point) => HitShape?.Contains(point) ?? Rect.Contains(point);
+    private bool ContainsLocal(Vector2 point) => HitShape?.Contains(point) ?? Rect.Inset(-HitMargin).Contains(point);
 
     private PointerListener Listen()
     {

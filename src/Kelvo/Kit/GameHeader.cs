@@ -42,6 +42,8 @@ public sealed class GameHeader : Node
         Subline.Localize("Common.BestScore", Grouped(best));
     }
 
+    public void HideBest() => (_star.Active, Subline.Text) = (false, "");
+
     public void ShowLevel(int level, string subline = "") =>
         ShowTitle(Localization.GetString("Common.LevelNumber", level), subline);
 

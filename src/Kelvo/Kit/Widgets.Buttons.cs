@@ -28,7 +28,7 @@ public static partial class Widgets
         Pressable(onClick, Icon(icon)).Named(name).Filled(Palette.Paper, Metrics.CardRadius).Sized(Metrics.ButtonHeight);
 
     /// <summary>A game's top left button, which Escape presses.</summary>
-    public static Button MenuButton(Action onClick, string icon = "pause") => CornerButton(icon, onClick).Named("Menu");
+    public static Button MenuButton(Action onClick) => CornerButton("pause", onClick).Named("Menu");
 
     /// <summary>A list's or menu's top left button, which Escape presses.</summary>
     public static Button BackButton(Action onClick) => CornerButton("back", onClick).Named("Back");

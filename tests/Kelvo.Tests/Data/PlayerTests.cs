@@ -71,17 +71,20 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void A_change_of_items_is_saved_before_it_is_announced_and_only_grants_are_reported()
+    public void A_change_of_items_is_announced_and_written_once_with_the_frame_and_only_grants_are_reported()
     {
         _profile.Login("""{"items":"4001:1"}""");
         var heard = new List<string>();
-        EventCenter<ItemType>.AddListener(eEventType.ItemChanged, type => heard.Add($"{type} {_profile.Saved("items")}"));
+        var items = ItemManager.Instance;
+        EventCenter<ItemType>.AddListener(eEventType.ItemChanged, type => heard.Add($"{type} {items.HaveItemNum(type)}"));
         EventCenter<int>.AddListener(eEventType.CoinChanged, coins => heard.Add($"{coins} coins"));
+        var writes = _profile.Writes;
         _profile.Plugin.Calls.Clear();
 
-        ItemManager.Instance.AddItemDataList(Utils.StrToAwardList("3001:2|1001:50|4001:-1|42:1"), showDialog: false);
+        items.AddItemDataList(Utils.StrToAwardList("3001:2|1001:50|4001:-1|42:1"), showDialog: false);
 
-        Assert.Equal(["Hint 4001:1-3001:2", "50 coins", "Coin 4001:1-3001:2", "Hammer 4001:0-3001:2"], heard);
+        Assert.Equal(["Hint 2", "50 coins", "Coin 50", "Hammer 0"], heard);
+        Assert.Equal(("4001:0-3001:2", writes + 1), (_profile.Saved("items"), _profile.Writes));
         Assert.Equal([$$"""LogEvent(Hint, {"uid":"{{_profile.UserId}}","itemType":"Hint","num":2})"""], _profile.Plugin.Calls);
     }
 

@@ -23,11 +23,22 @@ internal sealed class ProfileFixture : IDisposable
 
     public string Path => PlayerInfo.Instance.GetNewSavePath(UserId);
 
-    public string SavedText => PlayerInfo.DecryptAes(File.ReadAllBytes(Path), PlayerInfo.SECRET);
+    /// <summary>The profile as the disk holds it once the frame has ended, which is when a change is written.</summary>
+    public string SavedText
+    {
+        get
+        {
+            EndFrame();
+            return PlayerInfo.DecryptAes(File.ReadAllBytes(Path), PlayerInfo.SECRET);
+        }
+    }
 
     public IEnumerable<string> Logged => _sandbox.Log.Select(entry => entry.Text);
 
     public static byte[] Encrypt(string json) => PlayerInfo.EncryptAes(json, PlayerInfo.SECRET);
+
+    /// <summary>How many times the profile was written: each write stores a count one higher.</summary>
+    public int Writes => MyJsonData.GetInt(JsonText.ParseObject(SavedText), PlayerInfo.KeyNum);
 
     public string Saved(string key) => MyJsonData.GetString(JsonText.ParseObject(SavedText), key);
 
@@ -43,6 +54,8 @@ internal sealed class ProfileFixture : IDisposable
         PlayerInfo.Instance.LoadData(UserId);
         return PlayerInfo.Instance;
     }
+
+    public void EndFrame() => _sandbox.Runtime.Step(1 / 60f);
 
     public PlayerInfo Restart()
     {

@@ -151,6 +151,7 @@ public sealed class ProfileSaveTests : IDisposable
         Assert.Equal(0, UploadsAfter(60));
 
         Receive(File.ReadAllBytes(_profile.Path));
+        _profile.EndFrame();
 
         Assert.Equal([1, 1, 2, 3], [UploadsAfter(10), UploadsAfter(20), UploadsAfter(1), UploadsAfter(60)]);
 
@@ -158,6 +159,7 @@ public sealed class ProfileSaveTests : IDisposable
         {
             _profile.Clock.Advance(TimeSpan.FromSeconds(seconds));
             player.SaveData();
+            _profile.EndFrame();
             return Uploads;
         }
     }

@@ -15,11 +15,33 @@ public sealed class CoreTests : Engine.Stage
 
         EventCenter<int>.NotifyEvent(eEventType.ItemChanged, 1);
         EventCenter<int>.NotifyEvent(eEventType.ItemChanged, 1);
-        EventCenter.NotifyEvent(eEventType.ItemChanged);
         EventCenter.ClearAllEvents();
         EventCenter<ItemType>.NotifyEvent(eEventType.ItemChanged, ItemType.Coin);
 
         Assert.Equal(["second"], Trace);
+    }
+
+    [Fact]
+    public void An_event_raised_with_a_payload_that_its_handlers_do_not_take_is_a_fault()
+    {
+        EventCenter<ItemType>.AddListener(eEventType.ItemChanged, _ => Trace.Add("typed"));
+        EventCenter<int, int>.AddListener(eEventType.ItemChanged, (_, _) => Trace.Add("two"));
+        EventCenter.AddListener(eEventType.CoinChanged, () => Trace.Add("bare"));
+
+        EventCenter<int>.NotifyEvent(eEventType.ItemChanged, 1);
+        EventCenter<int>.NotifyEvent(eEventType.CoinChanged, 1);
+
+        // Nobody listening at all is no fault.
+        EventCenter<int>.NotifyEvent(eEventType.GemChanged, 1);
+
+        Assert.Empty(Trace);
+        Assert.Equal(
+            [
+                "The event ItemChanged was raised with Int32, but its handlers take ItemType or Int32, Int32.",
+                "The event CoinChanged was raised with Int32, but its handlers take nothing.",
+            ],
+            Faults);
+        Faults.Clear();
     }
 
     [Fact]

@@ -37,9 +37,11 @@ public class LocalPluginTests
     {
         using var app = TestApp.AtHome();
         PlayerInfo.Instance.Coin = 77;
+        app.Frame();
         var before = File.ReadAllBytes(ProfilePath);
 
         KelvoSdkController.Instance.TestServerData();
+        app.Frame();
 
         Assert.Equal(77, PlayerInfo.Instance.Coin);
         Assert.NotEqual(before, File.ReadAllBytes(ProfilePath));

@@ -1,5 +1,6 @@
 using Kelvo.Shell;
 using Kelvo.Tests.Services;
+using SkiaSharp;
 using static Kelvo.Tests.Shell.ShellSteps;
 
 namespace Kelvo.Tests.Shell;
@@ -44,6 +45,49 @@ public class GameDialogTests
 
         Assert.Equal((held, dialog), (Held(item), app.Front));
         Assert.NotEqual(dialog, app.Tap(button).Front);
+    }
+
+    [Fact]
+    public void Dialogs_stacked_on_one_another_dim_the_screen_once_and_show_only_the_top_card()
+    {
+        using var app = TestApp.AtHome();
+        Hold(ItemManager.KeyReviveId, 0);
+        ReviveDialog.Show("", onRevive: null, onDecline: null);
+        app.Settle().Tap("Revive.Use").WaitFor(UIID.BuyItemDialog);
+        var (revive, buy) = (app.Get<ReviveDialog>(), app.Get<BuyItemDialog>());
+        var card = Extent(buy.Children.OfType<DialogCard>().Single().Body).Inset(-24);
+
+        using var stacked = SKBitmap.Decode(app.Runtime.Renderer.CapturePng(540, 960));
+        (revive.Active, buy.Active) = (false, false);
+        using var behind = SKBitmap.Decode(app.Runtime.Renderer.CapturePng(540, 960));
+        (revive.Active, buy.Active) = (true, true);
+
+        // Everywhere off the top card and its shadow (the picture runs downwards), the screen behind is dimmed once.
+        var wrong = 0;
+        for (var y = 0; y < 960; y += 4)
+        {
+            for (var x = 0; x < 540; x += 4)
+            {
+                if (card.Contains(new Vector2(2 * x, Scene.Height - 2 * y)))
+                {
+                    continue;
+                }
+
+                wrong += DimmedOnce(stacked.GetPixel(x, y), behind.GetPixel(x, y)) ? 0 : 1;
+            }
+        }
+
+        Assert.Equal(0, wrong);
+
+        // The card with what stands astride its edges, and its shadow.
+        static Rect Extent(Node node) => node.Children.Aggregate(node.ScreenRect, (extent, child) => extent.Union(Extent(child)));
+
+        static bool DimmedOnce(SKColor seen, SKColor behind) =>
+            Near(seen.Red, behind.Red, Palette.Ink.R) && Near(seen.Green, behind.Green, Palette.Ink.G)
+            && Near(seen.Blue, behind.Blue, Palette.Ink.B);
+
+        static bool Near(byte seen, byte behind, float ink) =>
+            Math.Abs(seen - (behind + (255 * ink - behind) * Palette.Dim.A)) <= 3;
     }
 
     [Fact]

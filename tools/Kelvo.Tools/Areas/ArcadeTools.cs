@@ -10,6 +10,9 @@ internal static class ArcadeTools
     [Shot(UIID.AnimalJumpHomeUI)]
     private static void Choosing(TestApp app) => app.Tap("AnimalJump.Name").Wait(0.5f);
 
+    [Shot(UIID.AnimalJumpHomeUI, "keys")]
+    private static void ChoosingByKeys(TestApp app) => app.Tap("AnimalJump.Name").Press(Key.Right).Press(Key.Right).Settle();
+
     [Shot(UIID.AnimalJumpHomeUI, "locked")]
     private static void Locked(TestApp app) => app.Tap("AnimalJump.Name").Tap("Next");
 
@@ -60,6 +63,21 @@ internal static class ArcadeTools
 
     [Shot(UIID.BallxGameUI, "full")]
     private static void FullField(TestApp app) => FireTwoHundred(app).Wait(2);
+
+    /// <summary>The last row has come down to the red line, just before the offer of a revive.</summary>
+    [Shot(UIID.BallxGameUI, "lost")]
+    private static void LosingTurn(TestApp app)
+    {
+        app.EnterBounce();
+        Bounce.Grid.RemoveAll(_ => true);
+        for (var i = 0; i < 3 * BallxBounds.NumberOfColumn; i++)
+        {
+            var (row, column) = Math.DivRem(i, BallxBounds.NumberOfColumn);
+            Bounce.Grid.CreateBrick(column, 10 - row, 3 + 7 * i, i % 3 == 1 ? BallxCellType.Triangle0 + i % 4 : default);
+        }
+
+        app.Aim(90).PointerUp().WaitUntil(() => Bounce.Slide is > 0 and < 0.05f, what: "the end of the last row's slide");
+    }
 
     [Shot(UIID.SnakeGameUI)]
     private static void Slithering(TestApp app) => app.Tap("Snake.Name").EatFood(12).Frames(12);

@@ -75,9 +75,11 @@ public static class BlockPlaying
             }).Wait(0.6f);
         }
 
-        public TestApp EnterHexagons(BoardDocument? saved = null)
+        /// <summary>Opens the hexagon game as one who has seen its rules, unless told otherwise.</summary>
+        public TestApp EnterHexagons(BoardDocument? saved = null, bool rulesSeen = true)
         {
             app.Runtime.MakeCurrent();
+            PlayerInfo.Instance.HexaPlayedBefore = rulesSeen ? 1 : 0;
             if (saved is not null)
             {
                 HexaBlockDataManager.SavedGameOf(GameMode.hexa).GameData = saved.ToString();

@@ -9,6 +9,9 @@ internal static class BlockTools
     private const string MidGame = "//.......PP/.......PP/BB/B.......O/GGY...OOO/GGYRR...NN/BBYRRPP.NN/B.YGGPP.R$";
     private const string WithBombs = "//.......PP/.......7P/BB/B.......O/G2Y...OOO/GGYRR...NN/BBYRR5P.NN/B.YGGPP.RR";
     private const string FourLines = "//////RRGGB.BYYP/RRGGB.BYYP/OOONN.PPGG/OOONN.PPGG";
+    private const string FourCoinLines = "//////RRGG$.BYYP/RRGG$.BYYP/OOON$.PPGG/OOON$.PPGG";
+    private const int DropRounds = 40;
+    private const int WarmUpRounds = 5;
     private const string Crowded =
         "RR..BBB..Y/RR.G...O.Y/..GG.PPO.Y/NN...PPO/.N.YYY...B/GGY...OO.B/GGYRR...NN/.BYRRPP.NN/B..GGPP.R";
 
@@ -60,6 +63,9 @@ internal static class BlockTools
     [Shot(UIID.GamePlayHelpUI)]
     private static void Tutorial(TestApp app) => app.Open(UIID.GamePlayHelpUI).Wait(2);
 
+    [Shot(UIID.HexaHelpUI)]
+    private static void HexagonRules(TestApp app) => app.EnterHexagons(rulesSeen: false).Settle();
+
     [Shot(UIID.HexaBlockGameUI)]
     private static void Hexagon(TestApp app) =>
         app.EnterHexagons(Position(Hexagons, "Bar4_b Diamond_a Arch_a", 1840)).HoldPiece(1, 2, 2).Settle();
@@ -96,6 +102,31 @@ internal static class BlockTools
             app.Table.Show(app.BlockGame);
             app.Frames(2);
         }
+    }
+
+    /// <summary>The one frame of a drop that clears four lines with a coin in each, and stores all that it changes.</summary>
+    [Measurement("10x10 drop frame")]
+    private static string DropFrame()
+    {
+        using var app = TestApp.AtHome().EnterBlocks(saved: Position(FourCoinLines, "Bar4_b Dot Dot"));
+        var frames = new List<double>();
+        for (var round = 0; round < DropRounds; round++)
+        {
+            app.HoldPiece(0, 7, 5);
+            using (var meter = new FrameMeter(app))
+            {
+                app.PointerUp();
+                frames.Add(meter.Percentile(100));
+            }
+
+            app.Wait(1.3f);
+            app.BlockGame.InitGame(Position(FourCoinLines, "Bar4_b Dot Dot"));
+            app.Table.Show(app.BlockGame);
+            app.Frames(2);
+        }
+
+        var timed = frames.Skip(WarmUpRounds).Order().ToList();
+        return $"median {timed[timed.Count / 2]:F2} ms, worst {timed[^1]:F2} ms over {timed.Count} drops";
     }
 
     [Scenario(UIID.HexaBlockGameUI)]

@@ -39,6 +39,14 @@ internal static class BrickTools
             .WaitUntil(() => DropBlockGameManager.Instance.IsPaused() || app.IsOpen(UIID.ReviveDialog), timeoutSeconds: 200)
             .Settle();
 
+    [Shot(UIID.GameOverDialog, "drop-level-time")]
+    private static void LevelTimeUp(TestApp app)
+    {
+        app.EnterWorlds().Tap("Level 1");
+        DropBlockGameManager.Instance.StartLevel(1, 1, new DropBlockLevel(["x o"], Time: 1, Difficulty: 1));
+        app.WaitUntil(DropBlockGameManager.Instance.IsPaused).Settle().Tap("Revive.Decline").WaitFor(UIID.GameOverDialog).Settle();
+    }
+
     [Shot(UIID.DropBlockGameUI, "won")]
     private static void Won(TestApp app) => app.EnterWorlds().Tap("Level 1").PlayBricks(60).Wait(1.5f);
 
@@ -52,6 +60,9 @@ internal static class BrickTools
 
     [Shot(UIID.DropBlockLevelUI)]
     private static void Levels(TestApp app) => app.EnterWorlds(SomeProgress);
+
+    [Shot(UIID.DropBlockLevelUI, "keys")]
+    private static void LevelsByKeys(TestApp app) => app.EnterWorlds(SomeProgress).Press(Key.Up).Press(Key.Up).Press(Key.Left).Settle();
 
     [Shot(UIID.DropBlockLevelUI, "locked")]
     private static void Locked(TestApp app) => app.EnterWorlds(SomeProgress).Tap("NextWorld");

@@ -64,6 +64,18 @@ internal static class NumberTools
         app.EnterNumbers("Daily").Tap("Numbers.Start").Tap("Numbers.Start");
     }
 
+    [Shot(UIID.GameOverDialog, "daily-number")]
+    private static void DailyWon(TestApp app)
+    {
+        app.EnterNumbers("Daily").Tap("Numbers.Start");
+        NumberBlockGameManager.Instance.InitLevel(1, 1);
+        app.Tap("Numbers.Start").SolveSliding().Wait(1);
+        if (app.IsOpen(UIID.AwardItemDialog))
+        {
+            app.Tap("Common.OK");
+        }
+    }
+
     [Shot(UIID.NumberBlockRandomUI)]
     private static void RandomMode(TestApp app)
     {

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Kelvo.Tools;
 
-/// <summary>Every change saves the whole profile within its frame, so the largest profile has to be quick to save.</summary>
+/// <summary>A frame with a change ends by saving the whole profile, so the largest profile has to be quick to save.</summary>
 internal static class ProfileBench
 {
     /// <summary>More than all the games have levels.</summary>
@@ -44,7 +44,7 @@ internal static class ProfileBench
         for (var save = 0; save < Saves; save++)
         {
             var started = Stopwatch.GetTimestamp();
-            player.SaveData();
+            player.TrySaveData();
             times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
 

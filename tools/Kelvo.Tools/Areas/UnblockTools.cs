@@ -126,6 +126,10 @@ internal static class UnblockTools
         app.Open(UIID.SealUI, AninPostionType.RightToCenter);
     }
 
+    [Shot(UIID.SealUI, "keys")]
+    private static void SealTabsByKeys(TestApp app) =>
+        app.Tap("NumberBlock").Tap("Numbers.Seals").Press(Key.Right).Press(Key.Right).Press(Key.Right).Settle();
+
     [Shot(UIID.SealUI, "stars")]
     private static void StarSeals(TestApp app) => AllSeals(app, "Seal.Tab.Stars");
 

@@ -5,7 +5,10 @@ using Kelvo.App;
 
 namespace Kelvo.Tools;
 
-/// <summary>Kills a process that does nothing but save, again and again, and checks that no finished save is lost.</summary>
+/// <summary>
+/// Kills a process that does nothing but save, again and again, and checks that no finished save is lost; then kills
+/// each game that keeps a game in progress in the middle of play, and checks that no settled move is lost.
+/// </summary>
 internal static class KillsCommand
 {
     private const string SaverOption = "--save-for-ever-in";
@@ -15,8 +18,18 @@ internal static class KillsCommand
     {
         var times = new Option<int>("--times") { DefaultValueFactory = _ => 100 };
         var saver = new Option<string?>(SaverOption) { Hidden = true };
-        var command = new Command("kills", "Kills the app in the middle of its saves.") { times, saver };
-        command.SetAction(parsed => parsed.GetValue(saver) is { } folder ? SaveForEver(folder) : Run(parsed.GetValue(times)));
+        var player = new Option<string?>(GameKills.PlayerOption) { Hidden = true };
+        var game = new Option<string>(GameKills.GameOption) { Hidden = true, DefaultValueFactory = _ => "" };
+        var command = new Command("kills", "Kills the app in the middle of its saves and of its games.")
+        {
+            times, saver, player, game,
+        };
+        command.SetAction(parsed => (parsed.GetValue(saver), parsed.GetValue(player)) switch
+        {
+            ({ } folder, _) => SaveForEver(folder),
+            (_, { } folder) => GameKills.PlayForEver(folder, parsed.GetValue(game)!),
+            _ => Run(parsed.GetValue(times)),
+        });
         return command;
     }
 
@@ -40,6 +53,20 @@ internal static class KillsCommand
 
         folder.Delete(recursive: true);
         Console.WriteLine($"{times} kills in {saved} saves lost nothing");
+
+        // Each start of a game takes a while, so the games are killed less often.
+        var gameKills = Math.Max(times / 4, 2);
+        foreach (var game in GameKills.Names)
+        {
+            if (GameKills.Run(game, gameKills) is { } loss)
+            {
+                Console.Error.WriteLine(loss);
+                return 1;
+            }
+
+            Console.WriteLine($"{gameKills} kills in the middle of {game} lost no settled move");
+        }
+
         return 0;
     }
 
@@ -66,8 +93,14 @@ internal static class KillsCommand
             runtime.Step(TestApp.FrameSeconds);
         }
 
-        for (var player = PlayerInfo.Instance; ; player.Coin++)
+        var player = PlayerInfo.Instance;
+        Console.WriteLine(player.Coin);
+        while (true)
         {
+            // Two changes, and one save at the end of the frame.
+            player.Coin += 2;
+            player.Coin--;
+            runtime.Step(TestApp.FrameSeconds);
             Console.WriteLine(player.Coin);
         }
     }

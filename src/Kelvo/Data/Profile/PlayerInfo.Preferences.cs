@@ -77,6 +77,13 @@ public sealed partial class PlayerInfo
         set => Store.SetInt(nameof(ZinniaPlayedBefore), value);
     }
 
+    /// <summary>Whether the hexagon game has shown its rules by themselves.</summary>
+    public int HexaPlayedBefore
+    {
+        get => Store.GetInt(nameof(HexaPlayedBefore));
+        set => Store.SetInt(nameof(HexaPlayedBefore), value);
+    }
+
     public int ClassicPlayedBefore
     {
         get => Store.GetInt(nameof(ClassicPlayedBefore));

@@ -47,16 +47,13 @@ public sealed partial class PlayerInfo
         _hasLoadData = true;
     }
 
-    /// <summary>Writes the whole profile, and uploads it when an upload is due. Ignored while a profile is being read.</summary>
-    public void SaveData() => TrySaveData();
-
     /// <summary>
-    /// Writes the profile once at the end of this frame, or at quitting if that comes first, however often it is asked
-    /// for in the frame: for values that can change several times in one move.
+    /// Asks for a save. The whole profile is written once, at the end of this frame or at quitting if that comes first,
+    /// however often it is asked for in the frame: a move that pays four coins writes one file, not four.
     /// </summary>
-    public void SaveDataByTheEndOfTheFrame()
+    public void SaveData()
     {
-        if (!_isSaveDue)
+        if (!_isSaveDue && MaySave())
         {
             _isSaveDue = true;
             Runtime.Current.FrameEnded += SaveWhenDue;
@@ -64,17 +61,12 @@ public sealed partial class PlayerInfo
         }
     }
 
-    /// <summary>Saves, and tells whether the profile reached the disk.</summary>
+    /// <summary>Writes the profile now, and uploads it when an upload is due. Tells whether it reached the disk.</summary>
     public bool TrySaveData()
     {
-        if (_isMerging || _isFileProtected)
+        CancelDueSave();
+        if (!MaySave())
         {
-            return false;
-        }
-
-        if (!_hasLoadData)
-        {
-            Log.Error("SaveData don't load data 000000");
             return false;
         }
 
@@ -107,12 +99,27 @@ public sealed partial class PlayerInfo
         SaveData();
     }
 
-    private void SaveWhenDue()
+    private void SaveWhenDue() => TrySaveData();
+
+    // Nothing is written before a profile is loaded nor while one is read, nor over a file that this run must not touch.
+    private bool MaySave()
     {
-        Runtime.Current.FrameEnded -= SaveWhenDue;
-        Runtime.Current.Quitting -= SaveWhenDue;
-        _isSaveDue = false;
-        SaveData();
+        if (!_hasLoadData)
+        {
+            Log.Error("SaveData don't load data 000000");
+        }
+
+        return _hasLoadData && !_isMerging && !_isFileProtected;
+    }
+
+    private void CancelDueSave()
+    {
+        if (_isSaveDue)
+        {
+            Runtime.Current.FrameEnded -= SaveWhenDue;
+            Runtime.Current.Quitting -= SaveWhenDue;
+            _isSaveDue = false;
+        }
     }
 
     /// <summary>The JSON text of the profile as it is now.</summary>
@@ -188,7 +195,7 @@ public sealed partial class PlayerInfo
         _setNicknameTimes = 0;
         _hasLoadData = true;
         ItemManager.Instance.GiveNewPlayerGift();
-        SaveData();
+        TrySaveData();
 
         // Every manager now loads what it has just written: from memory, since the file may not have been writable.
         SetPlayerInfoAll(JsonText.ParseObject(GetPlayerInfo()), SdkUid);

@@ -2,7 +2,8 @@ namespace Kelvo.Framework;
 
 /// <summary>
 /// The switchboard between those who change something and those who show it. Handlers run at once, in the order
-/// added. An event reaches only handlers with exactly its argument types: an enum is not an int.
+/// added. An event reaches only handlers with exactly its argument types: an enum is not an int. An event raised with
+/// a payload that none of its handlers takes, while some take another, is a fault.
 /// </summary>
 public static class EventCenter
 {

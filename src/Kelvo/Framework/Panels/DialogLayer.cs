@@ -1,6 +1,9 @@
 namespace Kelvo.Framework;
 
-/// <summary>The root of a dialog's template. It dims what lies behind, as much as its window is there.</summary>
+/// <summary>
+/// The root of a dialog's template. It dims what lies behind, as much as its window is there. Dialogs stacked on one
+/// another dim the screen once, from the lowest, and a window gives way to those that arrive over it.
+/// </summary>
 public class DialogLayer : Node
 {
     private readonly Color _dim;
@@ -8,15 +11,55 @@ public class DialogLayer : Node
     public DialogLayer(Color dim)
     {
         _dim = dim;
-        Window = Add(new Node().Named(BaseUI.WindowName).Stretch());
+        Window = Add(new Card(this).Named(BaseUI.WindowName).Stretch());
         this.Stretch();
     }
 
     public Node Window { get; }
 
+    /// <summary>How far the window is in place: 0 while it is faded out or slid off the screen, 1 at rest.</summary>
+    private float Presence => Window.Alpha * Math.Max(1 - Math.Abs(Window.X) / Scene.Width, 0);
+
     protected override void OnDraw(Painter painter)
     {
-        var presence = Window.Alpha * Math.Max(1 - Math.Abs(Window.X) / Scene.Width, 0);
-        painter.Flood(_dim.WithAlpha(_dim.A * presence));
+        var (below, above) = Neighbours();
+        if (!below)
+        {
+            painter.Flood(_dim.WithAlpha(_dim.A * Math.Max(Presence, above)));
+        }
+    }
+
+    /// <summary>
+    /// Whether a live dialog lies under this one, and how far the most present of those over it is in place. Dialogs are
+    /// the children of panels that share a parent, drawn in the order of those panels.
+    /// </summary>
+    private (bool Below, float Above) Neighbours()
+    {
+        var (below, above, passed) = (false, 0f, false);
+        if (Parent?.Parent is not { } panels)
+        {
+            return (below, above);
+        }
+
+        for (var i = 0; i < panels.Children.Count; i++)
+        {
+            var panel = panels.Children[i];
+            passed |= panel == Parent;
+            for (var j = 0; panel != Parent && panel.IsLive && j < panel.Children.Count; j++)
+            {
+                if (panel.Children[j] is DialogLayer layer)
+                {
+                    (below, above) = passed ? (below, Math.Max(above, layer.Presence)) : (true, above);
+                }
+            }
+        }
+
+        return (below, above);
+    }
+
+    /// <summary>The window, which fades out as another dialog arrives over it, so that no edge of it shows.</summary>
+    private sealed class Card(DialogLayer layer) : Node
+    {
+        protected override float DrawAlpha => 1 - layer.Neighbours().Above;
     }
 }

@@ -111,4 +111,5 @@ public enum UIID
     HanoiTowerOverDialog,
     MenuDialog,
     ShopUI,
+    HexaHelpUI,
 }

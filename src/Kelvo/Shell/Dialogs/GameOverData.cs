@@ -23,6 +23,9 @@ public sealed record GameOverData
 
     public int level { get; set; }
 
+    /// <summary>Shown in place of the level's number, for a play that is no numbered level.</summary>
+    public string? levelTitle { get; set; }
+
     /// <summary>The text key of the difficulty's name, for a game that has one.</summary>
     public string? difficulty { get; set; }
 
@@ -33,4 +36,7 @@ public sealed record GameOverData
 
     /// <summary>What the game has already credited for this play.</summary>
     public int coins { get; set; }
+
+    /// <summary>Why a play was lost, in the player's words, where the dialog would not otherwise tell.</summary>
+    public string? reason { get; set; }
 }

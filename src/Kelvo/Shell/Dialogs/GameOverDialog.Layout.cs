@@ -12,6 +12,7 @@ public sealed partial class GameOverDialog
     private Node _difficultyRoot = null!;
     private Label _difficulty = null!;
     private Label _level = null!;
+    private Label _reason = null!;
     private PraiseBadge _highScoreTip = null!;
     private Node _figures = null!;
     private Stat _score = null!;
@@ -28,7 +29,7 @@ public sealed partial class GameOverDialog
 
     protected override Node Layout()
     {
-        _card = DialogFrame(null, onDismiss: null, Subtitle(), _highScoreTip = new PraiseBadge(), Figures(), Buttons())
+        _card = DialogFrame(null, onDismiss: null, Subtitle(), _reason = Body(), _highScoreTip = new PraiseBadge(), Figures(), Buttons())
             .Crowned(_stars = new FlyingStars(), FlyingStars.StarSize);
         _card.Body.Gap = 14;
         return _card;

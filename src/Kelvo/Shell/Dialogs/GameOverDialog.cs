@@ -62,12 +62,13 @@ public sealed partial class GameOverDialog : BaseUI
     {
         var result = Snapshot;
         var isLevel = result.gameOverType == GameOverType.Level;
-        _card.Heading.Localize(result.isWin ? "levelComplete" : "gameover");
+        _card.Heading.Localize(!result.isWin ? "gameover" : result.levelTitle is null ? "levelComplete" : "GameOver.Solved");
+        (_reason.Text, _reason.Active) = (result.reason ?? "", !result.isWin && !string.IsNullOrEmpty(result.reason));
         _gameName.Text = GameDataManager.Instance.CurrentGameName();
         ShowStars(result.isWin ? result.stars : 0);
 
         _levelRoot.Active = isLevel;
-        _level.Localize("lb_level", result.level);
+        _level.Text = result.levelTitle ?? Localization.GetString("lb_level", result.level);
         _difficultyRoot.Active = !string.IsNullOrEmpty(result.difficulty);
         _difficulty.Text = _difficultyRoot.Active ? Localization.GetString(result.difficulty!) : "";
 

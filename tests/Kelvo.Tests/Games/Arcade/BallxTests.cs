@@ -2,6 +2,7 @@ using Kelvo.Games.Arcade.Ballx;
 using Kelvo.Shell;
 using Kelvo.Tests.Shell;
 using Kelvo.Tools;
+using SkiaSharp;
 using static Kelvo.Tools.ArcadePlaying;
 
 namespace Kelvo.Tests.Games.Arcade;
@@ -210,6 +211,50 @@ public sealed class BallxTests
                 }
             }
         }
+    }
+
+    [Fact]
+    public void On_the_losing_turn_the_bricks_rest_on_the_red_line_and_not_over_it_or_off_the_field()
+    {
+        using var app = EmptyField();
+        var bricks = Enumerable.Range(0, BallxBounds.NumberOfColumn)
+            .Select(column => Bounce.Grid.CreateBrick(column, LastSafeRow, count: 5, column % 2 == 0 ? default : BallxCellType.Triangle180))
+            .ToList();
+        app.Volley(90).WaitFor(UIID.ReviveDialog);
+        var dialog = app.Get<ReviveDialog>();
+        dialog.Active = false;
+        using var picture = SKBitmap.Decode(app.Runtime.Renderer.CapturePng(540, 960));
+        dialog.Active = true;
+
+        var bounds = Bounce.Grid.Bounds;
+        var (left, right, line) = (bounds.Inside.X + 0.15f, bounds.Inside.Right - 0.15f, bounds.bottomLimit - 0.035f);
+        var painted = new List<SKColor>();
+        for (var x = left; x <= right; x += 0.05f)
+        {
+            painted.Add(PixelAt(new Vector2(x, line)));
+        }
+
+        var below = new List<SKColor>();
+        for (var y = BallxBounds.Background.Y + 0.02f; y < line - 0.04f; y += 0.04f)
+        {
+            for (var x = left; x <= right; x += 0.05f)
+            {
+                below.Add(PixelAt(new Vector2(x, y)));
+            }
+        }
+
+        Assert.True(bricks.TrueForAll(brick => brick.Row == LastSafeRow + 1));
+        Assert.All(painted, color => Assert.True(Near(color, Palette.Red), $"{color} on the red line"));
+        Assert.DoesNotContain(below, color => Near(color, bricks[0].Color) || Near(color, bricks[0].Color.Lip()));
+
+        SKColor PixelAt(Vector2 field)
+        {
+            var screen = Bounce.Node.ToScreen(field);
+            return picture.GetPixel((int)(screen.X / 2), (int)((Scene.Height - screen.Y) / 2));
+        }
+
+        static bool Near(SKColor seen, Color color) =>
+            Math.Abs(seen.Red - 255 * color.R) + Math.Abs(seen.Green - 255 * color.G) + Math.Abs(seen.Blue - 255 * color.B) < 40;
     }
 
     private static TestApp EmptyField()

@@ -11,6 +11,7 @@ namespace Kelvo.Tests.Games.Blocks;
 public sealed class Block1010Tests
 {
     private const string RowButOne = "RRRR$RRRR";
+    private const string FourCoinLines = "//////RRGG$.BYYP/RRGG$.BYYP/OOON$.PPGG/OOON$.PPGG";
 
     // No square of two by two is free, so a tray of such squares ends the game.
     private const string Crowded = "G.G.G.G.G//G.G.G.G.G//G.G.G.G.G//G.G.G.G.G//G.G.G.G.G";
@@ -78,7 +79,22 @@ public sealed class Block1010Tests
         Assert.Equal(".........#", app.BlockGame.Board.Picture());
         Assert.True(app.Shows("120"));
         Assert.Equal((coins + 1, 1), (PlayerInfo.Instance.Coin, Block1010GameManager.Instance.GameCoins));
-        Assert.Equal(120, Preferences.Plain.GetInt("lastscore_block"));
+        Assert.Equal((".........#", 120), (app.Restart().EnterBlocks().BlockGame.Board.Picture(), app.BlockGame.Score));
+    }
+
+    [Fact]
+    public void A_drop_that_pays_four_coins_and_a_best_score_writes_the_profile_once_and_it_survives_a_restart()
+    {
+        using var app = TestApp.AtHome().EnterBlocks(saved: Position(FourCoinLines, "Bar4_b Dot Dot"));
+        var (coins, writes) = (PlayerInfo.Instance.Coin, ProfileWrites());
+
+        app.HoldPiece(0, 7, 5).PointerUp();
+
+        Assert.Equal((coins + 4, writes + 1), (PlayerInfo.Instance.Coin, ProfileWrites()));
+        var best = Block1010DataManager.Instance.HighScore;
+        Assert.True(best > 0);
+        app.Restart();
+        Assert.Equal((coins + 4, best), (PlayerInfo.Instance.Coin, Block1010DataManager.Instance.HighScore));
     }
 
     [Theory]
@@ -106,7 +122,7 @@ public sealed class Block1010Tests
 
         app.Restart().EnterBlocks(GameMode.bomb);
         Assert.Equal(bombGame, app.BlockGame.ToDocument().ToString());
-        Assert.Contains("<bomb", bombGame);
+        Assert.Matches("[0-9]", app.BlockGame.Board.Picture());
         Assert.Null(app.Control("Undo"));
 
         app.Restart().EnterBlocks(GameMode.plus);
@@ -115,13 +131,15 @@ public sealed class Block1010Tests
     }
 
     [Fact]
-    public void Losing_focus_stores_the_game()
+    public void A_move_and_a_loss_of_focus_leave_the_game_stored_as_it_stands()
     {
         using var app = TestApp.AtHome().EnterBlocks(saved: Position("")).DropPiece(0, 4, 4);
+        var played = app.BlockGame.ToDocument().ToString();
 
         app.Runtime.SetFocus(false);
 
-        Assert.Single(BoardDocument.FromString(Preferences.Plain.GetString("NewGameDatablock"))!.Cells);
+        Assert.Equal("////....#", app.Restart().EnterBlocks().BlockGame.Board.Picture());
+        Assert.Equal(played, app.BlockGame.ToDocument().ToString());
     }
 
     [Fact]
@@ -287,12 +305,12 @@ public sealed class Block1010Tests
         app.DropPiece(2, 1, 2).Wait(0.6f);
         app.Runtime.SetFocus(false);
         app.Runtime.SetFocus(true);
-        Assert.Equal("", Preferences.Plain.GetString("NewGameDatablock"));
         app.DropPiece(1, 3, 2).WaitFor(UIID.ClassicHelpIntro3Popup).Tap("Play");
 
         Assert.Equal([UIID.Block1010GameUI], UIManager.Instance.OpenedUIs.Select(panel => panel.ID));
         Assert.Equal((10, 0), (app.BlockGame.Board.Size, Block1010DataManager.Instance.HighScore));
         Assert.Equal(UIID.Block1010GameUI, app.Restart().Tap("Blocks").Tap("Classic").Front);
+        Assert.Equal(("", 0), (app.BlockGame.Board.Picture(), app.BlockGame.Score));
     }
 
     [Theory]
@@ -306,5 +324,13 @@ public sealed class Block1010Tests
         Assert.Equal(intro, app.Tap("Blocks").Tap(card).Front);
         Assert.Equal(mode, app.Tap("Play").BlockGame.Mode);
         Assert.Equal(mode, app.Restart().Tap("Blocks").Tap(card).BlockGame.Mode);
+    }
+
+    // Each write of the profile stores a count one higher than the last.
+    private static int ProfileWrites()
+    {
+        var path = PlayerInfo.Instance.GetNewSavePath(PlayerInfo.Instance.SdkUid);
+        var profile = JsonText.ParseObject(PlayerInfo.DecryptAes(File.ReadAllBytes(path), PlayerInfo.SECRET));
+        return MyJsonData.GetInt(profile, PlayerInfo.KeyNum);
     }
 }

@@ -26,6 +26,23 @@ public sealed class HexagonTests
     }
 
     [Fact]
+    public void The_rules_come_by_themselves_at_the_first_game_and_then_from_the_help_button()
+    {
+        using var app = TestApp.AtHome().EnterHexagons(rulesSeen: false).Settle();
+        Assert.Equal(UIID.HexaHelpUI, app.Front);
+        Assert.True(app.Shows("Lines run three ways, as the colours show."));
+
+        app.Tap("Common.OK").PlayBlocks(1);
+        Assert.Equal(UIID.HexaBlockGameUI, app.Front);
+        app.Tap("Menu").Tap("Home").WaitFor(UIID.HomeUI).Restart().Tap(Localization.GetString("hexa")).Settle();
+        Assert.Equal(UIID.HexaBlockGameUI, app.Front);
+
+        Assert.Equal(UIID.HexaHelpUI, app.Tap("Help").Front);
+        Assert.Equal(UIID.HexaBlockGameUI, app.Press(Key.Escape).Settle().Front);
+        app.Tap("Menu").Tap("Home").WaitFor(UIID.HomeUI);
+    }
+
+    [Fact]
     public void A_game_survives_a_restart_and_then_offers_one_undo_that_keeps_the_tray()
     {
         using var app = TestApp.AtHome().EnterHexagons(Position("RRRR", "Dot Dot Pair_a")).DropPiece(0, 0, 4).DropPiece(1, 4, 4);

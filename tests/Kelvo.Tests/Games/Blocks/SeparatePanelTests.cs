@@ -96,10 +96,13 @@ public sealed class SeparatePanelTests
     [InlineData(UIID.QuitConfirmPlayPopup, "Common.Yes")]
     public void Quitting_stores_the_board_in_play(UIID popup, string answer)
     {
-        using var app = TestApp.AtHome().EnterBlocks(saved: Position("R")).DropPiece(0, 0, 1).Open(popup).Tap(answer);
+        using var app = TestApp.AtHome().EnterBlocks(saved: Position("R")).DropPiece(0, 0, 1);
+        var played = app.BlockGame.ToDocument().ToString();
 
-        Assert.Contains("col=\"1\"", Block1010DataManager.SavedGameOf(GameMode.block).GameData);
+        app.Open(popup).Tap(answer);
         Assert.Equal(popup == UIID.QuitConfirmGamePopup, app.Runtime.QuitRequested);
+
+        Assert.Equal(played, app.Restart().EnterBlocks().BlockGame.ToDocument().ToString());
     }
 
     [Fact]

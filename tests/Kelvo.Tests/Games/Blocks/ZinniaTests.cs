@@ -54,12 +54,13 @@ public sealed class ZinniaTests
     [Fact]
     public void Taps_items_and_leaving_do_no_harm_to_a_board_that_is_still_being_laid_out()
     {
-        using var app = TestApp.AtHome().EnterZinnia().PickLargest(2).Restart();
-        var (stored, shuffles) = (Data.LevelData, Give(ItemType.Shuffle));
+        using var app = TestApp.AtHome().EnterZinnia().PickLargest(2);
+        var (played, shuffles) = (Board, Give(ItemType.Shuffle));
 
-        app.Tap("Zinnia").Wait(2.3f).Pick(0, 0).Click("Shuffle").Click("Menu").Frames(20).Tap("Home").Restart().EnterZinnia();
+        app.Restart().Tap("Zinnia").Wait(2.3f).Pick(0, 0).Click("Shuffle").Click("Menu").Frames(20).Tap("Home");
+        app.Restart().EnterZinnia();
 
-        Assert.Equal((stored, shuffles), (Board, ItemManager.Instance.HaveItemNum(ItemType.Shuffle)));
+        Assert.Equal((played, shuffles), (Board, ItemManager.Instance.HaveItemNum(ItemType.Shuffle)));
         AssertBoardIsShown(app);
     }
 
@@ -89,6 +90,28 @@ public sealed class ZinniaTests
 
         Assert.Equal((2, 2620, 2620, coins + 1), (Data.Level, Data.curScore, Data.HighScore, PlayerInfo.Instance.Coin));
         Assert.Equal(100, app.Zinnia.Board.Stars.Count);
+    }
+
+    [Theory]
+    [InlineData("00123", 780, true)]
+    [InlineData("0123401234", 0, false)]
+    public void Petals_fly_from_the_last_flowers_only_when_the_target_is_reached(string rows, int score, bool reached)
+    {
+        using var app = TestApp.AtHome().EnterZinnia(rows, score: score).Pick(0, 0);
+        var burst = false;
+        for (var frame = 0; frame < 150 && !app.IsOpen(UIID.ReviveDialog); frame++)
+        {
+            burst |= app.Frame().Zinnia.Board.IsBursting;
+        }
+
+        Assert.Equal(reached, burst);
+        Assert.Empty(app.Zinnia.Board.Stars);
+        if (!reached)
+        {
+            app.WaitFor(UIID.ReviveDialog);
+            Assert.True(app.Shows(Localization.GetString("GameOver.reason4", 1)));
+            app.Tap("Revive.Decline").WaitFor(UIID.GameOverDialog).Tap("Home").WaitFor(UIID.HomeUI);
+        }
     }
 
     [Theory]

@@ -50,6 +50,31 @@ public sealed class DropLevelTests
         Assert.Equal(1, Saved.levelData.GetUnlockLevel(1));
     }
 
+    [Theory]
+    [InlineData(true, "The time ran out before the last grey stone was cleared.")]
+    [InlineData(false, "The bricks were stacked up to the red row.")]
+    public void A_lost_level_says_why_and_shows_no_best_score_of_the_endless_game(bool timeUp, string why)
+    {
+        using var app = TestApp.AtHome();
+        Saved.SetHighScore(5000);
+        Assert.True(app.EnterClassic().Shows("Best 5,000"));
+        app.Tap("Menu").Tap("Home").EnterWorlds().Tap("Level 1");
+        Assert.DoesNotContain(app.Texts, text => text.StartsWith("Best", StringComparison.Ordinal));
+
+        if (timeUp)
+        {
+            Game.StartLevel(1, 1, new DropBlockLevel(["x o"], Time: 1, Difficulty: 1));
+            app.WaitUntil(Game.IsPaused).Settle().Tap("Revive.Decline");
+        }
+        else
+        {
+            app.PlayBricks(40, carelessly: true).WaitFor(UIID.ReviveDialog).Tap("Revive.Decline");
+        }
+
+        Assert.True(app.WaitFor(UIID.GameOverDialog).Shows(why));
+        app.Tap("Home").WaitFor(UIID.HomeUI);
+    }
+
     [Fact]
     public void After_a_clear_loose_bricks_fall_and_buried_stones_rise()
     {

@@ -59,6 +59,26 @@ public sealed class MinesweeperTests
     }
 
     [Fact]
+    public void A_press_in_the_gap_between_cells_counts_for_the_nearer_one()
+    {
+        using var app = TestApp.AtHome().EnterMines();
+        var board = app.Get<MinesweeperController>();
+        var (left, right, below) = (board[1, 1].ScreenRect, board[1, 2].ScreenRect, board[2, 1].ScreenRect);
+        var gap = right.X - left.Right;
+        Assert.True(gap >= 4);
+
+        app.Click(new Vector2(left.Right + gap * 0.3f, left.Center.Y), PointerButton.Right).Frames(2);
+        app.Click(new Vector2(right.X - gap * 0.2f, right.Center.Y + right.Height * 0.4f), PointerButton.Right).Frames(2);
+        var between = (left.Center + below.Center) / 2;
+        app.Click(between + Vector2.Normalize(below.Center - left.Center), PointerButton.Right).Frames(2);
+
+        Assert.Equal(
+            (CellVisual.Flagged, CellVisual.Flagged, CellVisual.Flagged, 3),
+            (board[1, 1].Visual, board[1, 2].Visual, board[2, 1].Visual, Game.FlagCount));
+        app.Tap("Menu").Tap("Home").WaitFor(UIID.HomeUI);
+    }
+
+    [Fact]
     public void The_largest_field_fits_the_screen_and_its_win_is_the_last()
     {
         using var app = TestApp.AtHome().EnterMines(TOTAL_LEVELS);

@@ -110,13 +110,21 @@ public sealed class SudokuTests
     }
 
     [Fact]
-    public void The_clock_starts_at_the_first_selection_and_runs_under_the_menu()
+    public void The_clock_starts_at_the_first_selection_and_stands_still_under_the_menu()
     {
         using var app = TestApp.AtHome().EnterSudoku().Wait(2);
         Assert.True(app.Shows("00:00"));
 
-        Assert.True(app.PickSquare(1, 1).Tap("Menu").Wait(2).Shows("00:02"));
-        Assert.True(app.Tap("Retry").Wait(2).Shows("00:00"));
+        app.PickSquare(1, 1).Wait(3);
+        var before = Game.ElapsedSeconds;
+        Assert.InRange(before, 3, 4);
+        app.Tap("Menu").Wait(20);
+        Assert.Equal(before, Game.ElapsedSeconds);
+
+        app.Tap("Continue").Wait(2);
+        Assert.InRange(Game.ElapsedSeconds, before + 2, before + 3);
+        Assert.True(app.Tap("Menu").Tap("Retry").Wait(2).Shows("00:00"));
+        app.Tap("Menu").Tap("Home").WaitFor(UIID.HomeUI);
     }
 
     private static TestApp MakeThreeErrors(TestApp app) =>

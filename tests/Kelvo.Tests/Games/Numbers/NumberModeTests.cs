@@ -25,11 +25,15 @@ public sealed class NumberModeTests
         Game.InitLevel(1, 1);
         app.Tap("Numbers.Start");
         Game.hasUsedHintThisGame = withHint;
+        var par = Game.currentParSteps;
+        Assert.True(app.Shows($"3x3 · par {par}") && app.Shows($"{StarRule.ThreeStarLimit(par)}"));
 
         app.SolveSliding().Wait(1);
 
         Assert.Equal((coins, !withHint), (PlayerInfo.Instance.Coin, app.IsOpen(UIID.AwardItemDialog)));
         Assert.False(app.Get<GameOverDialog>().Snapshot.hasNextLevel);
+        Assert.True(app.Shows("Attempt 1"));
+        Assert.DoesNotContain(app.Texts, text => text.StartsWith("Level", StringComparison.Ordinal));
         if (!withHint)
         {
             app.Tap("OK");
@@ -93,7 +97,8 @@ public sealed class NumberModeTests
             for (var i = 0; i < times; i++)
             {
                 var size = app.Tap("Refresh").SlideBoard.gameSize;
-                Assert.True(size == RandomData.difficultyId + 2 && app.Shows($"{size}x{size}"));
+                Assert.True(size == RandomData.difficultyId + 2);
+                Assert.Contains(app.Texts, text => text.StartsWith($"{size}x{size}", StringComparison.Ordinal));
                 sizes.Add(size);
             }
         }

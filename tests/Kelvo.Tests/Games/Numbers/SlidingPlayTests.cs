@@ -110,14 +110,20 @@ public sealed class SlidingPlayTests
     }
 
     [Fact]
-    public void The_clock_runs_under_the_menu_and_a_reset_deals_again()
+    public void The_clock_stands_still_under_the_menu_and_an_offer_and_a_reset_deals_again()
     {
-        using var app = TestApp.AtHome().StartSliding(Mixed, par: 7).TapCells(1);
+        // The undo given at the start is spent first.
+        using var app = TestApp.AtHome().StartSliding(Mixed, par: 7).TapCells(1).Tap("Undo").TapCells(1).Wait(2);
         Assert.True(app.Shows("12"));
+        var before = Game.GetTimer();
 
-        app.Tap("Menu").Wait(59);
-        Assert.True(app.Shows("00:01"));
-        Assert.True(app.Tap("Continue").Shows("01:01"));
+        app.Tap("Menu").Wait(59).Tap("Continue");
+        app.Tap("Undo").Wait(30);
+        Assert.Equal(UIID.BuyItemDialog, app.Front);
+        Assert.InRange(Game.GetTimer(), before, before + 1);
+
+        app.Press(Key.Escape).Settle().Wait(3);
+        Assert.InRange(Game.GetTimer(), before + 3, before + 5);
 
         Game.currentTiles = null;
         app.Tap("Reset").WaitForWork();

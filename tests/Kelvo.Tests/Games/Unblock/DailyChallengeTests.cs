@@ -61,6 +61,25 @@ public sealed class DailyChallengeTests : IDisposable
     }
 
     [Fact]
+    public void The_time_challenges_clock_stands_still_while_an_undo_is_offered()
+    {
+        _app.EnterChallenge("TimeChallenge", "Daily.Time1").SolveExit(movesLeft: 3);
+        var items = ItemManager.Instance;
+        items.AddItemNum(ItemManager.KeyUndoId, -items.HaveItemNum(ItemType.Undo));
+        _app.Wait(2).Click("Undo").Frames(2);
+        var before = Block2GameManager.Instance.time;
+
+        _app.Wait(20);
+        Assert.Equal(UIID.BuyItemDialog, _app.Front);
+        Assert.InRange(Block2GameManager.Instance.time, before, before + 0.5f);
+
+        _app.Press(Key.Escape).Settle().Wait(3);
+        Assert.InRange(Block2GameManager.Instance.time, before + 3, before + 4);
+        _app.SolveExit().WaitFor(UIID.UnlockSealDialog).Tap("Common.OK").Tap("Common.Back");
+        _app.Tap("Back").Settle().Tap("Back").WaitFor(UIID.HomeUI);
+    }
+
+    [Fact]
     public void A_double_click_on_a_kind_does_not_start_the_challenge_beneath_it()
     {
         _app.Tap("Daily.Name").DoubleTap("StepChallenge").Settle();

@@ -10,17 +10,21 @@ public sealed partial class AnimalJumpHomeUI
     private readonly Label _name = Title().OneLine();
     private readonly Box[] _dots = [.. Animal.All.Select(_ => new Box(radius: Box.Round).Sized(22))];
     private Button _tokenIcon = null!;
+    private Button _previous = null!;
+    private Button _next = null!;
+    private Button _play = null!;
 
     protected override Node Layout() =>
         Screen(
             new Scenery(new Node(new Perch().Scaled(330).At(0, PerchTop), _figure.At(0, PerchTop))),
             new TitleBar("AnimalJump.Name", OnHomeClick),
             Row(_highScore, _tokens).Top(Metrics.ContentTop + 40, Metrics.Margin),
-            IconButton("back", OnButtonPrevClick, 132).Named("Previous").At(-410, PerchTop + 200),
-            IconButton("forward", OnButtonNextClick, 132).Named("Next").At(410, PerchTop + 200),
-            Card(Column(_name, Cluster(_dots)).Spaced(14), PrimaryButton("Common.Play", OnStartGameClick, "play"))
+            _previous = IconButton("back", OnButtonPrevClick, 132).Named("Previous").At(-410, PerchTop + 200),
+            _next = IconButton("forward", OnButtonNextClick, 132).Named("Next").At(410, PerchTop + 200),
+            Card(Column(_name, Cluster(_dots)).Spaced(14), _play = PrimaryButton("Common.Play", OnStartGameClick, "play"))
                 .Wide(760).Pin(Anchor.Bottom, y: 100),
-            _tokenIcon = VideoButton("AnimalJump.Unlock", OnTokenIconClick).Named("TokenIcon").Wide(480).At(0, PerchTop - 225));
+            _tokenIcon = VideoButton("AnimalJump.Unlock", OnTokenIconClick).Named("TokenIcon").Wide(480).At(0, PerchTop - 225),
+            new KeyFocus(() => [_previous, _next, _tokenIcon, _play], () => _play));
 
     /// <summary>The column on which the animal is presented.</summary>
     private sealed class Perch : Node

@@ -9,6 +9,9 @@ public sealed class BallxFieldView : Node
     private const float BrickShare = 0.94f;
     private const float PlaceShare = 0.9f;
 
+    // How far a brick's drawing reaches below its middle, in cells: half a brick and a triangle's lip.
+    private const float BrickReach = BrickShare / 2 + 0.03f;
+
     private static readonly Color Pit = Palette.Teal.Lighter(0.92f);
     private static readonly Color Place = Palette.Teal.Lighter(0.86f);
     private static readonly BurstStyle Chips = new() { Count = 7, Size = 0.16f, Speed = 3.2f, Gravity = 10, Seconds = 0.5f };
@@ -36,14 +39,21 @@ public sealed class BallxFieldView : Node
         var pit = bounds.Inside with { Y = bounds.bottomLimit - 0.02f, Height = bounds.Inside.Top - bounds.bottomLimit + 0.02f };
         painter.Box(pit, Pit, 0.12f);
         DrawPlaces(painter, bounds);
-        painter.Box(pit with { Y = pit.Y - 0.04f, Height = 0.05f }, Palette.Red, Box.Round);
-        using (painter.Clip(BallxBounds.Background with { Height = bounds.Inside.Top - BallxBounds.Background.Y }))
+        var line = pit with { Y = pit.Y - 0.04f, Height = 0.05f };
+        painter.Box(line, Palette.Red, Box.Round);
+        var field = BallxBounds.Background with { Height = bounds.Inside.Top - BallxBounds.Background.Y };
+        using (painter.Clip(field))
         {
-            for (var i = 0; i < _game.Grid.cells.Count; i++)
+            // Pickups that fall go into the red line; bricks never come down over it (see RestingDrop).
+            using (painter.Clip(field with { Y = line.Top, Height = field.Top - line.Top }))
             {
-                var cell = _game.Grid.cells[i];
-                using var placed = painter.Push(cell.Position + new Vector2(0, _game.Slide * bounds.stepX), bounds.stepX);
-                DrawCell(painter, cell);
+                var drop = RestingDrop(line.Top, bounds.stepX);
+                for (var i = 0; i < _game.Grid.cells.Count; i++)
+                {
+                    var cell = _game.Grid.cells[i];
+                    using var placed = painter.Push(cell.Position + new Vector2(0, drop), bounds.stepX);
+                    DrawCell(painter, cell);
+                }
             }
 
             DrawBalls(painter, launcher);
@@ -53,6 +63,22 @@ public sealed class BallxFieldView : Node
         {
             painter.Text(count, _countStyle, new Vector2(launcher.CountX, BallxBounds.Background.Y - 0.25f));
         }
+    }
+
+    /// <summary>
+    /// How far above their places the cells are drawn: by the row still sliding in, and on the losing turn by as much as
+    /// keeps the lowest brick resting on the red line, whole and clear of the field's edge, rather than over it.
+    /// </summary>
+    private float RestingDrop(float line, float step)
+    {
+        var drop = _game.Slide * step;
+        var lowest = float.PositiveInfinity;
+        for (var i = 0; i < _game.Grid.cells.Count; i++)
+        {
+            lowest = _game.Grid.cells[i] is BallxCell brick ? Math.Min(lowest, brick.Position.Y) : lowest;
+        }
+
+        return Math.Max(drop, line + BrickReach * step - lowest);
     }
 
     private static Color ColorOf(BallxOccupant cell) =>

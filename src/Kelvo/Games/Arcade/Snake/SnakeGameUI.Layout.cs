@@ -15,7 +15,7 @@ public sealed partial class SnakeGameUI
     protected override Node Layout() =>
         Screen(
             _header = new GameHeader(
-                IconButton("home", OpenMenu).Named("Menu").OnEscape().Pin(Anchor.TopLeft, Metrics.Margin, Metrics.Margin)),
+                MenuButton(OpenMenu)),
             IconButton("settings", OnSettingsClick)
                 .Pin(Anchor.TopLeft, Metrics.Margin + Metrics.IconButtonSize + 24, Metrics.Margin),
             BoardCard().With(

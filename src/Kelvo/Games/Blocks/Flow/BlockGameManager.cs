@@ -49,7 +49,7 @@ public abstract class BlockGameManager(string hammerKey) : IReviveCounters
     {
         _game = LoadGame();
         GameStarted?.Invoke();
-        OnBoardReplaced();
+        Replaced();
     }
 
     public virtual void RestartGame()
@@ -58,16 +58,24 @@ public abstract class BlockGameManager(string hammerKey) : IReviveCounters
         StartGame();
     }
 
+    /// <summary>
+    /// Stores the game as it stands. Every move, undo, revive and hammer blow calls it, so that a process killed outright
+    /// loses at most the move in flight: the preferences reach the disk at the end of the frame.
+    /// </summary>
     public void SaveGameData() => SavedGameOf(Game.Mode).SaveGameData(Game, HighScore);
 
-    /// <summary>Counts the coins of a move. The flying coins are what adds them to the player's balance.</summary>
-    public void OnMoved(Move move) => GameCoins += move.Clearing.Coins;
+    /// <summary>Counts the coins of a move, and stores the game. The flying coins are what adds them to the balance.</summary>
+    public void OnMoved(Move move)
+    {
+        GameCoins += move.Clearing.Coins;
+        SaveGameData();
+    }
 
     public void ProcessUndo()
     {
         Game.ProcessUndo();
         WentBack?.Invoke();
-        OnBoardReplaced();
+        Replaced();
     }
 
     /// <summary>Offers the player a way to go on with a lost game.</summary>
@@ -82,7 +90,7 @@ public abstract class BlockGameManager(string hammerKey) : IReviveCounters
     {
         Game.Revive();
         WentBack?.Invoke();
-        OnBoardReplaced();
+        Replaced();
     }
 
     public void OnReviveFailed() => GameOver();
@@ -161,6 +169,14 @@ public abstract class BlockGameManager(string hammerKey) : IReviveCounters
         OverReasonType.NoPlace => Localization.GetString("GameOver.reason3"),
         _ => Localization.GetString("GameOver.reason4", LevelMarks.curLevel),
     };
+
+    // A start, an undo and a revive are stored at once too: a new game as it is dealt, so that ending the process deals
+    // no other pieces.
+    private void Replaced()
+    {
+        OnBoardReplaced();
+        SaveGameData();
+    }
 
     private BlockGame LoadGame()
     {

@@ -161,6 +161,7 @@ public abstract partial class BlockGameScreen : GameScreen
         if (Manager.EnableItem && Play.Game.ItemCleanBlock(cell) is { } broken)
         {
             Manager.EnableItem = false;
+            Manager.SaveGameData();
             Play.Board.PlayHammer(broken, HammerSeconds);
             Play.RefreshTrayBlockColors();
         }

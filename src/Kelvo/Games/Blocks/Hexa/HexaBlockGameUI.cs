@@ -16,13 +16,17 @@ public sealed class HexaBlockGameUI : BlockGameScreen
     {
         PlayerData.GameMode = GameMode.hexa;
         base.Open(args);
+        StartRoutine(ShowRulesOnce());
     }
 
     protected override Node Layout() =>
-        GameLayout(new PlayArea(new HexCard(), new HexCells(Pitch), BlockBoard.Hexagon(HexaBlockManager.Side))
-        {
-            HasHandlingSounds = false,
-        });
+        GameLayout(
+            new PlayArea(new HexCard(), new HexCells(Pitch), BlockBoard.Hexagon(HexaBlockManager.Side))
+            {
+                HasHandlingSounds = false,
+            },
+            IconButton("help", () => UIManager.Instance.OpenUI(UIID.HexaHelpUI)).Named("Help")
+                .Pin(Anchor.BottomLeft, Metrics.Margin, 74));
 
     protected override void OnGameStarted()
     {
@@ -48,6 +52,16 @@ public sealed class HexaBlockGameUI : BlockGameScreen
         if (move.Clearing.Points > 0)
         {
             After(TipDelay, () => ShowPoints(move));
+        }
+    }
+
+    /// <summary>The first game begins with the rules, once the screen has arrived.</summary>
+    private IEnumerator<Wait> ShowRulesOnce()
+    {
+        yield return Wait.Until(() => !IsArriving);
+        if (!IsLeaving)
+        {
+            HexaHelpUI.ShowOnce();
         }
     }
 

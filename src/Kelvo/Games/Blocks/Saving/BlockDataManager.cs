@@ -8,7 +8,7 @@ public abstract class BlockDataManager<T>(GameMode mode, string highScoreKey) : 
 
     public GameMode Mode => mode;
 
-    /// <summary>Only ever rises. A rise reaches the profile by the end of the frame, once however often it rose.</summary>
+    /// <summary>Only ever rises; a move that clears lines scores twice, and each may beat the best.</summary>
     public int HighScore
     {
         get => _highScore;
@@ -17,8 +17,7 @@ public abstract class BlockDataManager<T>(GameMode mode, string highScoreKey) : 
             if (value > _highScore)
             {
                 _highScore = value;
-                // A move that clears lines scores twice, and each may beat the best.
-                PlayerInfo.Instance.SaveDataByTheEndOfTheFrame();
+                PlayerInfo.Instance.SaveData();
             }
         }
     }

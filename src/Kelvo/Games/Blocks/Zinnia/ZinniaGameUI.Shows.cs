@@ -125,7 +125,16 @@ public sealed partial class ZinniaGameUI
         _levelEnd.Show(end);
         foreach (var (index, cell) in end.Leftovers.Index())
         {
-            Board.PlayEffect(cell);
+            // Petals fly for a level won, not for one that missed its target.
+            if (end.ReachedTarget)
+            {
+                Board.PlayEffect(cell);
+            }
+            else
+            {
+                Board.Wilt(cell);
+            }
+
             _levelEnd.RewardScore(index + 1);
             if (index < ZinniaDataManager.LeftoversWithoutBonus)
             {

@@ -44,7 +44,11 @@ public sealed class MinesweeperController : Node
         (_grid.Columns, _grid.CellSize, _grid.Gap) = (_game.Cols, new Vector2(pitch) - spacing, spacing);
         Size = _card.Size = counts * pitch - spacing + new Vector2(2 * CardPadding);
         var indices = Enumerable.Range(0, _game.Rows * _game.Cols);
-        _pool.Show(indices, (cell, index) => cell.Init(index / _game.Cols, index % _game.Cols));
+        _pool.Show(indices, (cell, index) =>
+        {
+            cell.Init(index / _game.Cols, index % _game.Cols);
+            cell.HitMargin = spacing.X / 2;
+        });
         _cells = [.. _pool.InUse];
     }
 

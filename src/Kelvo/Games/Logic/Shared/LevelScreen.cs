@@ -22,9 +22,9 @@ public abstract class LevelScreen(string music, int totalLevels) : GameScreen
         AudioManager.Instance.PlayMusic(music);
     }
 
-    /// <summary>The menu button shows a house: sudoku's clock does not pause, and the towers have a pause button.</summary>
+    /// <summary>The menu button shows the pause sign that every game's menu button shows: the menu stops the play.</summary>
     protected GameHeader Header() =>
-        _header = new GameHeader(MenuButton(OpenMenu, "home"), isCompact: true).With(
+        _header = new GameHeader(MenuButton(OpenMenu), isCompact: true).With(
             IconButton("settings", SettingDialog.Show).Named("Settings")
                 .Pin(Anchor.TopLeft, Metrics.Margin + Metrics.IconButtonSize + 24, Metrics.Margin));
 

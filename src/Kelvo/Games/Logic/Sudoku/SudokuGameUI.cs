@@ -46,7 +46,16 @@ public sealed partial class SudokuGameUI() : LevelScreen("bg1", TOTAL_LEVELS)
 
     protected override void OnFrame()
     {
-        _sinceTick = _timerRunning ? _sinceTick + Time.Delta : 0;
+        // The clock stands still under the menu and every other dialog; the second it was counting is kept.
+        if (_timerRunning && Input.IsOpen)
+        {
+            _sinceTick += Time.Delta;
+        }
+        else if (!_timerRunning)
+        {
+            _sinceTick = 0;
+        }
+
         if (_sinceTick >= 1)
         {
             _sinceTick--;

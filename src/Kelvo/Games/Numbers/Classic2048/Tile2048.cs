@@ -21,6 +21,7 @@ public sealed class Tile2048 : NumberTile
     public void Init(int value)
     {
         this.Sized(TILE_SIZE).Scaled(RestScale);
+        HitMargin = (Board2048View.Pitch / RestScale - TILE_SIZE) / 2;
         Change(value);
     }
 

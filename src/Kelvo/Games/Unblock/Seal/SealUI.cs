@@ -59,7 +59,8 @@ public sealed class SealUI : BaseUI
                 GameTab("Seal.Tab.Stars", GameMode.UnBlock2, OnUnblock2BtnClick),
                 GameTab("Seal.Tab.Daily", GameMode.TodayChallenge, OnTodayChallengeClick),
                 GameTab("Seal.Tab.Numbers", GameMode.NumberBlock, OnNumberBlockClick)).Top(Metrics.ContentTop, Metrics.Margin),
-            new Node(_shown, _spare) { Clips = true }.Stretch(new Insets(0, PagesTop, 0, 0)));
+            new Node(_shown, _spare) { Clips = true }.Stretch(new Insets(0, PagesTop, 0, 0)),
+            new KeyFocus(() => _tabs.Values, () => _tabs[currentGameMode]));
 
     private Toggle GameTab(string key, GameMode mode, Action onClick)
     {

@@ -98,7 +98,8 @@ public sealed partial class PlayingManager : ExitBoard
 
     protected override void OnFrame()
     {
-        if (IsPlaying && PlayerData.GameMode == GameMode.TimeChallenge)
+        // Not under a dialog: buying an undo costs no time.
+        if (IsPlaying && PlayerData.GameMode == GameMode.TimeChallenge && Input.IsOpen)
         {
             Game.time += Time.Delta;
             EventCenter<float>.NotifyEvent(eEventType.Block2TimeChanged, Game.time);

@@ -6,6 +6,7 @@ public sealed class StarBoardView : Node
     private const float DropHeight = 550 / 63f * Star.Pitch;
     private const float DropSeconds = 0.5f;
     private const float MoveSeconds = 0.1f;
+    private const float WiltSeconds = 0.4f;
     private const float Middle = (StarBoard.Side - 1) / 2f;
 
     private readonly Dictionary<Vector2Int, Star> _stars = [];
@@ -92,6 +93,9 @@ public sealed class StarBoardView : Node
         }
     }
 
+    /// <summary>Whether petals are in the air.</summary>
+    public bool IsBursting => _particles.Count > 0;
+
     /// <summary>Bursts a flower into petals.</summary>
     public void PlayEffect(Vector2Int cell)
     {
@@ -99,6 +103,17 @@ public sealed class StarBoardView : Node
         {
             _particles.Burst(star.Position, star.EffectColor, _petals);
             star.PopOut();
+        }
+    }
+
+    /// <summary>Lets a flower left on a level that missed its target droop and fade where it stands: no petals fly.</summary>
+    public void Wilt(Vector2Int cell)
+    {
+        if (_stars.Remove(cell, out var star))
+        {
+            star.MoveYTo(star.Position.Y - Star.Pitch / 3, WiltSeconds).Eased(Ease.InCubic).Unscaled();
+            star.ScaleTo(0.6f, WiltSeconds).Unscaled();
+            star.FadeTo(0, WiltSeconds).Unscaled().Then(star.Destroy);
         }
     }
 

@@ -54,7 +54,8 @@ public sealed partial class DropBlockGameManager
         SpawnNextBrick(SpawnDelay);
     }
 
-    public void ShowEndGame(bool isClassic, bool complete)
+    /// <param name="lossKey">The text that says why the game was lost.</param>
+    public void ShowEndGame(bool isClassic, bool complete, string? lossKey = null)
     {
         EngineLog.Info("ShowEndGame ~~~~~~~~~~~~~~~");
         gameState = GAMESTATE.ENDGAME;
@@ -82,6 +83,7 @@ public sealed partial class DropBlockGameManager
             hasNextLevel = wonLevel && NextLevel is not null,
             level = isClassic ? currDiff : currLevel,
             difficulty = isClassic ? null : DropBlockConst.WORLD_NAMES[currWorld - 1],
+            reason = lossKey is null ? null : Localization.GetString(lossKey),
         });
     }
 

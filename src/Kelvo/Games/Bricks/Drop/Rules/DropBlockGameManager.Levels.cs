@@ -8,6 +8,7 @@ public sealed partial class DropBlockGameManager
 
     private const float LiftDelay = 0.2f;
     private const float WarningSeconds = 5;
+    private const string TimeUpKey = "DropBlock.LostTime";
 
     private int _numFalling;
 
@@ -78,7 +79,7 @@ public sealed partial class DropBlockGameManager
     {
         if (!goOn)
         {
-            ShowEndGame(IsClassic, complete: false);
+            ShowEndGame(IsClassic, complete: false, TimeUpKey);
             return;
         }
 
@@ -105,7 +106,7 @@ public sealed partial class DropBlockGameManager
         }
         else
         {
-            ShowEndGame(IsClassic, complete: false);
+            ShowEndGame(IsClassic, complete: false, TimeUpKey);
         }
     }
 

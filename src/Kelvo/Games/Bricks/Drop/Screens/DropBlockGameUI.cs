@@ -50,7 +50,15 @@ public sealed partial class DropBlockGameUI : GameScreen, IDropBlockScreen
     public void UpdateScoreUI()
     {
         _header.ShowScore(_game.totalScore);
-        _header.ShowBest(Math.Max(DropBlockDataManager.Instance.GetHighScore(), _game.totalScore));
+        // The best is the endless game's: a level has stars, not a best score, so it shows none.
+        if (_game.IsClassic)
+        {
+            _header.ShowBest(Math.Max(DropBlockDataManager.Instance.GetHighScore(), _game.totalScore));
+        }
+        else
+        {
+            _header.HideBest();
+        }
         _level.Heading.Localize(_game.IsClassic ? "DropBlock.Speed" : "Common.Level");
         _level.Value.Text = _game.IsClassic ? $"{_game.currDiff}" : $"{_game.currWorld}-{_game.currLevel}";
         _progressBar.Shown(_game.IsClassic).Value = (float)_game.goal / _game.levelGoal;
@@ -132,7 +140,7 @@ public sealed partial class DropBlockGameUI : GameScreen, IDropBlockScreen
 
     private void OnReviveSuccess() => _game.Revive();
 
-    private void OnReviveFailed() => _game.ShowEndGame(_game.IsClassic, complete: false);
+    private void OnReviveFailed() => _game.ShowEndGame(_game.IsClassic, complete: false, "DropBlock.LostStack");
 
     private void SetState(GAMESTATE state)
     {

@@ -79,8 +79,13 @@ public sealed class DropBlockLevelUI : BaseUI
                     _lockedWorld = new Box(Palette.Paper.WithAlpha(0.6f)).Stretch().With(
                         Card(Picture("padlock", 170), Cluster(_collectTxt = Body(), Picture("star_on", 52))).Wide(680))),
                 Spacer(20),
-                _play = PrimaryButton("Common.Play", OnPlayClick, "play")));
+                _play = PrimaryButton("Common.Play", OnPlayClick, "play")),
+            new KeyFocus(Choices, () => _play));
     }
+
+    /// <summary>The world's arrows, its levels and the play button, for the keys.</summary>
+    private IEnumerable<Button> Choices() =>
+        [_previous, _next, .. _levels.Children.SelectMany(level => level.Children.OfType<Button>()), _play];
 
     private static void FinishVideo(bool isSuccess) => Log.Error($"SelectLevelController FinishVideo isSuccess:{isSuccess}");
 

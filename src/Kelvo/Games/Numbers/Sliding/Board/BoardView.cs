@@ -43,7 +43,7 @@ public class BoardView : Node
         {
             tile.KillTweens(complete: true);
             tile.SetNumber(cell.Item, gameSize);
-            (tile.Sized(sizeOfBlock).Cell, tile.Position) = (cell.Index, PositionOf(cell.Index));
+            (tile.Sized(sizeOfBlock).Cell, tile.Position, tile.HitMargin) = (cell.Index, PositionOf(cell.Index), minSpacing / 2);
         });
         return this;
     }

@@ -136,7 +136,8 @@ public sealed class NumberBlockGameController : BoardView
 
     protected override void OnFrame()
     {
-        if (Game.timerStart)
+        // Input is closed under every dialog, and the clock with it: no second is charged while the board is covered.
+        if (Game.timerStart && Input.IsOpen)
         {
             Game.AddTimer(Time.Delta);
         }

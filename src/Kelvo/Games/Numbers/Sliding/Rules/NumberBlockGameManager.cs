@@ -184,6 +184,22 @@ public sealed class NumberBlockGameManager : Singleton<NumberBlockGameManager>
         }
     }
 
-    private GameOverData Result() =>
-        new() { gameOverType = GameOverType.Level, level = currentLevelId, difficulty = "", hasNextLevel = HasNextLevel };
+    /// <summary>The level of a pack, or the attempt of the day in the modes that deal a new board to each.</summary>
+    public string PlayTitle() => PlayerData.GameMode switch
+    {
+        GameMode.NumberBlockTodayChallenge =>
+            Localization.GetString("PlayTimes", NumberBlockTodayChallengeDataManager.Instance.TodayChallengeData.todayPlayTimes),
+        GameMode.NumberBlockRandom => Localization.GetString("PlayTimes", NumberBlockRandomDataManager.Instance.RandomData.todayPlayTimes),
+        _ => Localization.GetString("lb_level", currentLevelId),
+    };
+
+    // A board of the day is no level of a pack: the result names it as its screen does.
+    private GameOverData Result() => new()
+    {
+        gameOverType = GameOverType.Level,
+        level = currentLevelId,
+        levelTitle = NumberModes.IsPackMode ? null : PlayTitle(),
+        difficulty = "",
+        hasNextLevel = HasNextLevel,
+    };
 }

@@ -149,14 +149,6 @@ public sealed partial class NumberBlockGameUI : GameScreen
         }
     }
 
-    private static string LevelName() => PlayerData.GameMode switch
-    {
-        GameMode.NumberBlockTodayChallenge =>
-            Localization.GetString("PlayTimes", NumberBlockTodayChallengeDataManager.Instance.TodayChallengeData.todayPlayTimes),
-        GameMode.NumberBlockRandom => Localization.GetString("PlayTimes", RandomMode.RandomData.todayPlayTimes),
-        _ => Localization.GetString("lb_level", Game.currentLevelId),
-    };
-
     private void ShowPrepareUI()
     {
         StopPlay();
@@ -190,13 +182,17 @@ public sealed partial class NumberBlockGameUI : GameScreen
     {
         (_playRoot.Active, _prepareRoot.Active) = (isPlaying, !isPlaying);
         var size = $"{Game.gameSize}x{Game.gameSize}";
-        _header.ShowTitle(LevelName(), isPlaying ? size : $"{size} · {Localization.GetString("Numbers.Goal")}");
+        _header.ShowTitle(Game.PlayTitle(), isPlaying ? PlayingSubline(size) : $"{size} · {Localization.GetString("Numbers.Goal")}");
         _btnRefresh.Active = NumberModes.IsRandom;
         _refreshesLeft.Text = $"{RandomMode.RandomData.RemainingRefreshCount}";
         UpdateMoveDisplay();
         UpdateTimerDisplay();
         UpdateBestDisplay();
     }
+
+    // The par is named where the three-star limit is reckoned from it, so that the two read as one target.
+    private static string PlayingSubline(string size) =>
+        Game.currentParSteps > 0 ? $"{size} · {Localization.GetString("Numbers.Par", Game.currentParSteps)}" : size;
 
     private void UpdateMoveDisplay() => _moveCount.Value.Text = $"{Game.moves}";
 

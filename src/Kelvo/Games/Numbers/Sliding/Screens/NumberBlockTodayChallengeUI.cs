@@ -26,7 +26,8 @@ public sealed class NumberBlockTodayChallengeUI : DrawnLevelScreen
         var (packs, pack) = (NumberBlockDataManager.Instance, Record.difficultyId);
         _picture.SpawnBlocks(Boards.Goal(packs.GetGridSizeByDifficulty(pack)));
         _todayChallengeDiffNum.Text = packs.DifficultyName(pack);
-        _todayChallengeStepNum.Localize("StepTip", NumberBlockClassicLevels.GetLevelData(pack, Record.levelId)?.parSteps ?? 0);
+        var par = NumberBlockClassicLevels.GetLevelData(pack, Record.levelId)?.parSteps ?? 0;
+        _todayChallengeStepNum.Localize("Numbers.ParAndStars", par, StarRule.ThreeStarLimit(par));
         _txtTodayChallengeTotalDesc.Localize("TodayChallengeTotalDesc", Record.playSuccessDays);
     }
 

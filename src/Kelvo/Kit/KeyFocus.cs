@@ -1,0 +1,95 @@
+namespace Kelvo.Kit;
+
+/// <summary>
+/// Lets the arrow keys move among a screen's row or grid of choices and Enter press the one in focus, which wears a
+/// ring. The first arrow only shows the ring where the focus starts; the pointer hides it again. Escape is left to the
+/// screen. Put it last in the screen, so that its ring is drawn over the choices.
+/// </summary>
+public sealed class KeyFocus : Node
+{
+    private const float RingGap = 10;
+    private const float RingWidth = 8;
+
+    // Moving sideways from the line of the arrow counts this many times the distance along it.
+    private const float Sideways = 2;
+
+    private readonly Func<IEnumerable<Button>> _choices;
+    private readonly Func<Button?> _start;
+    private Button? _focused;
+
+    /// <param name="choices">The buttons to move among, wherever they stand; those hidden or out of play are passed over.</param>
+    /// <param name="start">Where the focus is when it has none, or when its button has gone: the choice already made.</param>
+    public KeyFocus(Func<IEnumerable<Button>> choices, Func<Button?> start)
+    {
+        (_choices, _start) = (choices, start);
+        this.Stretch();
+    }
+
+    public bool IsShown { get; private set; }
+
+    /// <summary>The choice that Enter would press.</summary>
+    public Button? Focused => _focused is { IsLive: true } && IsOpen(_focused) ? _focused : null;
+
+    protected override void OnFrame()
+    {
+        if (Input.PointerPressed)
+        {
+            IsShown = false;
+        }
+
+        var (arrow, enter) = (Input.ArrowPressed, Input.KeyPressed(Key.Enter));
+        if (arrow == Vector2Int.Zero && !enter)
+        {
+            return;
+        }
+
+        _focused = Focused ?? _start() ?? _choices().FirstOrDefault(IsOpen);
+        if (_focused is null)
+        {
+            return;
+        }
+
+        if (enter)
+        {
+            _focused.Press();
+        }
+        else if (IsShown)
+        {
+            _focused = Nearest(_focused, arrow) ?? _focused;
+        }
+
+        IsShown = true;
+    }
+
+    protected override void OnDrawOver(Painter painter)
+    {
+        if (IsShown && Focused is { } focused)
+        {
+            var rect = Rect.Between(ToLocal(focused.ScreenRect.Min), ToLocal(focused.ScreenRect.Max));
+            painter.Frame(rect.Inset(-RingGap), Palette.Blue, RingWidth, Metrics.CardRadius);
+        }
+    }
+
+    private static bool IsOpen(Button button) => button.ReceivesInput && button.Listener?.Enabled != false;
+
+    /// <summary>The open choice that lies most nearly in the arrow's direction, if any lies that way at all.</summary>
+    private Button? Nearest(Button from, Vector2Int arrow)
+    {
+        var (origin, direction) = (Center(from), (Vector2)arrow);
+        var (best, bestScore) = (default(Button), float.PositiveInfinity);
+        foreach (var choice in _choices())
+        {
+            var offset = Center(choice) - origin;
+            var along = Vector2.Dot(offset, direction);
+            var score = along + Sideways * MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            if (choice != from && along > 1 && score < bestScore && IsOpen(choice))
+            {
+                (best, bestScore) = (choice, score);
+            }
+        }
+
+        return best;
+    }
+
+    private Vector2 Center(Button button) => ToLocal(button.ScreenRect.Center);
+}
