@@ -10,6 +10,7 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
     private const string IconName = "logo";
 
     private readonly EventPump _events = new(window, runtime);
+    private readonly FrameTimes? _frameTimes = FrameTimes.FromEnvironment();
     private bool _needsWholePicture = true;
 
     public void Run(AppSettings settings)
@@ -37,11 +38,13 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
 
         // The quitting hooks run while the signals are still caught, so that a second one cannot cut a save short.
         runtime.Dispose();
+        _frameTimes?.Dispose();
         EngineLog.Info("Closed.");
     }
 
     private void RunFrame(float seconds)
     {
+        _frameTimes?.Begin();
         _needsWholePicture |= _events.Pump();
         runtime.Step(seconds);
         window.ShowHand(runtime.Input.IsOverControl);
@@ -50,6 +53,8 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
             window.Present(runtime.Renderer, _needsWholePicture);
             _needsWholePicture = false;
         }
+
+        _frameTimes?.End(UIManager.Instance.CurrentScreen?.ID.ToString() ?? "");
     }
 
     private void LogFirstFrame()

@@ -1,12 +1,22 @@
+using System.Diagnostics;
 using SDL;
 
 namespace Kelvo.Desktop;
 
 internal static class Program
 {
+    /// <summary>Followed by a message, makes the program show that message in a box and do nothing else.</summary>
+    private const string ShowMessageArgument = "--show-refusal";
+
     [STAThread]
-    private static int Main()
+    private static int Main(string[] args)
     {
+        if (args is [ShowMessageArgument, var message])
+        {
+            ShowMessage(message);
+            return 0;
+        }
+
         try
         {
             Play();
@@ -21,6 +31,7 @@ internal static class Program
 
     private static void Play()
     {
+        _ = Sprite.WarmUp();
         var settings = AppSettings.Load();
         var folder = DataFolder.Default;
         using var claim = DataFolder.Claim(folder);
@@ -37,14 +48,47 @@ internal static class Program
         TaskScheduler.UnobservedTaskException += (_, e) => log.Write(LogLevel.Fault, $"Unobserved: {e.Exception}");
     }
 
-    private static unsafe void Refuse(string message)
+    // Started from a menu or an icon, the game has no console whose line a player could read, hence the box too. The
+    // box belongs to a process of its own, so that whoever started the game, a launcher or a script, learns at once
+    // that it has ended and how; the box stays until the player closes it.
+    private static void Refuse(string message)
     {
         Console.Error.WriteLine(message);
-
-        // Started from an icon, the game has no console for the player to read. A script is never held up by a box.
-        if (!OperatingSystem.IsLinux() && !Console.IsErrorRedirected)
+        if (!HasDisplay() || Environment.ProcessPath is not { } program)
         {
-            SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, message, null);
+            return;
+        }
+
+        var show = new ProcessStartInfo(program)
+        {
+            // Nothing of the caller's is handed on: a script that reads the game's output is not kept waiting by the box.
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+        {
+            show.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
+        }
+
+        show.ArgumentList.Add(ShowMessageArgument);
+        show.ArgumentList.Add(message);
+        try
+        {
+            Process.Start(show)?.Dispose();
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException)
+        {
+            Console.Error.WriteLine($"The message could not be shown in a box: {e.Message}");
         }
     }
+
+    // Elsewhere a desktop session always has one; here a program started outside one has no address of a display.
+    private static bool HasDisplay() =>
+        !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    private static unsafe void ShowMessage(string message) =>
+        SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, message, null);
 }

@@ -53,6 +53,7 @@ public sealed partial class TestApp
     {
         foreach (var input in events)
         {
+            InputSent?.Invoke(input);
             Runtime.Input.Enqueue(input);
         }
 

@@ -55,6 +55,9 @@ public sealed partial class TestApp : IDisposable
     /// <summary>Raised after each frame, with whether a window would have to paint it.</summary>
     public event Action<bool>? FrameRecorded;
 
+    /// <summary>Raised for each input as it is queued, so that a real window can be sent the same.</summary>
+    public event Action<InputEvent>? InputSent;
+
     public string DataFolder { get; }
 
     /// <summary>Moves with the frames, from noon on 14 March 2026; advance it to reach another day.</summary>

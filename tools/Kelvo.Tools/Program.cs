@@ -10,5 +10,6 @@ var root = new RootCommand("Tools for the developers of Kelvo Puzzles.")
     TourCommand.Create(),
     DamageCommand.Create(),
     KillsCommand.Create(),
+    BareWindow.Create(),
 };
 return root.Parse(args).Invoke();

@@ -12,6 +12,10 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
     private const uint Rgba8 = 0x8058;
     private const uint RendererName = 0x1F01;
 
+    // Skia keeps up to 256 MB of textures by default, every picture ever drawn among them, and emulated OpenGL keeps
+    // them in the process's own memory. A screen's pictures take a few megabytes; the rest is uploaded again when needed.
+    private const long TextureCacheBytes = 24 * 1024 * 1024;
+
     private static readonly string[] Emulators =
         ["llvmpipe", "softpipe", "SwiftShader", "Software", "GDI Generic", "Basic Render"];
 
@@ -55,6 +59,7 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
         }
 
         SDL_GL_SetSwapInterval(1);
+        context.SetResourceCacheLimit(TextureCacheBytes);
         return new OpenGlPresenter(window, glContext, context);
     }
 

@@ -1,5 +1,4 @@
 using System.Text;
-using HarfBuzzSharp;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
@@ -105,9 +104,23 @@ public sealed class Font(params Func<byte[]>[] faces) : IDisposable
             _buffer.ClearContents();
             _buffer.AddUtf16(text, start, end - start);
             _buffer.GuessSegmentProperties();
-            var shaped = face.Shaper.Shape(_buffer, x, 0, face.Font);
-            glyphs?.Add(new GlyphRun(face, [.. shaped.Codepoints.Select(id => (ushort)id)], shaped.Points));
-            x += shaped.Width;
+            face.Shaping.Shape(_buffer);
+            var shaped = _buffer.GetGlyphInfoSpan();
+            var positions = _buffer.GetGlyphPositionSpan();
+            var run = glyphs is null ? default : new GlyphRun(face, new ushort[shaped.Length], new SKPoint[shaped.Length]);
+            for (var i = 0; i < shaped.Length; i++)
+            {
+                if (glyphs is not null)
+                {
+                    run.Glyphs[i] = (ushort)shaped[i].Codepoint;
+                    run.Positions[i] = new SKPoint(
+                        x + positions[i].XOffset / Face.Units, -positions[i].YOffset / Face.Units);
+                }
+
+                x += positions[i].XAdvance / Face.Units;
+            }
+
+            glyphs?.Add(run);
             start = end;
         }
 
@@ -168,6 +181,11 @@ public sealed class Font(params Func<byte[]>[] faces) : IDisposable
 
     internal sealed class Face : IDisposable
     {
+        /// <summary>Shaping works in 1/64 of a glyph unit.</summary>
+        public const float Units = 64;
+
+        private readonly HarfBuzzSharp.Face _shapingFace;
+
         public Face(SKTypeface typeface)
         {
             Typeface = typeface;
@@ -178,14 +196,22 @@ public sealed class Font(params Func<byte[]>[] faces) : IDisposable
                 Hinting = SKFontHinting.None,
                 Edging = SKFontEdging.Antialias,
             };
-            Shaper = new SKShaper(typeface);
+            using (var blob = typeface.OpenStream(out var index).ToHarfBuzzBlob())
+            {
+                _shapingFace = new HarfBuzzSharp.Face(blob, index);
+            }
+
+            Shaping = new HarfBuzzSharp.Font(_shapingFace);
+            Shaping.SetScale((int)(ReferenceSize * Units), (int)(ReferenceSize * Units));
+            Shaping.SetFunctionsOpenType();
         }
 
         public SKTypeface Typeface { get; }
 
         public SKFont Font { get; }
 
-        public SKShaper Shaper { get; }
+        /// <summary>The same face for HarfBuzz, scaled to the reference size.</summary>
+        public HarfBuzzSharp.Font Shaping { get; }
 
         /// <summary>How much wider each stroke is painted than the face draws it, in glyph units.</summary>
         public float Stroke { get; set; }
@@ -204,7 +230,8 @@ public sealed class Font(params Func<byte[]>[] faces) : IDisposable
 
         public void Dispose()
         {
-            Shaper.Dispose();
+            Shaping.Dispose();
+            _shapingFace.Dispose();
             Font.Dispose();
             Typeface.Dispose();
         }

@@ -1,27 +1,73 @@
+using System.Text;
 using SkiaSharp;
 using Svg.Skia;
 
 namespace Kelvo.Engine;
 
-/// <summary>An SVG picture. It is parsed when first needed and rasterised once for each size it is drawn at.</summary>
+/// <summary>
+/// An SVG picture. It is parsed when first needed, or beforehand on another thread, and rasterised once for each size
+/// it is drawn at.
+/// </summary>
 public sealed class Sprite(string name, byte[] svg) : IDisposable
 {
+    // The smallest picture, whose parsing gets the parser's own code compiled.
+    private const string Least = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 2 2'><rect width='1' height='1'/></svg>";
+
     // Sizes are rounded up to a third of an octave, so that a picture that grows is not rasterised on every frame.
     private const float StepsPerOctave = 3;
     private const int SmallestSide = 16;
     private const int LargestSide = 4096;
 
     private readonly Dictionary<int, SKImage> _rasters = [];
+    private readonly Lock _parsing = new();
     private SKImage? _exact;
-    private SKSvg? _document;
+    private SKPicture? _picture;
+    private bool _released;
 
     public string Name => name;
 
     public Vector2 NativeSize => new(Picture.CullRect.Width, Picture.CullRect.Height);
 
-    private SKPicture Picture =>
-        (_document ??= SKSvg.CreateFromStream(new MemoryStream(svg))).Picture
-        ?? throw new InvalidDataException($"The picture '{name}' is not valid SVG.");
+    private SKPicture Picture
+    {
+        get
+        {
+            if (Volatile.Read(ref _picture) is { } parsed)
+            {
+                return parsed;
+            }
+
+            lock (_parsing)
+            {
+                if (_picture is null)
+                {
+                    Volatile.Write(ref _picture, Parse());
+                }
+
+                return _picture!;
+            }
+        }
+    }
+
+    /// <summary>Parses these pictures on the thread pool, so that the frame that first draws them need not.</summary>
+    /// <remarks>One that is let go of before its turn is skipped; one that cannot be parsed is reported when drawn.</remarks>
+    public static Task ParseAhead(IEnumerable<Sprite> sprites) => Task.Run(() =>
+    {
+        foreach (var sprite in sprites)
+        {
+            sprite.ParseUnlessReleased();
+        }
+    });
+
+    /// <summary>
+    /// Has the parser's code compiled on the thread pool, where there is a compiler, while the window opens; the first
+    /// picture would otherwise wait for it.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        using var least = SKSvg.CreateFromStream(new MemoryStream(Encoding.UTF8.GetBytes(Least)));
+        _ = least.Picture;
+    });
 
     /// <summary>Lets go of the parsed picture and its rasters; the sprite makes them again if it is drawn after.</summary>
     public void Dispose()
@@ -34,8 +80,12 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
         _rasters.Clear();
         _exact?.Dispose();
         _exact = null;
-        _document?.Dispose();
-        _document = null;
+        lock (_parsing)
+        {
+            _picture?.Dispose();
+            _picture = null;
+            _released = true;
+        }
     }
 
     /// <summary>The picture with at least <paramref name="scale"/> pixels to each of its own units.</summary>
@@ -62,6 +112,34 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
         }
 
         return _exact;
+    }
+
+    private void ParseUnlessReleased()
+    {
+        lock (_parsing)
+        {
+            try
+            {
+                if (!_released && _picture is null)
+                {
+                    Volatile.Write(ref _picture, Parse());
+                }
+            }
+            catch (Exception e) when (e is InvalidDataException or System.Xml.XmlException)
+            {
+                // The frame that draws it says so.
+            }
+        }
+    }
+
+    // Only the drawing is kept, not the parsed document, which takes several times its memory.
+    private SKPicture Parse()
+    {
+        using var document = SKSvg.CreateFromStream(new MemoryStream(svg));
+        var drawing = document.Picture ?? throw new InvalidDataException($"The picture '{name}' is not valid SVG.");
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(drawing.CullRect).DrawPicture(drawing);
+        return recorder.EndRecording();
     }
 
     private SKImage Render(SKSizeI pixels)

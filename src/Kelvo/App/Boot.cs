@@ -19,11 +19,14 @@ public sealed class Boot : Component
         yield return Wait.For(PackageManager.InitPackage(PackageList.DefaultPackage));
 
         LocalizationManager.Instance.Init();
+
+        // The loading screen needs only its texts, and is shown before the rest, the profile above all, is read.
+        UIManager.Instance.OpenUI(UIID.LoadingUI);
+        yield return Wait.Frame;
         PlayerInfo.Instance.Init();
         AudioManager.Instance.PlayMusic("bg3");
         ChannelManager.Instance.Init();
         LoginManager.Instance.Init();
         AdsManager.Instance.Init();
-        UIManager.Instance.OpenUI(UIID.LoadingUI);
     }
 }

@@ -83,9 +83,21 @@ public sealed class PlayerTests : IDisposable
 
         items.AddItemDataList(Utils.StrToAwardList("3001:2|1001:50|4001:-1|42:1"), showDialog: false);
 
-        Assert.Equal(["Hint 2", "50 coins", "Coin 50", "Hammer 0"], heard);
+        Assert.Equal(["50 coins", "Hint 2", "Coin 50", "Hammer 0"], heard);
         Assert.Equal(("4001:0-3001:2", writes + 1), (_profile.Saved("items"), _profile.Writes));
         Assert.Equal([$$"""LogEvent(Hint, {"uid":"{{_profile.UserId}}","itemType":"Hint","num":2})"""], _profile.Plugin.Calls);
+    }
+
+    [Fact]
+    public void A_list_keeps_the_rule_of_the_balance_for_each_entry()
+    {
+        _profile.Login("""{"coin":10}""");
+        var writes = _profile.Writes;
+
+        ItemManager.Instance.AddItemDataList(Utils.StrToAwardList("3001:5|3001:-10|1001:-4|3001:-3|1001:-7|1001:1"), showDialog: false);
+
+        Assert.Equal((2, 7), (ItemManager.Instance.HaveItemNum(ItemType.Hint), PlayerInfo.Instance.Coin));
+        Assert.Equal(("3001:2", "7", writes + 1), (_profile.Saved("items"), _profile.Saved("coin"), _profile.Writes));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Kelvo.Tests.Data;
 
 public sealed class ProfileSaveTests : IDisposable
@@ -181,6 +183,77 @@ public sealed class ProfileSaveTests : IDisposable
         PlayerInfo.Instance.Coin++;
         Assert.Equal(UIID.HomeUI, app.Settle().Front);
     }
+
+    // Newer than the cloud copy, but its snake record does not read back: spoilt bytes in its value or in its name, or a
+    // text that is no record.
+    [Theory]
+    [InlineData("""{"num":9,"coin":50,"snakedata":"1<spoilt>2:3"}""")]
+    [InlineData("""{"num":9,"coin":50,"snak<spoilt>edata":"12:3"}""")]
+    [InlineData("""{"num":9,"coin":50,"snakedata":"x:3"}""")]
+    public void A_record_that_does_not_read_back_is_kept_and_taken_from_an_older_cloud_copy(string json)
+    {
+        var file = Spoilt(json);
+        File.WriteAllBytes(_profile.Path, file);
+
+        _profile.Login();
+        Assert.Equal(file, File.ReadAllBytes(_profile.Path + ".damaged-1"));
+        Receive(ProfileFixture.Encrypt("""{"num":5,"coin":10,"snakedata":"12:3"}"""));
+
+        Assert.Equal(("50", "12:3"), (_profile.Saved("coin"), _profile.Saved("snakedata")));
+        Assert.DoesNotContain(_profile.SavedText, "\uFFFD");
+        _profile.Restart();
+        Assert.False(File.Exists(_profile.Path + ".damaged-2"));
+    }
+
+    [Theory]
+    [InlineData("\"num\":-5,\"coin\":40", "40")]
+    [InlineData("\"num\":3,\"coin\":1e30", "2147483647")]
+    [InlineData("\"num\":3,\"coin\":\"lots\"", "0")]
+    public void An_own_value_out_of_range_costs_nothing_else_and_the_file_is_kept(string members, string coins)
+    {
+        var json = $$"""{{{members}},"gem":4,"snakedata":"12:3"}""";
+
+        _profile.Login(json).SaveData();
+
+        Assert.Equal((coins, "4", "12:3"), (_profile.Saved("coin"), _profile.Saved("gem"), _profile.Saved("snakedata")));
+        Assert.Equal(ProfileFixture.Encrypt(json), File.ReadAllBytes(_profile.Path + ".damaged-1"));
+    }
+
+    [Fact]
+    public void Another_players_file_or_cloud_copy_is_kept_beside_and_never_loaded()
+    {
+        var theirs = ProfileFixture.Encrypt("""{"num":90,"sdkuid":"424242","coin":777777,"snakedata":"99:9"}""");
+        File.WriteAllBytes(_profile.Path, theirs);
+
+        var player = _profile.Login();
+        player.Coin = 30;
+        Receive(theirs);
+
+        Assert.Equal(("30", "0:0", _profile.UserId), (_profile.Saved("coin"), _profile.Saved("snakedata"), _profile.Saved("sdkuid")));
+        Assert.Equal([theirs, theirs], [File.ReadAllBytes(_profile.Path + ".damaged-1"), File.ReadAllBytes(_profile.Path + ".damaged-2")]);
+        Assert.Equal(1, Uploads);
+    }
+
+    [Theory]
+    [InlineData("Profile.Foreign", false)]
+    [InlineData("Profile.ForeignCopy", true)]
+    [InlineData("Profile.PartlyDamaged", false)]
+    public void The_player_is_told_of_each_file_kept_beside(string text, bool inTheCloud)
+    {
+        using var app = TestApp.AtHome();
+        var path = PlayerInfo.Instance.GetNewSavePath(PlayerInfo.Instance.SdkUid);
+        var json = text == "Profile.PartlyDamaged" ? """{"num":90,"coin":"lots"}""" : """{"num":90,"sdkuid":"424242"}""";
+        var spoilt = inTheCloud ? Path.Combine(app.DataFolder, "cloud", Path.GetFileName(path)) : path;
+
+        app.Restart(() => File.WriteAllBytes(spoilt, ProfileFixture.Encrypt(json))).WaitFor(UIID.OKDialog);
+
+        Assert.True(app.Shows(Localization.GetString(text, Path.GetFileName(path) + ".damaged-1")));
+    }
+
+    // The JSON text with bytes that are no UTF-8 in place of <spoilt>, as where a block of the encrypted file is spoilt.
+    private static byte[] Spoilt(string json) => json.Split("<spoilt>") is [var before, var after]
+        ? BundleCipher.Encrypt([.. Encoding.UTF8.GetBytes(before), 0xC3, 0x28, 0xFF, .. Encoding.UTF8.GetBytes(after)], PlayerInfo.SECRET)
+        : ProfileFixture.Encrypt(json);
 
     private int Uploads => _profile.Plugin.Count(nameof(INativeActivity.UpdateServerData));
 

@@ -72,6 +72,48 @@ public class StorageTests
         Assert.Equal(id, DeviceId.Value);
     }
 
+    [Theory]
+    [InlineData("emptied", "file holds 0 bytes")]
+    [InlineData("cut short", "file holds no id")]
+    [InlineData("not hexadecimal", "file holds no id")]
+    [InlineData("huge", "file holds 1048576 bytes")]
+    [InlineData("a folder", "is a folder")]
+    public void A_bad_device_id_is_replaced_and_logged(string damage, string logged)
+    {
+        using var box = new Sandbox(options => options with { Seed = null });
+        var path = box.PathOf("device-id");
+        var id = DeviceId.Value;
+
+        box.Restart(() =>
+        {
+            switch (damage)
+            {
+                case "a folder":
+                    File.Delete(path);
+                    Directory.CreateDirectory(Path.Combine(path, "inside"));
+                    break;
+                default:
+                    File.WriteAllText(path, damage switch
+                    {
+                        "emptied" => "",
+                        "cut short" => id[..9],
+                        "not hexadecimal" => id[..^1] + "g",
+                        _ => new string('a', 1 << 20),
+                    });
+                    break;
+            }
+        });
+
+        var replaced = DeviceId.Value;
+        Assert.Matches("^[0-9a-f]{32}$", replaced);
+        Assert.NotEqual(id, replaced);
+        Assert.Equal(replaced, File.ReadAllText(path));
+        Assert.Contains(box.Log, entry => entry.Level == LogLevel.Warning && entry.Text.Contains(logged));
+        Assert.Equal(damage == "a folder", Directory.Exists(box.PathOf("device-id.damaged-1/inside")));
+        box.Restart();
+        Assert.Equal(replaced, DeviceId.Value);
+    }
+
     [Fact]
     public void A_data_folder_that_is_in_use_or_unwritable_is_named()
     {

@@ -1,3 +1,6 @@
+using Kelvo.Games.Unblock.Unblock1;
+using static Kelvo.Tools.UnblockPlaying;
+
 namespace Kelvo.Tests.Framework;
 
 public sealed class StartUpTests
@@ -14,5 +17,47 @@ public sealed class StartUpTests
         app.WaitUntil(() => app.IsOpen(UIID.HomeUI), timeoutSeconds: 3);
 
         Assert.Equal((1, false), (bar.Value, app.IsOpen(UIID.LoadingUI)));
+    }
+
+    [Fact]
+    public void The_loading_screen_is_up_before_the_profile_is_read_and_home_is_built_behind_it()
+    {
+        using var app = TestApp.Start().WaitUntil(() => UIManager.Instance.HasOpenUI(UIID.LoadingUI), what: "the loading screen");
+        Assert.False(LoginManager.Instance.IsStarted);
+
+        app.WaitUntil(() => UIManager.Instance.GetByOpen(UIID.HomeUI) is not null, timeoutSeconds: 1, what: "home to be built");
+        var home = UIManager.Instance.GetByOpen(UIID.HomeUI);
+        Assert.True(LoginManager.Instance.IsStarted);
+        Assert.Equal((true, false), (app.IsOpen(UIID.LoadingUI), app.IsOpen(UIID.HomeUI)));
+
+        app.WaitFor(UIID.HomeUI);
+        Assert.Same(home, UIManager.Instance.GetByOpen(UIID.HomeUI));
+        Assert.Equal(UIID.HomeUI, app.Front);
+    }
+
+    [Fact]
+    public void Start_up_reads_no_table_of_packs_and_their_records_are_made_when_first_shown()
+    {
+        using var app = TestApp.AtHome();
+        Assert.Equal((false, false), (ConfigUnBlockNormal.HasLoad, ConfigNumberBlockClassic.HasLoad));
+        Assert.Equal("", Saved(PlayerInfo.KeyBlock1Data));
+
+        app.ClassicPacks();
+        Assert.True(app.Shows("0 of 50 levels passed"));
+        var packs = Saved(PlayerInfo.KeyBlock1Data);
+        Assert.Equal(Block1GameManager.totalLevel.Count, packs.Split('-').Length);
+
+        // Made from the table, they need no save of their own: the next start makes them again, as late.
+        app.Tap("Back").WaitFor(UIID.HomeUI).Restart();
+        Assert.False(ConfigUnBlockNormal.HasLoad);
+        app.ClassicPacks();
+        Assert.Equal((true, packs), (app.Shows("0 of 50 levels passed"), Saved(PlayerInfo.KeyBlock1Data)));
+
+        static string Saved(string key)
+        {
+            var profile = new Dictionary<string, object?>();
+            Block1DataManager.Instance.SaveData(profile);
+            return (string)profile[key]!;
+        }
     }
 }

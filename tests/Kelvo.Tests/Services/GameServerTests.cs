@@ -57,6 +57,104 @@ public class GameServerTests
         Assert.StartsWith("Unknown", Ask(app));
     }
 
+    [Theory]
+    [InlineData(302, false)]
+    [InlineData(307, false)]
+    [InlineData(308, false)]
+    [InlineData(307, true)]
+    [InlineData(301, true)]
+    public void A_redirect_is_followed_only_where_the_request_was_sent(int status, bool isSameHost)
+    {
+        using var elsewhere = new LoopbackServer("""{"code":0,"data":"intruder"}""", host: "localhost");
+        using var server = new LoopbackServer();
+        server.Answer = request => request.Path.EndsWith("/moved")
+            ? new("""{"code":0,"data":"12345"}""")
+            : new("", status, Location: (isSameHost ? server.Address : elsewhere.Address) + "zinnia/moved");
+        using var app = Online(server.Address);
+
+        Assert.Empty(elsewhere.Requests);
+        Assert.Equal(isSameHost ? "12345" : "", PlayerInfo.Instance.PlayerId);
+        if (isSameHost)
+        {
+            // 307 and 308 send the form again, the others ask for the new address by GET.
+            var moved = server.Requests.Last();
+            Assert.Equal(status == 307 ? ("POST", PlayerInfo.Instance.SdkUid) : ("GET", null), (moved.Method, moved.Field("sdkuid")));
+        }
+        else
+        {
+            Assert.Contains(app.Logged, entry => entry.Text.Contains("a redirect to another host, localhost, is not followed"));
+        }
+    }
+
+    [Fact]
+    public void Redirects_that_go_round_in_a_circle_end_in_a_failure()
+    {
+        using var server = new LoopbackServer();
+        server.Answer = _ => new("", 302, Location: server.Address + "zinnia/path");
+        using var app = Online(server.Address);
+        server.Requests.Clear();
+
+        Assert.StartsWith("Unknown: HTTP 302: more than 5 redirects", Ask(app));
+        Assert.Equal(6, server.Requests.Count);
+    }
+
+    [Theory]
+    [InlineData(HttpTransport.MaxReplyBytes, 1, """{"a":1}""")]
+    [InlineData(HttpTransport.MaxReplyBytes + 1, 1, "Unknown")]
+    [InlineData(1 << 20, 400, "Unknown")]
+    public void A_reply_longer_than_the_limit_is_not_read_to_its_end(int length, int repeats, string outcome)
+    {
+        // The padding is blanks, which JSON allows, so a reply at the limit is still read.
+        const string Json = """{"code":0,"data":{"a":1}}""";
+        using var server = new LoopbackServer { Answer = _ => new(Json.PadRight(length), Repeats: repeats) };
+        using var app = Online(server.Address);
+
+        Assert.StartsWith(outcome, Ask(app));
+        Assert.True(repeats == 1 || server.HungUp > 0, "The client read a reply of 400 MB to its end.");
+    }
+
+    [Theory]
+    [InlineData("""{"code":0,"data":{"name":"<text>"}}""", """{"name":"<text>"}""")]
+    [InlineData("""{"code":0,"data":{"name":"<text>x"}}""", "JsonError")]
+    [InlineData("""{"code":0,"data":{"<text>x":1}}""", "JsonError")]
+    [InlineData("""{"code":0,"data":[[{"a":["<text>x"]}]]}""", "JsonError")]
+    [InlineData("""{"code":3,"msg":"<text>x"}""", "JsonError")]
+    public void A_reply_with_a_text_longer_than_the_limit_is_not_read(string body, string outcome)
+    {
+        var text = new string('7', NetRequest.MaxTextLength);
+        using var server = new LoopbackServer(body.Replace("<text>", text));
+        using var app = Online(server.Address);
+
+        Assert.StartsWith(outcome.Replace("<text>", text), Ask(app));
+    }
+
+    [Fact]
+    public void A_player_id_longer_than_the_limit_is_not_stored()
+    {
+        using var server = new LoopbackServer($$"""{"code":0,"data":"{{new string('7', 1_000_000)}}"}""");
+        using var app = Online(server.Address);
+
+        Assert.Equal("", PlayerInfo.Instance.PlayerId);
+        Assert.Contains(app.Logged, entry => entry.Text.StartsWith("GetUseridFail fail:code:JsonError"));
+        server.Answer = _ => new("""{"code":7}""");
+        app.Restart().WaitForWork();
+        Assert.Equal("", PlayerInfo.Instance.PlayerId);
+    }
+
+    [Fact]
+    public void Only_the_start_of_a_long_reply_is_logged()
+    {
+        var rows = Enumerable.Range(0, 20_000).Select(row => (object?)new Dictionary<string, object?> { ["playerid"] = $"{row}" });
+        var reply = JsonText.Write(new Dictionary<string, object?> { ["code"] = 0, ["data"] = rows.ToList() });
+        using var server = new LoopbackServer(reply);
+        using var app = Online(server.Address);
+        Log.IsEnable = true;
+
+        Assert.StartsWith("""{"data":[{"playerid":"0"}""", Ask(app));
+        var logged = Assert.Single(app.Logged, entry => entry.Text.StartsWith("uri:pathsdw.text:")).Text;
+        Assert.Equal($"uri:pathsdw.text:{reply[..500]}... ({reply.Length} characters)", logged);
+    }
+
     [Fact]
     public void The_server_time_is_fetched_and_logged()
     {

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Kelvo.Shell;
 
 namespace Kelvo.Tests.Services;
 
@@ -62,7 +63,45 @@ public class GiftCodeTests
         Assert.Equal(coins + 50, PlayerInfo.Instance.Coin);
     }
 
+    [Theory]
+    [InlineData(302)]
+    [InlineData(307)]
+    [InlineData(308)]
+    public void A_code_is_never_sent_to_another_host(int status)
+    {
+        using var elsewhere = new LoopbackServer(Granting("""[{"name":1001,"number":50}]"""), host: "localhost");
+        using var server = new LoopbackServer("", status) { Answer = _ => new("", status, Location: elsewhere.Address) };
+        using var app = AtDialog(server);
+        var coins = PlayerInfo.Instance.Coin;
+
+        app.Type("CODE").Click(Redeem).WaitForWork();
+
+        Assert.Empty(elsewhere.Requests);
+        Assert.Equal(coins, PlayerInfo.Instance.Coin);
+        Assert.True(app.Shows(Localization.GetString("ExchangeGiftFail")));
+    }
+
+    [Fact]
+    public void A_long_list_is_granted_with_one_save_shown_once_for_each_item_and_logged_by_its_start()
+    {
+        var entries = string.Join(",", Enumerable.Repeat("""{"name":1001,"number":1},{"name":3001,"number":2}""", 8_000));
+        using var server = new LoopbackServer(Granting($"[{entries}]"));
+        using var app = AtDialog(server);
+        var (coins, hints, saves) = (PlayerInfo.Instance.Coin, ItemManager.Instance.HaveItemNum(ItemType.Hint), Saves(app));
+
+        app.Type("CODE").Click(Redeem).WaitForWork().Settle();
+
+        Assert.Equal((coins + 8_000, hints + 16_000), (PlayerInfo.Instance.Coin, ItemManager.Instance.HaveItemNum(ItemType.Hint)));
+        Assert.Equal(saves + 1, Saves(app));
+        var shown = app.Get<AwardItemDialog>().Subtree().OfType<ItemCell>().Where(cell => cell.IsLive);
+        Assert.Equal(["x8000", "x16000"], shown.Select(cell => cell.NumText.Text));
+        Assert.All(app.Logged, entry => Assert.InRange(entry.Text.Length, 0, 600));
+    }
+
     private static string Granting(string entries) => JsonText.Write(new Dictionary<string, object?> { ["content"] = entries });
+
+    // Each save counts up the profile's "num".
+    private static int Saves(TestApp app) => MyJsonData.GetInt(JsonText.ParseObject(PlayerInfo.Instance.GetPlayerInfo()), "num");
 
     private static TestApp AtDialog(LoopbackServer server, double timeoutSeconds = 30) =>
         TestApp.AtHome(new TestOptions

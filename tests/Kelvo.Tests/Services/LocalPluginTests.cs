@@ -19,6 +19,40 @@ public class LocalPluginTests
         Assert.Equal(4321, PlayerInfo.Instance.Coin);
     }
 
+    // As when the saves are restored or moved to another computer without the device's id, and with no cloud copy.
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("edited")]
+    [InlineData("a folder")]
+    public void The_profile_in_the_folder_is_loaded_whatever_the_device_id_says(string damage)
+    {
+        using var app = TestApp.AtHome();
+        var profile = ProfilePath;
+        var deviceId = Path.Combine(app.DataFolder, "device-id");
+        PlayerInfo.Instance.Coin = 4321;
+
+        app.Restart(() =>
+        {
+            Directory.Delete(Path.Combine(app.DataFolder, "cloud"), recursive: true);
+            File.Delete(deviceId);
+            switch (damage)
+            {
+                case "edited":
+                    File.WriteAllText(deviceId, new string('5', 32));
+                    break;
+                case "a folder":
+                    Directory.CreateDirectory(deviceId);
+                    break;
+            }
+        });
+        PlayerInfo.Instance.Coin++;
+        app.Restart();
+
+        Assert.Equal(4322, PlayerInfo.Instance.Coin);
+        Assert.Equal([profile], Directory.GetFiles(app.DataFolder, "player*"));
+        Assert.NotEqual(SdkId.From(DeviceId.Value), PlayerInfo.Instance.SdkUid);
+    }
+
     [Fact]
     public void An_older_or_damaged_copy_is_replaced_and_costs_no_progress()
     {

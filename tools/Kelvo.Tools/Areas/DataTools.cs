@@ -58,6 +58,22 @@ internal static class DataTools
         app.Restart(() => File.WriteAllText(path, "damaged")).WaitFor(UIID.OKDialog);
     }
 
+    [Shot(UIID.OKDialog, "partly-damaged-profile")]
+    private static void PartlyDamagedProfile(TestApp app) => Spoil(app, """{"num":90,"coin":"lots"}""", inTheCloud: false);
+
+    [Shot(UIID.OKDialog, "another-players-profile")]
+    private static void AnotherPlayersProfile(TestApp app) => Spoil(app, """{"num":90,"sdkuid":"424242"}""", inTheCloud: false);
+
+    [Shot(UIID.OKDialog, "another-players-cloud-copy")]
+    private static void AnotherPlayersCloudCopy(TestApp app) => Spoil(app, """{"num":90,"sdkuid":"424242"}""", inTheCloud: true);
+
+    private static void Spoil(TestApp app, string json, bool inTheCloud)
+    {
+        var path = PlayerInfo.Instance.GetNewSavePath(PlayerInfo.Instance.SdkUid);
+        var spoilt = inTheCloud ? Path.Combine(app.DataFolder, "cloud", Path.GetFileName(path)) : path;
+        app.Restart(() => File.WriteAllBytes(spoilt, PlayerInfo.EncryptAes(json, PlayerInfo.SECRET))).WaitFor(UIID.OKDialog);
+    }
+
     /// <summary>
     /// What ordinary play earns: one whole game of each of a few games from its tile to its result, with the coins that it
     /// brought and the time that a person would take at a steady pace of moves.

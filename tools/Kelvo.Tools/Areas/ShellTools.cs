@@ -57,6 +57,15 @@ internal static class ShellTools
     [Shot(UIID.BuyItemDialog, "short")]
     private static void TooPoor(TestApp app) => app.Open(UIID.BuyItemDialog, ItemType.Hint);
 
+    /// <summary>Three dialogs on one another: the revive, the offer to buy one, and the video's countdown.</summary>
+    [Shot(UIID.BuyItemDialog, "stacked")]
+    private static void Stacked(TestApp app)
+    {
+        ItemManager.Instance.AddItemNum(ItemManager.KeyReviveId, -ItemManager.Instance.HaveItemNum(ItemManager.KeyReviveId));
+        ReviveDialog.Show("", onRevive: null, onDecline: null);
+        app.Settle().Tap("Revive.Use").WaitFor(UIID.BuyItemDialog).Tap("BuyItem.Video").Wait(1);
+    }
+
     [Shot(UIID.UseItemDialog)]
     private static void Use(TestApp app) => app.Open(UIID.UseItemDialog, ItemType.AddSteps);
 

@@ -29,6 +29,9 @@ internal static class ZinniaTools
     private static void LevelEnd(TestApp app) =>
         app.EnterZinnia("1/20/3344", level: 2, score: 2490).Pick(2, 0).Wait(0.5f).Pick(0, 0).Wait(0.7f);
 
+    [Shot(UIID.ZinniaGameUI, "missed")]
+    private static void Missed(TestApp app) => app.EnterZinnia("0123401234/1234012340/2340123401").Pick(0, 0).Wait(0.35f);
+
     [Shot(UIID.ZinniaGameOverDialog)]
     private static void GameOver(TestApp app)
     {

@@ -14,12 +14,17 @@ internal static class BenchCommand
     public static Command Create()
     {
         var only = Discovery.OnlyOption();
-        var command = new Command("bench", "Measures speed and memory; build with -c Release.") { only };
-        command.SetAction(parsed => Run(parsed.GetValue(only) ?? []));
+        var game = new Option<string>("--game")
+        {
+            Description = "The game that the real window runs, such as a published one.",
+            DefaultValueFactory = _ => GameProcess.BuiltWithTheTools,
+        };
+        var command = new Command("bench", "Measures speed and memory; build with -c Release.") { only, game };
+        command.SetAction(parsed => Run(parsed.GetValue(only) ?? [], parsed.GetRequiredValue(game)));
         return command;
     }
 
-    private static void Run(string[] only)
+    private static void Run(string[] only, string game)
     {
         Console.WriteLine($"{"At 540x960",-32} frames  median ms  p99 ms  worst ms  B/frame | left alone: B/frame  painted");
         foreach (var (name, play) in Scenarios().Where(scenario => Discovery.IsWanted(scenario.Name, only)))
@@ -36,6 +41,8 @@ internal static class BenchCommand
                 Console.WriteLine($"{mark.Name}: {measure()}");
             }
         }
+
+        WindowBench.Run(game, only);
     }
 
     private static List<(string Name, Action<TestApp> Play)> Scenarios()

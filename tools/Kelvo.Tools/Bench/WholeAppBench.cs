@@ -9,9 +9,6 @@ internal static class WholeAppBench
     private const int Restarts = 40;
     private const double Megabyte = 1024 * 1024;
 
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(8);
-    private static readonly TimeSpan Watched = TimeSpan.FromSeconds(5);
-
     [Scenario(UIID.HomeUI)]
     private static void ScrollTheGames(TestApp app)
     {
@@ -93,23 +90,5 @@ internal static class WholeAppBench
 
             return $"{Stopwatch.GetElapsedTime(started).TotalMicroseconds / Lines:F1} µs";
         }
-    }
-
-    [Measurement("Window")]
-    private static string RealWindow()
-    {
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
-        {
-            return "not measured: there is no display (try xvfb-run)";
-        }
-
-        using var game = new GameProcess(GameProcess.BuiltWithTheTools);
-        var firstFrame = game.WaitForLog("First frame");
-        game.WaitForFront(UIID.HomeUI);
-        Thread.Sleep(WarmUp);
-        var busyBefore = game.ProcessorTime;
-        Thread.Sleep(Watched);
-        var load = (game.ProcessorTime - busyBefore) / Watched;
-        return $"{firstFrame} The still home screen takes {load:P1} of a core and {game.ResidentBytes / Megabyte:F0} MB.";
     }
 }

@@ -14,11 +14,14 @@ internal static class DamageCommand
            select (spoiler, damage),
     ];
 
+    private static int AllCases => Cases.Count + IdentityAttack.All.Count;
+
     public static Command Create()
     {
-        var runs = new Option<int>("--runs") { DefaultValueFactory = _ => Cases.Count };
-        var command = new Command("damage", "Spoils what was saved, values or whole files, then plays every game.") { runs };
-        command.SetAction(parsed => Run(parsed.GetValue(runs)));
+        var runs = new Option<int>("--runs") { DefaultValueFactory = _ => AllCases };
+        var flips = new Option<int>("--flips") { Description = "Flips this many single bits of played profiles instead." };
+        var command = new Command("damage", "Spoils what was saved, values or whole files, then plays every game.") { runs, flips };
+        command.SetAction(parsed => parsed.GetValue(flips) is > 0 and var count ? Flip(count) : Run(parsed.GetValue(runs)));
         return command;
     }
 
@@ -27,9 +30,10 @@ internal static class DamageCommand
         var failures = 0;
         Parallel.For(0, runs, Discovery.OnEveryCore, seed =>
         {
-            var (spoiler, damage) = Cases[seed % Cases.Count];
-            var run = new DamageRun(seed, spoiler, damage);
-            if (run.Run() is { } failure)
+            var failure = seed % AllCases is var index && index < Cases.Count
+                ? new DamageRun(seed, Cases[index].Spoiler, Cases[index].Damage).Run()
+                : new IdentityRun(seed, IdentityAttack.All[index - Cases.Count]).Run();
+            if (failure is not null)
             {
                 Interlocked.Increment(ref failures);
                 Console.Error.WriteLine(failure);
@@ -38,5 +42,26 @@ internal static class DamageCommand
 
         Console.WriteLine($"{runs - failures} of {runs} spoilt saves could be played on");
         return failures == 0 ? 0 : 1;
+    }
+
+    // Each core flips bits of a profile of its own. A flip that still reads must cost nothing or be told.
+    private static int Flip(int flips)
+    {
+        var workers = Environment.ProcessorCount;
+        var results = new (int Flips, int Readable, int Unchanged, int Told, List<string> Silent)[workers];
+        Parallel.For(0, workers, Discovery.OnEveryCore, worker =>
+            results[worker] = IdentityRun.Flips(worker, flips / workers + (worker < flips % workers ? 1 : 0)));
+
+        var silent = results.SelectMany(result => result.Silent).ToList();
+        foreach (var change in silent.Take(20))
+        {
+            Console.Error.WriteLine("Changed without a word: " + change);
+        }
+
+        Console.WriteLine(
+            $"{results.Sum(result => result.Flips)} flipped bits: {results.Sum(result => result.Readable)} still read, " +
+            $"{results.Sum(result => result.Unchanged)} of them cost nothing, {results.Sum(result => result.Told)} were kept and told, " +
+            $"{silent.Count} changed the profile without a word");
+        return silent.Count == 0 ? 0 : 1;
     }
 }

@@ -39,7 +39,7 @@ internal sealed class DamageRun(int seed, Spoiler spoiler, Damage damage)
         try
         {
             using var app = TestApp.AtHome(seed);
-            PlayEveryGame(app);
+            PlayEveryGame(app, _random, doing => _doing = doing);
             var coins = ++PlayerInfo.Instance.Coin;
             _doing = "restarting";
             app.Restart(() => SpoilSaves(app));
@@ -53,7 +53,7 @@ internal sealed class DamageRun(int seed, Spoiler spoiler, Damage damage)
                 throw new AppFaultException($"A damaged profile cost the preferences {string.Join(", ", lost)}.");
             }
 
-            PlayEveryGame(app);
+            PlayEveryGame(app, _random, doing => _doing = doing);
             return null;
         }
         catch (Exception e)
@@ -62,13 +62,14 @@ internal sealed class DamageRun(int seed, Spoiler spoiler, Damage damage)
         }
     }
 
-    private void PlayEveryGame(TestApp app)
+    /// <summary>Plays a little of every game, and tells which one it is in.</summary>
+    public static void PlayEveryGame(TestApp app, Random random, Action<string> doing)
     {
         var way = new Wayfinder(app, point => app.Tap(point).Settle());
-        var monkey = new Monkey(app, _random) { Curiosity = Monkey.Playing };
+        var monkey = new Monkey(app, random) { Curiosity = Monkey.Playing };
         foreach (var tile in GameTile.All())
         {
-            _doing = $"playing {tile.Name}";
+            doing($"playing {tile.Name}");
             way.GoHome();
             tile.EnterFromHome(app);
             way.GoToBoard();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Kelvo.Tools;
 
@@ -12,13 +13,27 @@ internal sealed class GameProcess : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("kelvo-").FullName;
     private readonly Process _process;
 
-    public GameProcess(string executable)
+    /// <param name="environment">Variables of its own, beside the data folder and the language.</param>
+    public GameProcess(string executable, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(Path.GetFullPath(executable)) { WorkingDirectory = Path.GetTempPath() };
         start.Environment["KELVO_DataDir"] = _folder;
         start.Environment["KELVO_Language"] = nameof(LanguageType.English);
+        start.Environment[FrameTimes.Variable] = FrameTimesFile;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
+        StartedAt = Stopwatch.GetTimestamp();
         _process = Process.Start(start)!;
     }
+
+    /// <summary>When it was started, on the stopwatch's clock, which every process of the machine shares.</summary>
+    public long StartedAt { get; }
+
+    /// <summary>Where the game writes the times of its frames when it ends, in its data folder.</summary>
+    public string FrameTimesFile => Path.Combine(_folder, "frames.txt");
 
     public static string BuiltWithTheTools =>
         Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Kelvo.Desktop.exe" : "Kelvo.Desktop");
@@ -57,6 +72,13 @@ internal sealed class GameProcess : IDisposable
     }
 
     public void WaitForFront(UIID panel) => WaitUntil(() => LastFrom(FrontMark) == FrontMark + panel, FrontMark + panel);
+
+    /// <summary>Ends it as the system does at shutdown, and gives its exit code.</summary>
+    public int Stop()
+    {
+        Process.Start("kill", ["-TERM", Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+        return WaitForExit();
+    }
 
     public int WaitForExit() => _process.WaitForExit(Patience) ? _process.ExitCode : throw Failure("the game to end");
 

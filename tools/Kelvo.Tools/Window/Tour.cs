@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Kelvo.Tools;
 
@@ -19,15 +20,18 @@ internal sealed class Tour : IDisposable
     private string _window = "";
     private Viewport _viewport;
 
-    public Tour(string executable)
+    public Tour(string executable, IReadOnlyDictionary<string, string>? environment = null)
     {
-        _game = new GameProcess(executable);
+        _game = new GameProcess(executable, environment);
         _way = new Wayfinder(_twin, Tap);
     }
 
-    public void Arrive()
+    public GameProcess Game => _game;
+
+    /// <summary>Waits for the window, and gives the game's word on its first frame.</summary>
+    public string Arrive()
     {
-        Console.WriteLine(_game.WaitForLog("First frame"));
+        var firstFrame = _game.WaitForLog("First frame");
         _window = Run("xdotool", $"search --sync --onlyvisible --pid {_game.Id}").Split('\n')[0];
         var geometry = Run("xdotool", $"getwindowgeometry --shell {_window}").Split('\n')
             .Select(line => line.Split('='))
@@ -36,21 +40,59 @@ internal sealed class Tour : IDisposable
         Run("xdotool", $"windowfocus {_window}");
         Follow(GlideSeconds);
         _way.GoHome();
+        return firstFrame;
     }
 
     /// <summary>Goes from the game's tile to its board, and back home.</summary>
     public void Visit(GameTile tile)
     {
+        Open(tile);
+        _way.GoHome();
+    }
+
+    /// <summary>Goes from the game's tile to its board.</summary>
+    public void Open(GameTile tile)
+    {
         Tap(ScrollTo(tile.Name));
         _way.GoToBoard();
-        _way.GoHome();
+    }
+
+    /// <summary>Plays on what is open for a while, the twin's random moves sent to the window as they are made.</summary>
+    public void Play(TimeSpan length, int seed)
+    {
+        var monkey = new Monkey(_twin, new Random(seed)) { Curiosity = 0 };
+        var clock = Stopwatch.StartNew();
+        var frames = 0;
+        _twin.FrameStarting += KeepPace;
+        _twin.InputSent += Mirror;
+        try
+        {
+            while (clock.Elapsed < length)
+            {
+                monkey.Act();
+            }
+        }
+        finally
+        {
+            _twin.FrameStarting -= KeepPace;
+            _twin.InputSent -= Mirror;
+        }
+
+        // The twin's frames follow the window's clock.
+        void KeepPace()
+        {
+            var ahead = TimeSpan.FromSeconds(++frames * TestApp.FrameSeconds) - clock.Elapsed;
+            if (ahead > TimeSpan.Zero)
+            {
+                Thread.Sleep(ahead);
+            }
+        }
     }
 
     /// <summary>Ends the game as the system does at shutdown; it must go quietly and have logged no fault.</summary>
     public void Leave()
     {
-        Run("sh", $"-c \"kill -TERM {_game.Id}\"");
-        var exitCode = _game.WaitForExit();
+        var exitCode = _game.Stop();
         _game.WaitForLog("Closed.");
         var faults = _game.Log.Where(line => line.Contains($" {LogLevel.Fault} ", StringComparison.Ordinal)).ToList();
         if (exitCode != 0 || faults.Count > 0)
@@ -101,6 +143,40 @@ internal sealed class Tour : IDisposable
         return Controls.Reaches(center + slack, control) && Controls.Reaches(center - slack, control);
     }
 
+    private void Mirror(InputEvent input)
+    {
+        var button = input.Button == PointerButton.Right ? 3 : 1;
+        switch (input.Kind)
+        {
+            case InputKind.PointerMove:
+                Point(input.Position, "");
+                break;
+            case InputKind.PointerDown:
+                Point(input.Position, $"mousedown {button}");
+                break;
+            case InputKind.PointerUp:
+                Point(input.Position, $"mouseup {button}");
+                break;
+            case InputKind.Wheel:
+                Point(input.Position, $"click --repeat {(int)MathF.Abs(input.Notches)} {(input.Notches > 0 ? 4 : 5)}");
+                break;
+            case InputKind.KeyDown or InputKind.KeyUp when KeyName(input.Key) is { } name:
+                Run("xdotool", $"{(input.Kind == InputKind.KeyDown ? "keydown" : "keyup")} {name}");
+                break;
+        }
+    }
+
+    private static string? KeyName(Key key) => key switch
+    {
+        Key.Left or Key.Right or Key.Up or Key.Down or Key.Escape or Key.Home or Key.End or Key.Delete => key.ToString(),
+        Key.Space => "space",
+        Key.Enter => "Return",
+        Key.Backspace => "BackSpace",
+        >= Key.Digit0 and <= Key.Digit9 => ((int)(key - Key.Digit0)).ToString(CultureInfo.InvariantCulture),
+        >= Key.A and <= Key.Z => key.ToString().ToLowerInvariant(),
+        _ => null,
+    };
+
     private void Tap(Vector2 point)
     {
         Point(point, "click 1");
@@ -110,7 +186,8 @@ internal sealed class Tour : IDisposable
 
     private void Point(Vector2 screenPoint, string action)
     {
-        var pixel = _viewport.ToWindow(screenPoint);
+        // The twin's pointer may go beyond the window, which xdotool cannot reach.
+        var pixel = Vector2.Clamp(_viewport.ToWindow(screenPoint), Vector2.Zero, new Vector2(_viewport.Width - 1, _viewport.Height - 1));
         Run("xdotool", $"mousemove --window {_window} {(int)pixel.X} {(int)pixel.Y} {action}");
     }
 

@@ -24,7 +24,7 @@ internal static class TourCommand
         var tiles = GameTile.All().Where(tile => Discovery.IsWanted(tile.Opens.ToString(), only));
         (string Name, Action Take)[] steps =
         [
-            ("the window reaches the home screen", tour.Arrive),
+            ("the window reaches the home screen", () => Console.WriteLine(tour.Arrive())),
             .. tiles.Select(tile => ($"{tile.Opens} is entered and left", (Action)(() => tour.Visit(tile)))),
             ("SIGTERM ends the game cleanly", tour.Leave),
         ];

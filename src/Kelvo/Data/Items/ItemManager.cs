@@ -61,32 +61,7 @@ public sealed partial class ItemManager : Singleton<ItemManager>
     /// Changes a count by a signed amount, saves, and raises <c>ItemChanged</c>. False, with nothing changed, for an unknown
     /// item or for spending more than is held.
     /// </summary>
-    public bool AddItemNum(int id, int num)
-    {
-        if (ConfigItem.GetByKey(id) is not { } item || Balance.Add(HaveItemNum(id), num) is not { } count)
-        {
-            return false;
-        }
-
-        var player = PlayerInfo.Instance;
-        switch (item.ItemType)
-        {
-            case ItemType.Coin:
-                player.Coin = count;
-                break;
-            case ItemType.Gem:
-                player.Gem = count;
-                break;
-            default:
-                _inventory.GetOrAdd(entry => entry.Id == item.ResId, () => new(item.ResId, 0)).Num = count;
-                ReportGrant(item.ItemType, num);
-                break;
-        }
-
-        player.SaveData();
-        EventCenter<ItemType>.NotifyEvent(eEventType.ItemChanged, item.ItemType);
-        return true;
-    }
+    public bool AddItemNum(int id, int num) => Change([new ItemCellData(id, num)]).Count > 0;
 
     /// <summary>Grants the item at once; its award dialog follows after <paramref name="delay"/> seconds of game time.</summary>
     public void AddItemData(ItemCellData dt, bool showDialog = true, float delay = 0)
@@ -98,6 +73,11 @@ public sealed partial class ItemManager : Singleton<ItemManager>
         }
     }
 
+    /// <summary>
+    /// Changes the counts of a list in its order, as <see cref="AddItemNum"/> does each entry, but saves once and raises
+    /// <c>ItemChanged</c> once for each type: a list may be as long as a reply from outside. The award dialog shows each
+    /// item that changed once, with its total.
+    /// </summary>
     public void AddItemDataList(List<ItemCellData>? list, bool showDialog = true)
     {
         if (list is null)
@@ -105,14 +85,14 @@ public sealed partial class ItemManager : Singleton<ItemManager>
             return;
         }
 
-        foreach (var entry in list)
-        {
-            AddItemNum(entry.Id, entry.Num);
-        }
-
+        var changed = Change(list);
         if (showDialog)
         {
-            ShowAwardItemDialog(list);
+            ShowAwardItemDialog([
+                .. from entry in changed
+                   group entry.Num by entry.Id into item
+                   select new ItemCellData(item.Key, int.CreateSaturating(item.Sum(num => (long)num))),
+            ]);
         }
     }
 
@@ -124,6 +104,60 @@ public sealed partial class ItemManager : Singleton<ItemManager>
         }
     }
 
+    /// <summary>Applies the entries that can be applied, then saves and tells; returns those.</summary>
+    private List<ItemCellData> Change(List<ItemCellData> entries)
+    {
+        // Each count is followed here from entry to entry, so that the rule of the balance holds for each one.
+        var counts = new OrderedDictionary<int, Count>();
+        var changed = new List<ItemCellData>();
+        foreach (var entry in entries)
+        {
+            if (ConfigItem.GetByKey(entry.Id) is not { } item)
+            {
+                continue;
+            }
+
+            var place = item.ItemType is ItemType.Coin or ItemType.Gem ? -(int)item.ItemType : item.ResId;
+            var count = counts.TryGetValue(place, out var known) ? known : new Count(item, HaveItemNum(entry.Id), 0);
+            if (Balance.Add(count.Held, entry.Num) is { } held)
+            {
+                counts[place] = count with { Held = held, Granted = count.Granted + Math.Max(entry.Num, 0) };
+                changed.Add(entry);
+            }
+        }
+
+        if (changed.Count == 0)
+        {
+            return changed;
+        }
+
+        var player = PlayerInfo.Instance;
+        foreach (var (item, held, granted) in counts.Values)
+        {
+            switch (item.ItemType)
+            {
+                case ItemType.Coin:
+                    player.Coin = held;
+                    break;
+                case ItemType.Gem:
+                    player.Gem = held;
+                    break;
+                default:
+                    _inventory.GetOrAdd(entry => entry.Id == item.ResId, () => new(item.ResId, 0)).Num = held;
+                    ReportGrant(item.ItemType, int.CreateSaturating(granted));
+                    break;
+            }
+        }
+
+        player.SaveData();
+        foreach (var itemType in counts.Values.Select(count => count.Item.ItemType).Distinct())
+        {
+            EventCenter<ItemType>.NotifyEvent(eEventType.ItemChanged, itemType);
+        }
+
+        return changed;
+    }
+
     private static void ReportGrant(ItemType itemType, int num)
     {
         if (num > 0)
@@ -133,4 +167,7 @@ public sealed partial class ItemManager : Singleton<ItemManager>
             LogEventManager.Instance.LogEvent(name, new() { ["uid"] = uid, ["itemType"] = name, ["num"] = num });
         }
     }
+
+    /// <summary>What is held of an item while a list is applied, and how much of it the list has granted so far.</summary>
+    private readonly record struct Count(ConfigItem Item, int Held, long Granted);
 }

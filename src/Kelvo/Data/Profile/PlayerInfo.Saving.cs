@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
 
@@ -22,6 +23,11 @@ public sealed partial class PlayerInfo
 
     // The file holds progress that is neither in memory nor copied elsewhere, so this run must not write over it.
     private bool _isFileProtected;
+
+    // Members of the profile that did not read back, to be taken from the cloud copy if they read there; and the bytes
+    // of the file as it was read, which the cloud may hand back as its copy while it has none of its own.
+    private readonly HashSet<string> _damagedKeys = [];
+    private byte[]? _fileBytes;
     private DateTimeOffset _submitDateTime = DateTimeOffset.MinValue;
 
     private ProfileFile SaveFile => new(SdkUid);
@@ -85,17 +91,37 @@ public sealed partial class PlayerInfo
         }
     }
 
-    /// <summary>Takes the cloud copy unless it is older than the profile in memory, then saves the result.</summary>
+    /// <summary>
+    /// Takes the cloud copy unless it is older than the profile in memory, and of an older one what did not read back from
+    /// the file; then saves the result. Another user's copy is kept beside and never taken.
+    /// </summary>
     public void OnGetServerData(byte[] bytes)
     {
         Log.Error($"OnGetServerData bytes 22{bytes.Length}");
-        if (Decode(bytes, "PlayerInfo OnGetServerData Error:") is not { } profile)
+        if (Decode(bytes, "PlayerInfo OnGetServerData Error:") is not { } copy)
         {
             return;
         }
 
-        Merge(profile, bytes, KelvoSdkController.Instance.SdkUserId);
+        if (_fileBytes is not null && bytes.AsSpan().SequenceEqual(_fileBytes))
+        {
+            Log.Info("OnGetServerData: the copy is the file itself");
+        }
+        else if (IsSomeoneElses(copy))
+        {
+            KeepCopy(bytes, "Profile.ForeignCopy");
+        }
+        else if (MyJsonData.GetInt(copy.Members, KeyNum) >= _num)
+        {
+            Merge(copy, bytes);
+        }
+        else
+        {
+            TakeDamagedMembersFrom(copy);
+        }
+
         _hasGetServerData = true;
+        _fileBytes = null;
         SaveData();
     }
 
@@ -144,11 +170,11 @@ public sealed partial class PlayerInfo
         return _playerDataDic;
     }
 
-    private static Dictionary<string, object?>? Decode(byte[] bytes, string errorPrefix)
+    private static ProfileContent? Decode(byte[] bytes, string errorPrefix)
     {
         try
         {
-            return JsonText.ParseObject(DecryptAes(bytes, SECRET));
+            return ProfileFile.Decode(bytes);
         }
         catch (Exception e) when (e is CryptographicException or JsonException)
         {
@@ -181,7 +207,15 @@ public sealed partial class PlayerInfo
             return false;
         }
 
-        Merge(profile, bytes, SdkUid);
+        // Another player's file, copied over this one: their progress is no more to be taken than to be lost.
+        if (IsSomeoneElses(profile))
+        {
+            KeepCopy(bytes, "Profile.Foreign");
+            return false;
+        }
+
+        _fileBytes = bytes;
+        Merge(profile, bytes, isFile: true);
         Log.Info($"LoadData222:{bytes.Length} bytes");
         return true;
     }
@@ -198,49 +232,113 @@ public sealed partial class PlayerInfo
         TrySaveData();
 
         // Every manager now loads what it has just written: from memory, since the file may not have been writable.
-        SetPlayerInfoAll(JsonText.ParseObject(GetPlayerInfo()), SdkUid);
+        SetPlayerInfoAll(new(JsonText.ParseObject(GetPlayerInfo()), new HashSet<string>()));
     }
 
-    private void Merge(Dictionary<string, object?> profile, byte[] bytes, string sdkUserId)
+    /// <summary>The file is read whatever its counter says; a copy only when it is not older than the profile in memory.</summary>
+    private void Merge(ProfileContent profile, byte[] bytes, bool isFile = false)
     {
-        if (!SetPlayerInfoAll(profile, sdkUserId))
+        if ((isFile || MyJsonData.GetInt(profile.Members, KeyNum) >= _num) && !SetPlayerInfoAll(profile))
         {
             KeepCopy(bytes, "Profile.PartlyDamaged");
         }
     }
 
-    /// <summary>Takes over a profile that is not older than the one in memory. False when a manager failed to read it.</summary>
-    private bool SetPlayerInfoAll(Dictionary<string, object?> profile, string sdkUserId)
+    /// <summary>Takes over a profile. False when a member of it did not read back.</summary>
+    private bool SetPlayerInfoAll(ProfileContent profile)
     {
-        if (MyJsonData.GetInt(profile, KeyNum) < _num)
-        {
-            return true;
-        }
-
-        SdkUid = sdkUserId;
-        foreach (var (key, value) in profile)
+        foreach (var (key, value) in profile.Members)
         {
             _playerDataDic[key] = value;
         }
 
+        _damagedKeys.Clear();
+        _damagedKeys.UnionWith(profile.Garbled);
         _isMerging = true;
-        var isComplete = TryRead(SetPlayerInfo, profile);
-        foreach (var manager in SavedManagers.All)
+        var isSound = Read(profile.Members, SavedManagers.All, withOwnValues: true) && profile.IsSound;
+
+        // A lost name leaves a member missing, which only the managers can tell.
+        if (profile.LostNames)
         {
-            isComplete &= TryRead(manager.LoadData, profile);
+            _damagedKeys.UnionWith(GetPlayerInfoDic().Keys.Except(profile.Members.Keys));
         }
 
         _isMerging = false;
-        return isComplete;
+        return isSound;
     }
+
+    /// <summary>
+    /// Reads the player's own values if asked and each manager's records. A manager that cannot read its records, or reads
+    /// one as defaults, has the members that fail on their own added to the damaged ones.
+    /// </summary>
+    private bool Read(Dictionary<string, object?> profile, IEnumerable<ISaveHooks> managers, bool withOwnValues)
+    {
+        var damagedBefore = _damagedKeys.Count;
+        var isSound = !withOwnValues || TryRead(SetPlayerInfo, profile);
+        foreach (var manager in managers)
+        {
+            if (!TryRead(manager.LoadData, profile))
+            {
+                isSound = false;
+                _damagedKeys.UnionWith(KeysOf(manager).Where(key =>
+                    profile.ContainsKey(key) && !TryRead(manager.LoadData, new() { [key] = profile[key] })));
+                TryRead(manager.LoadData, profile);
+            }
+        }
+
+        return isSound && _damagedKeys.Count == damagedBefore;
+    }
+
+    // Members of the file that did not read back are taken from an older cloud copy, where they read. The rest of it is
+    // older than what the player has.
+    private void TakeDamagedMembersFrom(ProfileContent copy)
+    {
+        var taken = _damagedKeys.Where(key => key != KeyNum && copy.Members.ContainsKey(key) && !copy.Garbled.Contains(key)).ToList();
+        if (taken.Count == 0)
+        {
+            return;
+        }
+
+        var profile = new Dictionary<string, object?>(GetPlayerInfoDic());
+        foreach (var key in taken)
+        {
+            profile[key] = copy.Members[key];
+        }
+
+        if (taken.Contains(KeyPlayerName))
+        {
+            _playerName = "";
+        }
+
+        _damagedKeys.ExceptWith(taken);
+        _isMerging = true;
+        Read(profile, SavedManagers.All.Where(manager => KeysOf(manager).Overlaps(taken)), withOwnValues: taken.Any(IsOwnKey));
+        _isMerging = false;
+        EngineLog.Info($"Taken from the cloud copy: {string.Join(", ", taken)}; still damaged: {string.Join(", ", _damagedKeys)}");
+    }
+
+    private static HashSet<string> KeysOf(ISaveHooks manager)
+    {
+        var written = new Dictionary<string, object?>();
+        manager.SaveData(written);
+        return [.. written.Keys];
+    }
+
+    private static bool IsOwnKey(string key) =>
+        key is KeyPlayerId or KeyNum or KeySdkUid or KeyPlayerName or KeyCoinsNum or KeyGemsNum or KeyPlayTimes
+            or KeyOldPlayTimes or KeySetNicknameTimes;
+
+    // A profile that names another user as its own. One that names none was written by hand or by a test.
+    private bool IsSomeoneElses(ProfileContent profile) => profile.SdkUid is { Length: > 0 } owner && owner != SdkUid;
 
     // One game's unreadable record must not cost the player the progress of the games after it.
     private static bool TryRead(Action<Dictionary<string, object?>> read, Dictionary<string, object?> profile)
     {
+        var unreadable = UnreadableRecords.Count;
         try
         {
             read(profile);
-            return true;
+            return UnreadableRecords.Count == unreadable;
         }
         catch (Exception e)
         {
@@ -251,19 +349,41 @@ public sealed partial class PlayerInfo
 
     private void SetPlayerInfo(Dictionary<string, object?> profile)
     {
-        _num = MyJsonData.GetInt(profile, KeyNum);
+        _num = Count(profile, KeyNum, least: 0);
         if (IsFallbackPlayerName(_playerName))
         {
             PlayerName = MyJsonData.GetString(profile, KeyPlayerName);
         }
 
         PlayerId = MyJsonData.GetString(profile, KeyPlayerId);
-        Coin = Math.Max(MyJsonData.GetInt(profile, KeyCoinsNum), 0);
-        Gem = Math.Max(MyJsonData.GetInt(profile, KeyGemsNum), 0);
-        _playtimes = MyJsonData.GetInt(profile, KeyPlayTimes);
-        _oldPlaytimes = MyJsonData.GetInt(profile, KeyOldPlayTimes);
-        var renames = MyJsonData.GetInt(profile, KeySetNicknameTimes);
+        Coin = Count(profile, KeyCoinsNum, least: 0);
+        Gem = Count(profile, KeyGemsNum, least: 0);
+        _playtimes = Count(profile, KeyPlayTimes);
+        _oldPlaytimes = Count(profile, KeyOldPlayTimes);
+        var renames = Count(profile, KeySetNicknameTimes);
         _setNicknameTimes = renames > 0 ? renames : Store.GetInt(nameof(SetNicknameTimes));
+    }
+
+    // One of the player's own numbers; a missing one is 0. Anything but a whole number from the least up marks the member
+    // as damaged: a number then reads as the nearest one in range, anything else as the least.
+    private int Count(Dictionary<string, object?> profile, string key, int least = int.MinValue)
+    {
+        if (profile.GetValueOrDefault(key) is not { } value)
+        {
+            return Math.Max(least, 0);
+        }
+
+        var text = value.toStr();
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole) && whole >= least)
+        {
+            return whole;
+        }
+
+        EngineLog.Error($"{LoadError} {key} is {text}");
+        _damagedKeys.Add(key);
+        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            ? Math.Max(int.CreateSaturating(number), least)
+            : Math.Max(least, 0);
     }
 
     private void KeepCopy(byte[] bytes, string noticeKey)
@@ -298,7 +418,7 @@ public sealed partial class PlayerInfo
         if (now - _submitDateTime > UploadInterval)
         {
             _submitDateTime = now;
-            KelvoSdkManager.Instance.UpdateServerData(GetNewSavePath(KelvoSdkController.Instance.SdkUserId));
+            KelvoSdkManager.Instance.UpdateServerData(GetNewSavePath(SdkUid));
         }
     }
 }

@@ -1,9 +1,71 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
 namespace Kelvo.Data;
 
-/// <summary>The encrypted profile of one user, and the copies of it that are kept when something in it cannot be read.</summary>
-internal sealed class ProfileFile(string sdkUserId)
+/// <summary>The members of a profile, and those of them that came from bytes which are no text: a damaged block of the file.</summary>
+internal sealed record ProfileContent(Dictionary<string, object?> Members, IReadOnlySet<string> Garbled)
 {
-    public string FullPath { get; } = Path.Combine(Runtime.Current.DataFolder, "player" + sdkUserId);
+    /// <summary>Whether the bytes held names of members that are lost: their values are dropped with them.</summary>
+    public bool LostNames { get; init; }
+
+    public bool IsSound => Garbled.Count == 0 && !LostNames;
+
+    /// <summary>The user that the profile names as its own, or an empty text when it names none.</summary>
+    public string SdkUid => MyJsonData.GetString(Members, PlayerInfo.KeySdkUid);
+}
+
+/// <summary>The encrypted profile of one user, and the copies of it that are kept when something in it cannot be read.</summary>
+internal sealed partial class ProfileFile(string sdkUserId)
+{
+    private const string NamePrefix = "player";
+    private const char Unreadable = '\uFFFD';
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    public string FullPath { get; } = Path.Combine(Runtime.Current.DataFolder, NamePrefix + sdkUserId);
+
+    /// <summary>
+    /// The user whose profile the data folder holds when it holds none by this user's name, as when the device's id was
+    /// lost or replaced, or the saves were moved without it. A file that names the user it is named after comes first, the
+    /// one with the most saves of several; then any other by the latest change, since its name is still the player's and
+    /// what it holds is set aside and made good from the cloud copy when it is read. Null when there is none.
+    /// </summary>
+    public static string? FindInPlaceOf(string sdkUserId)
+    {
+        if (Path.Exists(new ProfileFile(sdkUserId).FullPath))
+        {
+            return null;
+        }
+
+        var files = from path in Directory.EnumerateFiles(Runtime.Current.DataFolder, NamePrefix + "*")
+                    let name = OwnName().Match(Path.GetFileName(path))
+                    where name.Success && new FileInfo(path).Length > 0
+                    let content = TryDecode(path)
+                    let isOwn = content is not null && content.SdkUid == name.Groups[1].Value
+                    orderby isOwn descending,
+                        isOwn ? MyJsonData.GetLong(content!.Members, PlayerInfo.KeyNum) : 0 descending,
+                        File.GetLastWriteTimeUtc(path) descending
+                    select name.Groups[1].Value;
+        return files.FirstOrDefault();
+    }
+
+    /// <summary>The members of a profile file's bytes.</summary>
+    /// <exception cref="CryptographicException">The bytes are damaged, or were encrypted with another key.</exception>
+    /// <exception cref="JsonException">They are no JSON object.</exception>
+    public static ProfileContent Decode(byte[] bytes)
+    {
+        var plain = BundleCipher.Decrypt(bytes, PlayerInfo.SECRET);
+        try
+        {
+            return new(JsonText.ParseObject(StrictUtf8.GetString(plain)), new HashSet<string>());
+        }
+        catch (DecoderFallbackException)
+        {
+            return Garbled(JsonText.ParseObject(Encoding.UTF8.GetString(plain)));
+        }
+    }
 
     /// <summary>Null when the user has no profile yet.</summary>
     public byte[]? Read()
@@ -27,4 +89,41 @@ internal sealed class ProfileFile(string sdkUserId)
         AtomicFile.Write(path, bytes);
         return Path.GetFileName(path);
     }
+
+    // The text of a file writes no character that stands for bytes which are not text, so where one is, a block of the
+    // encrypted file was spoilt. A member whose name is spoilt is dropped, or it would be carried along for ever.
+    private static ProfileContent Garbled(Dictionary<string, object?> members)
+    {
+        var lostNames = members.Keys.Where(key => key.Contains(Unreadable)).ToList();
+        foreach (var key in lostNames)
+        {
+            members.Remove(key);
+        }
+
+        var garbled = members.Where(member => HoldsUnreadable(member.Value)).Select(member => member.Key);
+        return new(members, garbled.ToHashSet()) { LostNames = lostNames.Count > 0 };
+    }
+
+    private static bool HoldsUnreadable(object? value) => value switch
+    {
+        string text => text.Contains(Unreadable),
+        Dictionary<string, object?> members => members.Any(member => member.Key.Contains(Unreadable) || HoldsUnreadable(member.Value)),
+        List<object?> elements => elements.Exists(HoldsUnreadable),
+        _ => false,
+    };
+
+    private static ProfileContent? TryDecode(string path)
+    {
+        try
+        {
+            return Decode(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException or JsonException)
+        {
+            return null;
+        }
+    }
+
+    [GeneratedRegex(@"^player(-?[0-9]{1,10})$")]
+    private static partial Regex OwnName();
 }

@@ -28,6 +28,7 @@ public class ItemData
         catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
         {
             EngineLog.Error($"{LogName} FromString ex:{e.Message}");
+            UnreadableRecords.Add();
         }
     }
 

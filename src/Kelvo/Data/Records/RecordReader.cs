@@ -22,8 +22,22 @@ public sealed class RecordReader(string text)
     /// <summary>An optional number; a piece that is not a number ends the reading.</summary>
     public int Int(int current) => HasMore ? int.Parse(Text(), CultureInfo.InvariantCulture) : current;
 
-    /// <summary>An optional number; a piece that is not a number reads as 0.</summary>
-    public int LenientInt(int current) => HasMore ? Text().toInt() : current;
+    /// <summary>An optional number; a piece that is not a number reads as 0, and the record counts as unreadable.</summary>
+    public int LenientInt(int current)
+    {
+        if (!HasMore)
+        {
+            return current;
+        }
+
+        if (int.TryParse(Text(), CultureInfo.InvariantCulture, out var number))
+        {
+            return number;
+        }
+
+        UnreadableRecords.Add();
+        return 0;
+    }
 
     /// <summary>An optional 64-bit number; an empty piece counts as absent.</summary>
     public long Long(long current) => Text() is { Length: > 0 } piece ? long.Parse(piece, CultureInfo.InvariantCulture) : current;

@@ -46,10 +46,22 @@ public sealed partial class KelvoSdkController
 
     private void OnGiftReply(HttpReply reply)
     {
-        IsExchangingGift = false;
         EngineLog.Info(reply.Error is null ? "API request succeeded" : "API request failed: " + reply.Error);
-        EngineLog.Info(reply.Text);
-        if (reply.Error is not null || ReadGifts(reply.Text) is not { } gifts)
+        EngineLog.Info(reply.Excerpt);
+        if (reply.Error is not null)
+        {
+            OnGifts(null);
+            return;
+        }
+
+        // A list of many thousand items takes longer to read than a frame may.
+        Worker.Run(() => ReadGifts(reply.Text), OnGifts);
+    }
+
+    private void OnGifts(List<ItemCellData>? gifts)
+    {
+        IsExchangingGift = false;
+        if (gifts is null)
         {
             UIManager.Instance.OpenTip(Localization.GetString("ExchangeGiftFail"));
             return;

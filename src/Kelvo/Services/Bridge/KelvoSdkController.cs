@@ -8,11 +8,13 @@ public sealed partial class KelvoSdkController : Component
 
     private const string SampleProfile = """{"num":0,"playername":"Tester","coin":1000,"gem":10}""";
 
+    private readonly string _deviceUserId;
+
     public KelvoSdkController()
     {
         Log.SetHelper(OperatingSystem.IsAndroid() || OperatingSystem.IsIOS() ? new DefaultLogHelper() : new EngineLogHelper());
         Log.IsEnable = PlayerData.IsDebug;
-        SdkUserId = KelvoSdkManager.Instance.GetID();
+        SdkUserId = _deviceUserId = KelvoSdkManager.Instance.GetID();
     }
 
     public event Action<bool>? VideoADCallBackEvent;
@@ -26,8 +28,14 @@ public sealed partial class KelvoSdkController : Component
 
     public static KelvoSdkController Instance => Scene.Persistent<KelvoSdkController>();
 
-    /// <summary>Names the profile file: the device's id, or the account's once a store login has succeeded.</summary>
-    public string SdkUserId { get; private set; }
+    /// <summary>
+    /// Names the profile file: the device's id, or the account's once a store login has succeeded; or the user of the
+    /// profile that the data folder holds in place of the device's.
+    /// </summary>
+    public string SdkUserId { get; internal set; }
+
+    /// <summary>Whether the profile is named by the device's id, not by a store account's.</summary>
+    public bool IsDeviceUser => SdkUserId == _deviceUserId;
 
     /// <param name="str">"flag|user key|player name"; the last two are optional.</param>
     public void OnSdkLogin(string str)

@@ -7,8 +7,12 @@ public sealed class LoginManager
 
     private static string SdkUserId => KelvoSdkController.Instance.SdkUserId;
 
+    /// <summary>True once <see cref="Init"/> has run, after which a login may be asked for.</summary>
+    public bool IsStarted { get; private set; }
+
     public void Init()
     {
+        IsStarted = true;
         EventCenter.AddListener(eEventType.LoginSuccess, LoginSuccess);
         var channel = ChannelManager.Instance;
         if (channel.Channel != ChannelType.TAPTAP)
@@ -34,11 +38,23 @@ public sealed class LoginManager
     {
         Log.Info("OnSDKLogin LoginSuccess success");
         EventCenter.RemoveListener(eEventType.LoginSuccess, LoginSuccess);
+        TakeUpProfileInPlaceOfTheDevices();
         Log.Info("OnSDKLogin LoginSuccess sdkUserId:" + SdkUserId);
         PlayerInfo.Instance.LoadData(SdkUserId);
         CrashReporter.Instance.SetUserId(SdkUserId);
         KelvoSdkManager.Instance.GetServerData(PlayerInfo.Instance.GetNewSavePath(SdkUserId));
         GetUserid();
+    }
+
+    // A profile that the data folder holds is the player's even when the device's id, which names it, was lost or replaced.
+    private static void TakeUpProfileInPlaceOfTheDevices()
+    {
+        var controller = KelvoSdkController.Instance;
+        if (controller.IsDeviceUser && ProfileFile.FindInPlaceOf(controller.SdkUserId) is { } found)
+        {
+            EngineLog.Warning($"The data folder holds no profile of this device's id, so that of user {found} is taken up.");
+            controller.SdkUserId = found;
+        }
     }
 
     /// <summary>Asks the game server for the player id; without a server the SDK user id serves as one.</summary>

@@ -28,6 +28,12 @@ public enum ServerType
 /// </summary>
 public sealed class NetRequest : Component
 {
+    /// <summary>
+    /// The longest text, name or value, that a reply may hold: well above any id, name or message of the server's, and
+    /// short enough that a reply saved in the profile, shown or logged costs nothing.
+    /// </summary>
+    public const int MaxTextLength = 256;
+
     private const string LogChannel = "NetTools";
 
     private readonly Queue<RequestParamStruct> _requestEventList = new();
@@ -103,10 +109,13 @@ public sealed class NetRequest : Component
             return;
         }
 
-        Log.Info($"uri:{request.Uri}sdw.text:{reply.Text}");
-        if (JsonText.TryParse(reply.Text) is not Dictionary<string, object?> json)
+        Log.Info($"uri:{request.Uri}sdw.text:{reply.Excerpt}");
+        var json = JsonText.TryParse(reply.Text) as Dictionary<string, object?>;
+        if (json is null || HasLongText(json))
         {
-            var failure = $"The reply to \"{request.Uri}\" is not a JSON object";
+            var failure = json is null
+                ? $"The reply to \"{request.Uri}\" is not a JSON object"
+                : $"The reply to \"{request.Uri}\" holds a text longer than {MaxTextLength} characters";
             EngineLog.Error($"URL:{_urlRoot}{request.Uri}--->{LogChannel}Return Error:{NetCode.JsonError}; msg:{failure}");
             request.OnError?.Invoke(NetCode.JsonError, failure);
             return;
@@ -124,6 +133,14 @@ public sealed class NetRequest : Component
 
         request.OnComplete?.Invoke(DataOf(json));
     }
+
+    private static bool HasLongText(object? value) => value switch
+    {
+        string text => text.Length > MaxTextLength,
+        Dictionary<string, object?> members => members.Any(member => member.Key.Length > MaxTextLength || HasLongText(member.Value)),
+        List<object?> elements => elements.Exists(HasLongText),
+        _ => false,
+    };
 
     private static Dictionary<string, object?> DataOf(Dictionary<string, object?> reply) =>
         reply.TryGetValue("data", out var data) ? data as Dictionary<string, object?> ?? new() { ["data"] = data } : reply;

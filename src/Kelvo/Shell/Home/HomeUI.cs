@@ -32,6 +32,13 @@ public sealed partial class HomeUI : BaseUI
         this.Listen(eEventType.BuyGiftSuccess, UpdateShopRedDot);
     }
 
+    /// <summary>Fills the games page and brings the top bar, while another screen is still in front.</summary>
+    public void Prepare()
+    {
+        _panels[GamesIndex].Open();
+        UIManager.Instance.SetTopBarUI(this);
+    }
+
     public void SwitchToPanel(int newIndex)
     {
         _switch?.Kill(complete: true);

@@ -6,6 +6,8 @@ public sealed class LoadingUI : BaseUI
     private const float LoadingSpeed = 2;
     private const float NearlyThere = 0.9f;
     private const float SnapDistance = 0.01f;
+    private const string ArtFolder = "Assets/HotAssets/Art";
+    private const int PicturesReadPerFrame = 12;
 
     private Slider _loadingSlider = null!;
     private Label _loadingText = null!;
@@ -28,8 +30,12 @@ public sealed class LoadingUI : BaseUI
                 _loadingSlider = ProgressBar(height: 32).Hidden(),
                 _loadingText = Caption()).Spaced(20).Bottom(280, 220));
 
-    protected override void OnStart()
+    protected override void OnStart() => StartRoutine(BeginOnceLoginStarts());
+
+    // The screen is up before the services that it waits for.
+    private IEnumerator<Wait> BeginOnceLoginStarts()
     {
+        yield return Wait.Until(() => LoginManager.Instance.IsStarted);
         this.Listen(eEventType.LoginSuccess, OnLoginSuccess);
 
         // A login that did not succeed, also the one resumed without the player, leaves the button for another try.
@@ -74,9 +80,46 @@ public sealed class LoadingUI : BaseUI
 
     private void OnLoginFailed() => _loginBtn.Active = !_loginSuccess;
 
+    /// <summary>
+    /// While the bar fills, the home screen is built and its pictures parsed, so that it opens at once, and then every
+    /// other picture, so that no screen's first frame waits for the parser.
+    /// </summary>
+    private static IEnumerator<Wait> PrepareHome()
+    {
+        yield return Wait.Frame;
+        if (UIManager.Instance.Get(UIID.HomeUI) is not HomeUI home)
+        {
+            yield break;
+        }
+
+        yield return Wait.Frame;
+        home.Prepare();
+        var tiles = ConfigGame.datas.Where(row => row.IsShow != 0).Select(row => Art(row.IconBg));
+        var homeArt = home.Subtree().OfType<Image>().Select(image => image.Sprite).Concat(tiles).OfType<Sprite>().Distinct().ToList();
+        var parsing = Sprite.ParseAhead(homeArt);
+
+        var others = new List<Sprite>();
+        foreach (var (index, location) in AssetsManager.Instance.ListAssets(ArtFolder).Index())
+        {
+            if (AssetsManager.Default.Load<Sprite>(location) is { } sprite)
+            {
+                others.Add(sprite);
+            }
+
+            if (index % PicturesReadPerFrame == PicturesReadPerFrame - 1)
+            {
+                yield return Wait.Frame;
+            }
+        }
+
+        yield return Wait.For(parsing);
+        _ = Sprite.ParseAhead(others);
+    }
+
     private void OnLoginSuccess()
     {
         EventCenter.RemoveListener(eEventType.LoginSuccess, OnLoginSuccess);
+        StartRoutine(PrepareHome());
         _sdk?.SdkLoginFailed -= OnLoginFailed;
         (_loginSuccess, _loadingSlider.Active, _loginBtn.Active) = (true, true, false);
     }

@@ -54,6 +54,18 @@ public sealed class SlidingPlayTests
     }
 
     [Fact]
+    public void A_tap_in_the_gap_beside_a_tile_moves_that_tile()
+    {
+        using var app = TestApp.AtHome().StartSliding(Mixed);
+        var (hole, tile) = (app.PointOfCell(0), app.PointOfCell(1));
+
+        app.Click((hole + tile) / 2 + Vector2.Normalize(tile - hole)).Wait(0.25f);
+
+        AssertBoard(app, "1 . 3/5 2 6/4 7 8", moves: 1);
+        app.Tap("Menu").Tap("Home");
+    }
+
+    [Fact]
     public void The_last_move_is_not_taken_under_the_menu_or_on_the_way_out()
     {
         using var app = TestApp.AtHome().StartSliding(OneMoveLeft);

@@ -12,6 +12,12 @@ public sealed class BallxFieldView : Node
     // How far a brick's drawing reaches below its middle, in cells: half a brick and a triangle's lip.
     private const float BrickReach = BrickShare / 2 + 0.03f;
 
+    // Cells a second at which bricks held up on the red line come down to their places after a revive.
+    private const float RestEasing = 2;
+
+    // The red line's top, just under the lowest that a brick's middle may come to.
+    private const float LineTop = -0.01f;
+
     private static readonly Color Pit = Palette.Teal.Lighter(0.92f);
     private static readonly Color Place = Palette.Teal.Lighter(0.86f);
     private static readonly BurstStyle Chips = new() { Count = 7, Size = 0.16f, Speed = 3.2f, Gravity = 10, Seconds = 0.5f };
@@ -24,6 +30,7 @@ public sealed class BallxFieldView : Node
     private readonly Sprite? _coin = Art("item_coin");
     private readonly TextStyle _numberStyle = TextStyles.Heavy(0.42f, Color.White);
     private readonly TextStyle _countStyle = TextStyles.Heavy(0.3f);
+    private float _rest;
 
     public BallxFieldView(BallxGameManager game)
     {
@@ -39,7 +46,7 @@ public sealed class BallxFieldView : Node
         var pit = bounds.Inside with { Y = bounds.bottomLimit - 0.02f, Height = bounds.Inside.Top - bounds.bottomLimit + 0.02f };
         painter.Box(pit, Pit, 0.12f);
         DrawPlaces(painter, bounds);
-        var line = pit with { Y = pit.Y - 0.04f, Height = 0.05f };
+        var line = pit with { Y = bounds.bottomLimit + LineTop - 0.05f, Height = 0.05f };
         painter.Box(line, Palette.Red, Box.Round);
         var field = BallxBounds.Background with { Height = bounds.Inside.Top - BallxBounds.Background.Y };
         using (painter.Clip(field))
@@ -65,11 +72,20 @@ public sealed class BallxFieldView : Node
         }
     }
 
+    protected override void OnFrame()
+    {
+        var bounds = _game.Grid.Bounds;
+        _rest = Math.Max(Rest(bounds.bottomLimit + LineTop, bounds.stepX), _rest - RestEasing * bounds.stepX * Time.Delta);
+    }
+
     /// <summary>
     /// How far above their places the cells are drawn: by the row still sliding in, and on the losing turn by as much as
-    /// keeps the lowest brick resting on the red line, whole and clear of the field's edge, rather than over it.
+    /// keeps the lowest brick resting on the red line, whole and clear of the field's edge, rather than over it. When a
+    /// revive clears the lowest rows, the rest come down to their places.
     /// </summary>
-    private float RestingDrop(float line, float step)
+    private float RestingDrop(float line, float step) => Math.Max(Rest(line, step), _rest);
+
+    private float Rest(float line, float step)
     {
         var drop = _game.Slide * step;
         var lowest = float.PositiveInfinity;

@@ -8,6 +8,9 @@ public sealed class Block1DataManager : Singleton<Block1DataManager>, ICondition
 
     private readonly RecordList<Block1LevelData> _block1LevelDataList = [];
     private readonly RecordList<Block1Data> _block1DataList = [];
+    private readonly TableDefaults _defaults;
+
+    public Block1DataManager() => _defaults = new(MakePackRecords);
 
     private static Block1GameManager Game => Block1GameManager.Instance;
 
@@ -16,18 +19,7 @@ public sealed class Block1DataManager : Singleton<Block1DataManager>, ICondition
         _block1LevelDataList.Load(dict, PlayerInfo.KeyBlock1LevelData);
         init();
         _block1DataList.Load(dict, PlayerInfo.KeyBlock1Data);
-        foreach (var rows in ConfigUnBlockNormal.datas.GroupBy(row => row.DifficultId))
-        {
-            var record = _block1DataList.GetOrAdd(
-                pack => pack.difficultyId == rows.Key,
-                () => new() { configId = rows.First().Id, difficultyId = rows.Key, today = TimeUtils.GetTodayDay() });
-
-            // Whatever was saved: such a pack has no condition that could open it again.
-            if (rows.Any(row => row.UnlockState == 1))
-            {
-                record.unlockState = 1;
-            }
-        }
+        _defaults.Forget();
     }
 
     public override void SaveData(Dictionary<string, object?> dict)
@@ -77,7 +69,11 @@ public sealed class Block1DataManager : Singleton<Block1DataManager>, ICondition
         return _block1LevelDataList.Find(record => record.levelId == id)?.state ?? Preferences.Plain.GetInt(OldStatePrefix + id);
     }
 
-    public Block1Data? GetBlock1Data(int difficultyId) => _block1DataList.Find(pack => pack.difficultyId == difficultyId);
+    public Block1Data? GetBlock1Data(int difficultyId)
+    {
+        _defaults.Ensure();
+        return _block1DataList.Find(pack => pack.difficultyId == difficultyId);
+    }
 
     public void UnlockDifficulty(int difficultyId) => GetBlock1Data(difficultyId)?.Unlock(forGood: true, eEventType.Block1Unlock);
 
@@ -103,6 +99,22 @@ public sealed class Block1DataManager : Singleton<Block1DataManager>, ICondition
         condition.ConditionType == ConditionType.Unblock1 ? Game.AllPassLevelCount() : Game.PassLevelCount(condition.Param1);
 
     public string SubjectName(ConfigCondition condition) => ConfigPackName(condition.Param1);
+
+    private void MakePackRecords()
+    {
+        foreach (var rows in ConfigUnBlockNormal.datas.GroupBy(row => row.DifficultId))
+        {
+            var record = _block1DataList.GetOrAdd(
+                pack => pack.difficultyId == rows.Key,
+                () => new() { configId = rows.First().Id, difficultyId = rows.Key, today = TimeUtils.GetTodayDay() });
+
+            // Whatever was saved: such a pack has no condition that could open it again.
+            if (rows.Any(row => row.UnlockState == 1))
+            {
+                record.unlockState = 1;
+            }
+        }
+    }
 
     private static string LevelId(int difficulty, int level) => FormattableString.Invariant($"{difficulty}_{level}");
 }

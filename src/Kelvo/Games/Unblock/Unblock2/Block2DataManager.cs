@@ -7,6 +7,18 @@ public sealed class Block2DataManager : Singleton<Block2DataManager>, ICondition
 {
     private readonly RecordList<Block2Data> _block2DataList = [];
     private readonly RecordList<Block2LevelData> _block2LevelDataList = [];
+    private readonly TableDefaults _defaults;
+
+    public Block2DataManager() => _defaults = new(EnsureBlock2DataFromConfig);
+
+    private RecordList<Block2Data> Packs
+    {
+        get
+        {
+            _defaults.Ensure();
+            return _block2DataList;
+        }
+    }
 
     public static ConfigUnBlockChallenge? RowOf(int packId) =>
         ConfigUnBlockChallenge.datas.FirstOrDefault(row => row.DifficultId == packId);
@@ -22,10 +34,10 @@ public sealed class Block2DataManager : Singleton<Block2DataManager>, ICondition
     {
         _block2DataList.Load(dict, PlayerInfo.KeyBlock2Data);
         _block2LevelDataList.Load(dict, PlayerInfo.KeyBlock2LevelData);
-        EnsureBlock2DataFromConfig();
+        _defaults.Forget();
     }
 
-    public void EnsureBlock2DataFromConfig()
+    private void EnsureBlock2DataFromConfig()
     {
         foreach (var row in ConfigUnBlockChallenge.datas)
         {
@@ -42,7 +54,7 @@ public sealed class Block2DataManager : Singleton<Block2DataManager>, ICondition
     /// <summary>A pack that its row opens from the start is open, whatever was saved.</summary>
     public Block2Data GetBlock2Data(int packId)
     {
-        var pack = _block2DataList.GetOrAdd(
+        var pack = Packs.GetOrAdd(
             pack => pack.packId == packId, () => new() { packId = packId, today = TimeUtils.GetTodayDay() });
         if (RowOf(packId)?.UnlockState == 1)
         {
@@ -57,7 +69,7 @@ public sealed class Block2DataManager : Singleton<Block2DataManager>, ICondition
             level => level.packId == packId && level.levelId == levelId, () => new() { packId = packId, levelId = levelId });
 
     public void AddOrUpdateBlock2Data(Block2Data record) =>
-        _block2DataList[_block2DataList.IndexOf(GetBlock2Data(record.packId))] = record;
+        Packs[Packs.IndexOf(GetBlock2Data(record.packId))] = record;
 
     public void AddOrUpdateBlock2LevelData(Block2LevelData record) =>
         _block2LevelDataList[_block2LevelDataList.IndexOf(GetBlock2LevelData(record.packId, record.levelId))] = record;
@@ -104,5 +116,5 @@ public sealed class Block2DataManager : Singleton<Block2DataManager>, ICondition
     private static T[] ReadFile<T>(string name, JsonTypeInfo<JsonHelper.Wrapper<T>> format) =>
         JsonHelper.FromJson(AssetsManager.Instance.LoadObjectByName<TextAsset>(name)?.Text, format) ?? [];
 
-    private Block2Data? FindPack(int packId) => _block2DataList.Find(pack => pack.packId == packId);
+    private Block2Data? FindPack(int packId) => Packs.Find(pack => pack.packId == packId);
 }

@@ -4,13 +4,23 @@ namespace Kelvo.Games.Numbers.Sliding;
 /// The saved progress of a family of packs, classic or casual. Levels are counted for every pack; stars are kept for one
 /// level only, the tracked one, which is the level last started.
 /// </summary>
-public abstract class NumberPackProgress(string packsKey, string trackedKey, string titleKey) : ISaveHooks
+public abstract class NumberPackProgress : ISaveHooks
 {
     public const int DefaultGridSize = 3;
 
     private readonly RecordList<NumberBlockClassicData> _difficultyDataList = [];
+    private readonly TableDefaults _defaults;
+    private readonly string _packsKey;
+    private readonly string _trackedKey;
+    private readonly string _titleKey;
 
-    public IReadOnlyList<NumberBlockClassicData> difficultyDataList => _difficultyDataList;
+    protected NumberPackProgress(string packsKey, string trackedKey, string titleKey)
+    {
+        (_packsKey, _trackedKey, _titleKey) = (packsKey, trackedKey, titleKey);
+        _defaults = new(EnsureDifficultyDataFromConfig);
+    }
+
+    public IReadOnlyList<NumberBlockClassicData> difficultyDataList => Packs;
 
     public int currentLevelDifficultyId { get; private set; }
 
@@ -21,23 +31,32 @@ public abstract class NumberPackProgress(string packsKey, string trackedKey, str
     /// <summary>The family's table.</summary>
     public abstract IReadOnlyList<INumberPack> Rows { get; }
 
+    private RecordList<NumberBlockClassicData> Packs
+    {
+        get
+        {
+            _defaults.Ensure();
+            return _difficultyDataList;
+        }
+    }
+
     public INumberPack? Pack(int difficultyId) => Rows.FirstOrDefault(row => row.DifficultId == difficultyId);
 
     public void LoadData(Dictionary<string, object?> dict)
     {
-        _difficultyDataList.Load(dict, packsKey);
-        if (dict.ContainsKey(trackedKey))
+        _difficultyDataList.Load(dict, _packsKey);
+        if (dict.ContainsKey(_trackedKey))
         {
-            SetCurrentLevelStarString(MyJsonData.GetString(dict, trackedKey));
+            SetCurrentLevelStarString(MyJsonData.GetString(dict, _trackedKey));
         }
 
-        EnsureDifficultyDataFromConfig();
+        _defaults.Forget();
     }
 
     public void SaveData(Dictionary<string, object?> dict)
     {
-        dict[packsKey] = GetDifficultyDataString();
-        dict[trackedKey] = GetCurrentLevelStarString();
+        dict[_packsKey] = GetDifficultyDataString();
+        dict[_trackedKey] = GetCurrentLevelStarString();
     }
 
     public string GetDifficultyDataString() => _difficultyDataList.ToString();
@@ -45,10 +64,10 @@ public abstract class NumberPackProgress(string packsKey, string trackedKey, str
     public void SetDifficultyDataString(string text)
     {
         _difficultyDataList.FromString(text);
-        EnsureDifficultyDataFromConfig();
+        _defaults.Forget();
     }
 
-    public void EnsureDifficultyDataFromConfig()
+    private void EnsureDifficultyDataFromConfig()
     {
         foreach (var row in Rows)
         {
@@ -76,7 +95,7 @@ public abstract class NumberPackProgress(string packsKey, string trackedKey, str
     public NumberBlockClassicData GetDifficultyData(int difficultyId)
     {
         var state = Pack(difficultyId)?.UnlockState ?? 0;
-        var record = _difficultyDataList.GetOrAdd(
+        var record = Packs.GetOrAdd(
             pack => pack.difficultyId == difficultyId,
             () => new() { difficultyId = difficultyId, unlockState = state, today = TimeUtils.GetTodayDay() });
         record.unlockState = state == 1 ? 1 : record.unlockState;
@@ -124,7 +143,7 @@ public abstract class NumberPackProgress(string packsKey, string trackedKey, str
 
     public string DifficultyName(int difficultyId) => Pack(difficultyId) is { } row ? Localization.GetString(row.Name) : "";
 
-    public string DifficultyTitle(int difficultyId) => TitleOf(difficultyId, titleKey);
+    public string DifficultyTitle(int difficultyId) => TitleOf(difficultyId, _titleKey);
 
     /// <summary>The pack's name inside a mode's text; empty for an unknown pack.</summary>
     public string TitleOf(int difficultyId, string key) =>
@@ -155,7 +174,7 @@ public abstract class NumberPackProgress(string packsKey, string trackedKey, str
 
     private void Unlock(int difficultyId, Action<NumberBlockClassicData> change)
     {
-        if (_difficultyDataList.Find(pack => pack.difficultyId == difficultyId) is { } record)
+        if (Packs.Find(pack => pack.difficultyId == difficultyId) is { } record)
         {
             change(record);
             PlayerInfo.Instance.SaveData();
