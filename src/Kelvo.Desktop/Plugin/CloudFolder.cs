@@ -19,7 +19,10 @@ internal static class CloudFolder
     {
         try
         {
-            AtomicFile.Write(CopyOf(savePath), File.ReadAllBytes(savePath));
+            if (RegularFile.ReadAllBytes(savePath) is { } bytes)
+            {
+                AtomicFile.Write(CopyOf(savePath), bytes);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -37,7 +40,11 @@ internal static class CloudFolder
     {
         try
         {
-            var bytes = File.ReadAllBytes(path);
+            if (RegularFile.ReadAllBytes(path) is not { } bytes)
+            {
+                return null;
+            }
+
             var text = PlayerInfo.DecryptAes(bytes, PlayerInfo.SECRET);
             return JsonText.TryParse(text) is Dictionary<string, object?> ? bytes : null;
         }

@@ -23,7 +23,8 @@ public sealed record AssetInfo(AssetKind Kind, string Path, string Name, BundleI
 
 /// <summary>
 /// The list of a package's assets, written by the content build and read by the engine. It has a line for each bundle,
-/// followed by an indented line for each asset in it; fields are separated by tabs.
+/// followed by an indented line for each asset in it; fields are separated by tabs. The last line is the number of
+/// assets, so that a file cut short anywhere is told from a whole one.
 /// </summary>
 public static class AssetManifest
 {
@@ -33,21 +34,26 @@ public static class AssetManifest
 
     public static IEnumerable<string> Write(IEnumerable<AssetInfo> assets)
     {
+        var count = 0;
         foreach (var bundle in assets.GroupBy(asset => asset.Bundle))
         {
             yield return string.Join(Tab, bundle.Key.Name, bundle.Key.Crc);
             foreach (var asset in bundle)
             {
+                count++;
                 yield return string.Join(Tab, "", (int)asset.Kind, asset.Path, asset.Name, asset.Offset, asset.Length);
             }
         }
+
+        yield return count.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <exception cref="FormatException">A line is neither a bundle's nor an asset's.</exception>
-    public static IEnumerable<AssetInfo> Read(IEnumerable<string> lines)
+    /// <exception cref="FormatException">A line is neither a bundle's nor an asset's, or the file is cut short.</exception>
+    public static IReadOnlyList<AssetInfo> Read(IReadOnlyList<string> lines)
     {
+        var assets = new List<AssetInfo>(lines.Count);
         BundleInfo? bundle = null;
-        foreach (var line in lines)
+        foreach (var line in lines.Take(lines.Count - 1))
         {
             switch (line.Split(Tab))
             {
@@ -55,12 +61,18 @@ public static class AssetManifest
                     bundle = new BundleInfo(name, uint.Parse(crc, CultureInfo.InvariantCulture));
                     break;
                 case ["", var kind, var path, var name, var offset, var length] when bundle is not null:
-                    yield return new AssetInfo((AssetKind)Number(kind), path, name, bundle, Number(offset), Number(length));
+                    assets.Add(new AssetInfo((AssetKind)Number(kind), path, name, bundle, Number(offset), Number(length)));
                     break;
                 default:
                     throw new FormatException($"The manifest has a damaged line: {line}");
             }
         }
+
+        var isWhole = lines is [.., var last]
+            && int.TryParse(last, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count == assets.Count;
+        return isWhole
+            ? assets
+            : throw new FormatException($"The manifest is cut short after {assets.Count} assets.");
     }
 
     private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);

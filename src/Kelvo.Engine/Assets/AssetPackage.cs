@@ -105,7 +105,8 @@ public sealed class AssetPackage : IDisposable
 
     private static Dictionary<(AssetKind, string), AssetInfo> ReadIndex(string manifest)
     {
-        var lines = File.ReadAllLines(manifest);
+        var text = RegularFile.ReadAllText(manifest) ?? throw new FileNotFoundException($"{manifest} is missing.", manifest);
+        var lines = text.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var index = new Dictionary<(AssetKind, string), AssetInfo>(2 * lines.Length);
         foreach (var asset in AssetManifest.Read(lines))
         {

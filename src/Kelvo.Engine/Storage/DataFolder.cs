@@ -16,32 +16,54 @@ public static class DataFolder
                 OperatingSystem.IsLinux() ? "kelvo-puzzles" : "Kelvo Puzzles");
 
     /// <summary>Creates the folder and keeps other copies of the app out of it until the result is disposed.</summary>
-    /// <exception cref="StartupException">The folder cannot be written to, or another copy is using it.</exception>
+    /// <exception cref="StartupException">
+    /// The folder cannot be written to, another copy is using it, or it holds a pipe or a device.
+    /// </exception>
     public static IDisposable Claim(string folder)
     {
+        IDisposable claim;
         try
         {
             Directory.CreateDirectory(folder);
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 0, FileOptions.DeleteOnClose).Dispose();
-            return Lock(folder);
+            claim = Lock(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new StartupException(
                 $"Cannot write to the data folder {folder}. Set {OverrideVariable} to a folder you may write to.", e);
         }
+
+        if (Directory.EnumerateFileSystemEntries(folder).FirstOrDefault(entry => RegularFile.KindOf(entry) == FileKind.Other)
+            is { } odd)
+        {
+            claim.Dispose();
+            throw new StartupException(
+                $"{odd} is a pipe or a device, not a file. Move it out of the data folder and start again.");
+        }
+
+        return claim;
     }
 
-    // The system drops the lock with the process, so a crash leaves nothing stale behind.
-    private static FileStream Lock(string folder)
+    // The system drops the lock with the process, so a crash leaves nothing stale behind. Where it can, the lock is
+    // held on the folder itself, which neither deleting a file nor turning off the runtime's own file locks undoes.
+    private static IDisposable Lock(string folder)
     {
+        if (UnixFiles.IsAvailable)
+        {
+            return UnixFiles.LockFolder(folder) ?? throw AlreadyRunning(folder, null);
+        }
+
         try
         {
             return new FileStream(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException e)
         {
-            throw new StartupException($"Kelvo Puzzles is already running on the data folder {folder}.", e);
+            throw AlreadyRunning(folder, e);
         }
     }
+
+    private static StartupException AlreadyRunning(string folder, Exception? cause) =>
+        new($"Kelvo Puzzles is already running on the data folder {folder}.", cause);
 }

@@ -31,7 +31,7 @@ public sealed class LogFile
                     File.Move(file.FullName, Path.Combine(_runtime.DataFolder, PreviousFileName), overwrite: true);
                 }
 
-                File.AppendAllText(file.FullName, line);
+                RegularFile.AppendAllText(file.FullName, line);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -4,6 +4,10 @@ using System.Text.Json;
 
 namespace Kelvo.Engine;
 
+/// <summary>What went wrong with a preference file, for the player to be told.</summary>
+/// <param name="Path">The copy that was set aside, or the file that cannot be saved.</param>
+public sealed record PreferencesTrouble(bool IsSetAside, string Path);
+
 /// <summary>
 /// Numbers and texts by key. Changes are made in memory and reach the file when the frame ends and at exit.
 /// A key that holds nothing, or a value of the other kind, reads as the given default.
@@ -12,14 +16,34 @@ public abstract class Preferences : IDisposable
 {
     private readonly Dictionary<string, object> _values = [];
     private readonly string _path;
+    private readonly List<PreferencesTrouble> _troubles = [];
+    private Action<PreferencesTrouble>? _troubled;
     private bool _unsaved;
     private bool _changedThisFrame;
+
+    // The file could be neither read nor set aside, so writing over it would lose what it holds.
+    private bool _isFileProtected;
 
     private protected Preferences(string fileName)
     {
         _path = Path.Combine(Runtime.Current.DataFolder, fileName);
         Load();
         Runtime.Current.FrameEnded += OnFrameEnded;
+    }
+
+    /// <summary>
+    /// Raised when the file is set aside as unreadable, or when it cannot be saved, at most once a run for each. A handler
+    /// added later hears at once of what happened before.
+    /// </summary>
+    public event Action<PreferencesTrouble> Troubled
+    {
+        add
+        {
+            _troubled += value;
+            _troubles.ForEach(value);
+        }
+
+        remove => _troubled -= value;
     }
 
     public static Preferences Plain => Runtime.Current.Get<PlainPreferences>();
@@ -71,12 +95,18 @@ public abstract class Preferences : IDisposable
 
         try
         {
+            if (_isFileProtected)
+            {
+                throw new IOException("The file could not be read, and is left as it is.");
+            }
+
             AtomicFile.Write(_path, Encode(ToJson()));
             _unsaved = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"Cannot save {_path}: {e.Message}");
+            Report(new PreferencesTrouble(IsSetAside: false, _path));
         }
     }
 
@@ -137,14 +167,14 @@ public abstract class Preferences : IDisposable
 
     private void Load()
     {
-        if (!File.Exists(_path))
-        {
-            return;
-        }
-
         try
         {
-            using var document = JsonDocument.Parse(Decode(File.ReadAllBytes(_path)));
+            if (RegularFile.ReadAllBytes(_path) is not { } stored)
+            {
+                return;
+            }
+
+            using var document = JsonDocument.Parse(Decode(stored));
             foreach (var member in document.RootElement.EnumerateObject())
             {
                 var value = member.Value;
@@ -165,11 +195,30 @@ public abstract class Preferences : IDisposable
         EngineLog.Warning($"{_path} cannot be read and is set aside as {aside}: {cause.Message}");
         try
         {
-            File.Move(_path, aside);
+            if (Directory.Exists(_path))
+            {
+                Directory.Move(_path, aside);
+            }
+            else
+            {
+                File.Move(_path, aside);
+            }
+
+            Report(new PreferencesTrouble(IsSetAside: true, aside));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"Cannot set {_path} aside: {e.Message}");
+            _isFileProtected = true;
+        }
+    }
+
+    private void Report(PreferencesTrouble trouble)
+    {
+        if (!_troubles.Exists(told => told.IsSetAside == trouble.IsSetAside))
+        {
+            _troubles.Add(trouble);
+            _troubled?.Invoke(trouble);
         }
     }
 

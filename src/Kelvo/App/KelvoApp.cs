@@ -6,10 +6,12 @@ namespace Kelvo.App;
 public static class KelvoApp
 {
     /// <param name="activity">The native plug-in; without one the bridge gives its fixed answers.</param>
+    /// <exception cref="StartupException">The game's content cannot be read.</exception>
     public static void Start(Runtime runtime, AppSettings settings, INativeActivity? activity)
     {
         runtime.MakeCurrent();
         runtime.Set(settings);
+        PackageManager.OpenContent();
         if (activity is not null)
         {
             runtime.Set(activity);

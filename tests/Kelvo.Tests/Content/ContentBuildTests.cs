@@ -135,6 +135,26 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal("key", Localization.GetString("key", 1));
     }
 
+    [Fact]
+    public void A_manifest_cut_short_anywhere_is_refused_at_start_and_a_whole_one_is_not()
+    {
+        Assert.Empty(Build(("art/a/coin.svg", Svg), ("art/b/gem.svg", Svg), ("levels/a/coin.txt", "text")));
+        var manifest = Directory.GetFiles(_box.PathOf("out"), "*.manifest").Single();
+        var whole = File.ReadAllText(manifest);
+
+        foreach (var length in Enumerable.Range(0, whole.Length))
+        {
+            File.WriteAllText(manifest, whole[..length]);
+            var refusal = Record.Exception(PackageManager.OpenContent);
+            Assert.True(refusal is StartupException, $"{length} of {whole.Length}: {whole[..length]}");
+            Assert.StartsWith("The game's content is damaged", refusal.Message);
+        }
+
+        File.WriteAllText(manifest, whole);
+        PackageManager.OpenContent();
+        Assert.Equal("text", Text("coin"));
+    }
+
     private static string? Text(string location) => AssetsManager.Instance.LoadObjectByName<TextAsset>(location)?.Text;
 
     /// <returns>The build's error lines.</returns>

@@ -27,6 +27,21 @@ public sealed class ProfileSaveTests : IDisposable
 
     // A new profile is written before anything has been read, so every manager's defaults have to read back.
     [Fact]
+    public void Changes_of_one_frame_are_written_once_and_those_made_while_quitting_are_written_too()
+    {
+        var player = _profile.Login();
+        var writes = _profile.Writes;
+        (player.Coin, player.Gem, player.Coin) = (10, 3, 20);
+        Assert.Equal(writes + 1, _profile.Writes);
+
+        // A handler of the app's end that runs after the one that writes the change before it.
+        player.Gem = 4;
+        Runtime.Current.Quitting += () => player.Coin = 30;
+
+        Assert.Equal((30, 4), (_profile.Restart().Coin, PlayerInfo.Instance.Gem));
+    }
+
+    [Fact]
     public void Every_saved_manager_reads_back_what_it_wrote_the_number_modes_last()
     {
         _profile.Login().SaveData();
@@ -181,6 +196,46 @@ public sealed class ProfileSaveTests : IDisposable
         Assert.True(app.WaitFor(UIID.OKDialog).Shows(Localization.GetString("Profile.SaveFailed")));
         app.Tap("OK");
         PlayerInfo.Instance.Coin++;
+        Assert.Equal(UIID.HomeUI, app.Settle().Front);
+    }
+
+    [Fact]
+    public void The_cloud_copy_catches_up_with_the_file_at_quitting()
+    {
+        using var app = TestApp.AtHome();
+        var profile = PlayerInfo.Instance.GetNewSavePath(PlayerInfo.Instance.SdkUid);
+        var copy = Path.Combine(app.DataFolder, "cloud", Path.GetFileName(profile));
+        for (var coins = 0; coins < 3; coins++)
+        {
+            PlayerInfo.Instance.Coin++;
+            app.Wait(5);
+        }
+
+        Assert.NotEqual(File.ReadAllBytes(profile), File.ReadAllBytes(copy));
+        var coin = PlayerInfo.Instance.Coin;
+
+        app.Restart(() => Assert.Equal(File.ReadAllBytes(profile), File.ReadAllBytes(copy)));
+        Assert.Equal(coin, PlayerInfo.Instance.Coin);
+    }
+
+    [Fact]
+    public void The_player_is_told_of_unreadable_preferences_and_of_preferences_that_cannot_be_saved()
+    {
+        using var app = TestApp.AtHome();
+        var path = Path.Combine(app.DataFolder, "preferences.json");
+        PlayerInfo.Instance.MusicOn = false;
+
+        app.Restart(() => File.WriteAllText(path, "{\"MusicOn\": 0, \"cut")).WaitFor(UIID.OKDialog);
+        Assert.Contains(app.Texts, text => text.Contains("preferences.json.damaged-1"));
+        Assert.True(PlayerInfo.Instance.MusicOn);
+        app.Tap("OK");
+
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        PlayerInfo.Instance.MusicOn = false;
+        Assert.True(app.WaitFor(UIID.OKDialog).Shows(Localization.GetString("Preferences.SaveFailed", path)));
+        app.Tap("OK");
+        PlayerInfo.Instance.AudioOn = false;
         Assert.Equal(UIID.HomeUI, app.Settle().Front);
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace Kelvo.Tests.Engine;
@@ -5,6 +6,10 @@ namespace Kelvo.Tests.Engine;
 public class StorageTests
 {
     public static TheoryData<string> Stores => ["preferences.json", "preferences.bin"];
+
+    // What can stand where a file is kept: a pipe would hold a reader up until a writer came, for ever.
+    public static TheoryData<string, FileKind> Obstacles =>
+        new() { { "pipe", FileKind.Other }, { "folder", FileKind.Directory } };
 
     [Theory]
     [MemberData(nameof(Stores))]
@@ -51,16 +56,75 @@ public class StorageTests
     public void A_failed_write_is_reported_once_and_made_up_for_at_exit()
     {
         using var box = new Sandbox();
+        var troubles = new List<PreferencesTrouble>();
+        Preferences.Plain.Troubled += troubles.Add;
         var obstacle = Directory.CreateDirectory(box.PathOf("preferences.json.tmp"));
         Preferences.Plain.SetInt("best", 9);
         box.Runtime.Step(0.01f);
+        Preferences.Plain.SetInt("best", 10);
         box.Runtime.Step(0.01f);
-        Assert.Equal(LogLevel.Error, Assert.Single(box.Log).Level);
+        Assert.All(box.Log, entry => Assert.Equal(LogLevel.Error, entry.Level));
+        Assert.Equal(new PreferencesTrouble(IsSetAside: false, box.PathOf("preferences.json")), Assert.Single(troubles));
 
         obstacle.Delete();
         box.Restart();
 
-        Assert.Equal(9, Preferences.Plain.GetInt("best"));
+        Assert.Equal(10, Preferences.Plain.GetInt("best"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void Something_other_than_a_file_in_the_place_of_preferences_is_set_aside_at_once_and_told(
+        string obstacle, FileKind kind)
+    {
+        using var box = new Sandbox();
+        var path = box.PathOf("preferences.json");
+        Put(obstacle, path);
+        Assert.Equal(kind, RegularFile.KindOf(path));
+
+        Assert.Equal(5, Promptly(() => Preferences.Plain.GetInt("best", 5)));
+        var troubles = new List<PreferencesTrouble>();
+        Preferences.Plain.Troubled += troubles.Add;
+        Assert.Equal(new PreferencesTrouble(IsSetAside: true, path + ".damaged-1"), Assert.Single(troubles));
+        Assert.Equal(kind, RegularFile.KindOf(path + ".damaged-1"));
+
+        Preferences.Plain.SetInt("best", 6);
+        box.Restart();
+        Assert.Equal(6, Preferences.Plain.GetInt("best"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void The_shared_reads_and_writes_refuse_what_is_not_a_file_without_waiting(string obstacle, FileKind kind)
+    {
+        using var box = new Sandbox();
+        var path = box.PathOf("kelvo.log");
+        Put(obstacle, path);
+
+        Action[] attempts = [() => RegularFile.ReadAllBytes(path), () => RegularFile.AppendAllText(path, "line")];
+        var failures = Promptly(() => attempts.Select(Record.Exception).ToList());
+
+        Assert.All(failures, failure => Assert.IsAssignableFrom<IOException>(failure));
+        Assert.Equal(kind, Assert.IsType<NotAFileException>(failures[0]).Kind);
+        Assert.Null(RegularFile.ReadAllBytes(box.PathOf("missing")));
+        Assert.Equal(FileKind.Missing, RegularFile.KindOf(box.PathOf("missing")));
+    }
+
+    [Fact]
+    public void A_pipe_left_where_a_file_is_written_first_neither_blocks_nor_stays()
+    {
+        using var box = new Sandbox();
+        var path = box.PathOf("player1");
+        Put("pipe", path + ".tmp");
+
+        Promptly(() =>
+        {
+            AtomicFile.Write(path, [1, 2]);
+            return 0;
+        });
+
+        Assert.Equal([1, 2], RegularFile.ReadAllBytes(path));
+        Assert.Equal(FileKind.Missing, RegularFile.KindOf(path + ".tmp"));
     }
 
     [Fact]
@@ -121,12 +185,35 @@ public class StorageTests
         using (DataFolder.Claim(box.Folder))
         {
             Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Claim(box.Folder)).Message);
+
+            // Deleting what the folder holds, a lock file if there is one, does not let a second copy in.
+            foreach (var file in Directory.GetFiles(box.Folder))
+            {
+                File.Delete(file);
+            }
+
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Claim(box.Folder)).Message);
         }
 
         DataFolder.Claim(box.Folder).Dispose();
 
-        var underAFile = box.PathOf("lock/saves");
+        File.WriteAllText(box.PathOf("file"), "");
+        var underAFile = box.PathOf("file/saves");
         Assert.Contains(underAFile, Assert.Throws<StartupException>(() => DataFolder.Claim(underAFile)).Message);
+    }
+
+    [Fact]
+    public void A_folder_that_holds_a_pipe_is_refused_with_its_name()
+    {
+        using var box = new Sandbox();
+        Put("pipe", box.PathOf("device-id"));
+        Put("folder", box.PathOf("preferences.json"));
+
+        var refusal = Promptly(() => Assert.Throws<StartupException>(() => DataFolder.Claim(box.Folder)));
+
+        Assert.Contains(box.PathOf("device-id") + " is a pipe", refusal.Message);
+        File.Delete(box.PathOf("device-id"));
+        DataFolder.Claim(box.Folder).Dispose();
     }
 
     [Fact]
@@ -141,6 +228,30 @@ public class StorageTests
 
         Assert.InRange(new DirectoryInfo(box.Folder).GetFiles().Sum(file => file.Length), 1, 2.5 * LogFile.MaxBytes);
         Assert.Contains("line 49", File.ReadAllText(box.PathOf(LogFile.FileName)));
+    }
+
+    // Runs the work on a thread of its own, so that a test of something that would wait for ever fails instead.
+    private static T Promptly<T>(Func<T> work)
+    {
+        var result = default(T);
+        var failure = default(Exception);
+        var thread = new Thread(() => failure = Record.Exception(() => result = work())) { IsBackground = true };
+        thread.Start();
+        Assert.True(thread.Join(TimeSpan.FromSeconds(10)), "It is still waiting.");
+        return failure is null ? result! : throw failure;
+    }
+
+    private static void Put(string obstacle, string path)
+    {
+        if (obstacle == "folder")
+        {
+            Directory.CreateDirectory(path);
+            return;
+        }
+
+        using var made = Process.Start("mkfifo", [path]);
+        made.WaitForExit();
+        Assert.Equal(0, made.ExitCode);
     }
 
     private static Preferences Store(string file) => file.EndsWith("json") ? Preferences.Plain : Preferences.Encrypted;

@@ -58,6 +58,18 @@ internal static class DataTools
         app.Restart(() => File.WriteAllText(path, "damaged")).WaitFor(UIID.OKDialog);
     }
 
+    [Shot(UIID.OKDialog, "damaged-preferences")]
+    private static void DamagedPreferences(TestApp app) =>
+        app.Restart(() => File.WriteAllText(Path.Combine(app.DataFolder, "preferences.json"), "{")).WaitFor(UIID.OKDialog);
+
+    [Shot(UIID.OKDialog, "unsaved-preferences")]
+    private static void UnsavedPreferences(TestApp app)
+    {
+        Directory.CreateDirectory(Path.Combine(app.DataFolder, "preferences.json.tmp", "inside"));
+        PlayerInfo.Instance.MusicOn = !PlayerInfo.Instance.MusicOn;
+        app.WaitFor(UIID.OKDialog);
+    }
+
     [Shot(UIID.OKDialog, "partly-damaged-profile")]
     private static void PartlyDamagedProfile(TestApp app) => Spoil(app, """{"num":90,"coin":"lots"}""", inTheCloud: false);
 

@@ -5,14 +5,20 @@ namespace Kelvo.Tools;
 /// <summary>Checks that nothing in a save can stop the app: see <see cref="DamageRun"/>.</summary>
 internal static class DamageCommand
 {
-    // Each way of spoiling values, and the ways that spoil a file whole.
-    private static readonly List<(Spoiler Spoiler, Damage Damage)> Cases =
+    // Each way of spoiling values, the ways that spoil a file whole, and what can stand in the place of a file.
+    private static readonly List<(Spoiler Spoiler, Damage Damage, string? File)> Cases =
     [
-        .. Spoiler.All.Select(spoiler => (spoiler, Damage.Values)),
+        .. Spoiler.All.Select(spoiler => (spoiler, Damage.Values, (string?)null)),
         .. from damage in new[] { Damage.ProfileFile, Damage.PreferenceFiles }
            from spoiler in Spoiler.All.Take(4)
-           select (spoiler, damage),
+           select (spoiler, damage, (string?)null),
+        .. from damage in new[] { Damage.PipeInstead, Damage.FolderInstead }
+           from file in new[] { null, "preferences.json", "preferences.bin" }
+           select (Spoiler.All[0], damage, file),
     ];
+
+    // A run that takes longer has been held up, and would hold the command up for ever.
+    private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(5);
 
     private static int AllCases => Cases.Count + IdentityAttack.All.Count;
 
@@ -30,10 +36,18 @@ internal static class DamageCommand
         var failures = 0;
         Parallel.For(0, runs, Discovery.OnEveryCore, seed =>
         {
-            var failure = seed % AllCases is var index && index < Cases.Count
-                ? new DamageRun(seed, Cases[index].Spoiler, Cases[index].Damage).Run()
-                : new IdentityRun(seed, IdentityAttack.All[index - Cases.Count]).Run();
-            if (failure is not null)
+            var index = seed % AllCases;
+            Func<string?> run = index < Cases.Count
+                ? new DamageRun(seed, Cases[index].Spoiler, Cases[index].Damage, Cases[index].File).Run
+                : new IdentityRun(seed, IdentityAttack.All[index - Cases.Count]).Run;
+            var running = Task.Run(run);
+            if (!running.Wait(LongestRun))
+            {
+                Console.Error.WriteLine($"Run {seed} was held up for {LongestRun.TotalMinutes} minutes.");
+                Environment.Exit(1);
+            }
+
+            if (running.Result is { } failure)
             {
                 Interlocked.Increment(ref failures);
                 Console.Error.WriteLine(failure);

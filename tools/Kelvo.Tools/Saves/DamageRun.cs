@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 
@@ -14,10 +15,17 @@ internal enum Damage
 
     /// <summary>The preference files as a whole, the plain one and the encrypted one if there is one.</summary>
     PreferenceFiles,
+
+    /// <summary>A pipe in the place of one file, which would hold up whoever opened it for ever.</summary>
+    PipeInstead,
+
+    /// <summary>A folder in the place of one file.</summary>
+    FolderInstead,
 }
 
 /// <summary>Plays every game a little, spoils what was saved, and plays them all again.</summary>
-internal sealed class DamageRun(int seed, Spoiler spoiler, Damage damage)
+/// <param name="file">The file that a pipe or a folder takes the place of: the profile when null.</param>
+internal sealed class DamageRun(int seed, Spoiler spoiler, Damage damage, string? file = null)
 {
     private const int MovesInEachGame = 60;
     private const string PlainPreferences = "preferences.json";
@@ -31,7 +39,9 @@ internal sealed class DamageRun(int seed, Spoiler spoiler, Damage damage)
     private string _doing = "starting";
     private List<string> _keptKeys = [];
 
-    public string Name => $"{spoiler.Name}, {damage}";
+    public string Name => damage is Damage.PipeInstead or Damage.FolderInstead
+        ? $"{damage} of {file ?? "the profile"}"
+        : $"{spoiler.Name}, {damage}";
 
     /// <summary>Null when all went well; otherwise what went wrong.</summary>
     public string? Run()
@@ -43,7 +53,17 @@ internal sealed class DamageRun(int seed, Spoiler spoiler, Damage damage)
             var coins = ++PlayerInfo.Instance.Coin;
             _doing = "restarting";
             app.Restart(() => SpoilSaves(app));
-            if (damage != Damage.ProfileFile && PlayerInfo.Instance.Coin < coins)
+            if (damage is Damage.PipeInstead or Damage.FolderInstead)
+            {
+                _doing = "waiting to be told";
+                var told = Localization.GetString(file is null ? "Profile.Unavailable" : "Preferences.Damaged", "");
+                app.WaitFor(UIID.OKDialog);
+                if (!app.Texts.Any(text => text.StartsWith(told.TrimEnd(), StringComparison.Ordinal)))
+                {
+                    throw new AppFaultException($"The player was told only: {string.Join(" / ", app.Texts)}");
+                }
+            }
+            else if (damage != Damage.ProfileFile && PlayerInfo.Instance.Coin < coins)
             {
                 throw new AppFaultException("The coins were not spoilt, and yet they are lost.");
             }
@@ -106,9 +126,22 @@ internal sealed class DamageRun(int seed, Spoiler spoiler, Damage damage)
                 SpoilFile(profile);
                 break;
             case Damage.PreferenceFiles:
-                foreach (var file in PreferenceFiles.Select(file => Path.Combine(app.DataFolder, file)).Where(File.Exists))
+                foreach (var path in PreferenceFiles.Select(name => Path.Combine(app.DataFolder, name)).Where(File.Exists))
                 {
-                    SpoilFile(file);
+                    SpoilFile(path);
+                }
+                break;
+            case Damage.PipeInstead or Damage.FolderInstead:
+                var obstacle = file is null ? profile : Path.Combine(app.DataFolder, file);
+                File.Delete(obstacle);
+                if (damage == Damage.FolderInstead)
+                {
+                    Directory.CreateDirectory(Path.Combine(obstacle, "inside"));
+                }
+                else
+                {
+                    using var made = Process.Start("mkfifo", [obstacle]);
+                    made.WaitForExit();
                 }
                 break;
         }

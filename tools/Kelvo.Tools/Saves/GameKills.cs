@@ -10,7 +10,9 @@ namespace Kelvo.Tools;
 
 /// <summary>
 /// Kills a process in the middle of a game that keeps a game in progress, and checks that the next start shows the
-/// board as of the last move that settled, or of the move that was in flight.
+/// board as of the last move that settled, or of the move that was in flight. The profile and the preferences are two
+/// files, written one after the other at the end of a frame, so each is checked on its own: a kill between the two
+/// writes leaves one at the move in flight and the other at the move before.
 /// </summary>
 internal static class GameKills
 {
@@ -22,6 +24,9 @@ internal static class GameKills
 
     /// <summary>Stands for a board that is still to be dealt, which the next start may deal as it likes.</summary>
     private const string ToBeDealt = "*";
+
+    /// <summary>Between what the profile holds and what the preferences hold.</summary>
+    private const string Between = " | ";
 
     private static readonly Dictionary<string, Game> Games = new()
     {
@@ -46,7 +51,7 @@ internal static class GameKills
             }
 
             // The first line is the board that the start showed. The move in flight may have reached the disk or not.
-            if (kill > 0 && !before.TakeLast(2).Any(board => Matches(board, boards[0])))
+            if (kill > 0 && !Matches(before.TakeLast(2).ToList(), boards[0]))
             {
                 return $"{game}: kill {kill} lost moves: the next start showed {boards[0]}, the last moves made "
                     + $"{string.Join(" and ", before.TakeLast(2))}. See {folder.FullName}.";
@@ -113,6 +118,10 @@ internal static class GameKills
         return [first, .. process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)];
     }
 
+    /// <summary>Each store shows what one of the last two moves left in it.</summary>
+    private static bool Matches(List<string> made, string shown) =>
+        shown.Split(Between).Index().All(part => made.Exists(board => Matches(board.Split(Between)[part.Index], part.Item)));
+
     private static bool Matches(string made, string shown) =>
         made == shown || (made.EndsWith(ToBeDealt, StringComparison.Ordinal) && shown.StartsWith(made[..^1], StringComparison.Ordinal));
 
@@ -149,14 +158,15 @@ internal static class GameKills
 
     private static string Fingerprint(BlockGame game) => $"{game.Score} {Hash(game.ToDocument().ToString())}";
 
-    // Between levels the board is empty and not stored: the next start deals the next level's.
+    // The level is in the profile; the score and the board in the preferences. Between levels the board is empty and
+    // not stored: the next start deals the next level's.
     private static string ZinniaFingerprint()
     {
         var (game, data) = (ZinniaGameManager.Instance, ZinniaDataManager.Instance);
         var board = game.gameState is ZinniaGameManager.emGameState.GamePlay or ZinniaGameManager.emGameState.GameOver
             ? Hash(game.Board.ToString())
             : ToBeDealt;
-        return $"level {data.Level} {data.curScore} {board}";
+        return $"level {data.Level}{Between}{data.curScore} {board}";
     }
 
     private static string Hash(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16];

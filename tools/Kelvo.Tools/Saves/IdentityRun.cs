@@ -210,6 +210,8 @@ internal sealed class IdentityRun(int seed, IdentityAttack attack)
         new Wayfinder(app, point => app.Tap(point).Settle()).GoHome();
         app.Clock.Advance(TimeSpan.FromMinutes(1));
         PlayerInfo.Instance.Coin++;
+
+        // The change is saved, and so uploaded, at the end of the frame.
         app.Frame();
         var files = new Files(app.DataFolder, PlayerInfo.Instance.SdkUid);
         if (!File.ReadAllBytes(files.Cloud).SequenceEqual(File.ReadAllBytes(files.Profile)))

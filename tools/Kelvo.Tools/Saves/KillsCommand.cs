@@ -12,7 +12,8 @@ namespace Kelvo.Tools;
 internal static class KillsCommand
 {
     private const string SaverOption = "--save-for-ever-in";
-    private const int LongestLifeMilliseconds = 40;
+    // A save a frame, so long enough for a few dozen of them.
+    private const int LongestLifeMilliseconds = 100;
 
     public static Command Create()
     {
@@ -49,6 +50,13 @@ internal static class KillsCommand
             }
 
             saved = balances[^1];
+        }
+
+        // Each save adds a coin, so a run that saved nothing has shown nothing.
+        if (saved == 0)
+        {
+            Console.Error.WriteLine($"{times} kills came before any save. See {folder.FullName}.");
+            return 1;
         }
 
         folder.Delete(recursive: true);
@@ -88,7 +96,9 @@ internal static class KillsCommand
         // With no plug-in there is no cloud copy, which would hide a lost file.
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder });
         KelvoApp.Start(runtime, AppSettings.Load(), activity: null);
-        while (!UIManager.Instance.HasOpenUI(UIID.LoadingUI))
+
+        // Home is shown once the profile is read: nothing is saved before that.
+        while (!UIManager.Instance.HasOpenUI(UIID.HomeUI))
         {
             runtime.Step(TestApp.FrameSeconds);
         }

@@ -4,9 +4,9 @@ using System.Text.Json;
 
 namespace Kelvo.Data;
 
-// The profile is one JSON object, encrypted, written whole after every change. Its counter "num" grows with each save
-// and decides between the local file and the cloud copy.
-public sealed partial class PlayerInfo
+// The profile is one JSON object, encrypted, written whole at the end of each frame that changed it. Its counter "num"
+// grows with each save and decides between the local file and the cloud copy.
+public sealed partial class PlayerInfo : IDisposable
 {
     private const string LoadError = "PlayerInfo LoadData Error:";
     private static readonly TimeSpan UploadInterval = TimeSpan.FromSeconds(30);
@@ -21,6 +21,12 @@ public sealed partial class PlayerInfo
     private bool _isMerging;
     private bool _isSaveDue;
 
+    // The app is ending: no frame will end again, so a change is written at once.
+    private bool _isQuitting;
+
+    // A save came too soon after an upload to be uploaded itself.
+    private bool _isUploadBehind;
+
     // The file holds progress that is neither in memory nor copied elsewhere, so this run must not write over it.
     private bool _isFileProtected;
 
@@ -30,6 +36,8 @@ public sealed partial class PlayerInfo
     private byte[]? _fileBytes;
     private DateTimeOffset _submitDateTime = DateTimeOffset.MinValue;
 
+    public PlayerInfo() => Runtime.Current.Quitting += OnQuitting;
+
     private ProfileFile SaveFile => new(SdkUid);
 
     public string GetNewSavePath(string sdkUserId) => new ProfileFile(sdkUserId).FullPath;
@@ -37,6 +45,12 @@ public sealed partial class PlayerInfo
     /// <summary>Loads the user's profile, or starts a new one. Whatever goes wrong, the game is playable afterwards.</summary>
     public void LoadData(string sdkUserId)
     {
+        if (!_hasLoadData)
+        {
+            Preferences.Plain.Troubled += TellOf;
+            Preferences.Encrypted.Troubled += TellOf;
+        }
+
         SdkUid = sdkUserId;
         try
         {
@@ -59,11 +73,14 @@ public sealed partial class PlayerInfo
     /// </summary>
     public void SaveData()
     {
-        if (!_isSaveDue && MaySave())
+        if (_isQuitting)
+        {
+            TrySaveData();
+        }
+        else if (!_isSaveDue && MaySave())
         {
             _isSaveDue = true;
             Runtime.Current.FrameEnded += SaveWhenDue;
-            Runtime.Current.Quitting += SaveWhenDue;
         }
     }
 
@@ -125,7 +142,31 @@ public sealed partial class PlayerInfo
         SaveData();
     }
 
+    /// <summary>
+    /// Uploads what was saved since the last upload. The runtime disposes the player after the quitting hooks, so the
+    /// saves that they make are in, and the cloud copy is not left behind the file until the next run.
+    /// </summary>
+    public void Dispose()
+    {
+        if (_isUploadBehind)
+        {
+            _isUploadBehind = false;
+            Upload();
+        }
+
+        _writer.Dispose();
+    }
+
     private void SaveWhenDue() => TrySaveData();
+
+    private void OnQuitting()
+    {
+        _isQuitting = true;
+        if (_isSaveDue)
+        {
+            TrySaveData();
+        }
+    }
 
     // Nothing is written before a profile is loaded nor while one is read, nor over a file that this run must not touch.
     private bool MaySave()
@@ -143,7 +184,6 @@ public sealed partial class PlayerInfo
         if (_isSaveDue)
         {
             Runtime.Current.FrameEnded -= SaveWhenDue;
-            Runtime.Current.Quitting -= SaveWhenDue;
             _isSaveDue = false;
         }
     }
@@ -398,6 +438,19 @@ public sealed partial class PlayerInfo
         }
     }
 
+    // The settings and the games in progress are kept apart from the profile, but the player sees them as one.
+    private void TellOf(PreferencesTrouble trouble)
+    {
+        if (trouble.IsSetAside)
+        {
+            _notices.Tell("Preferences.Damaged", Path.GetFileName(trouble.Path));
+        }
+        else
+        {
+            _notices.Tell("Preferences.SaveFailed", trouble.Path);
+        }
+    }
+
     private void ProtectFile(Exception cause)
     {
         EngineLog.Error(LoadError + cause.Message);
@@ -415,10 +468,13 @@ public sealed partial class PlayerInfo
         }
 
         var now = Runtime.Current.Clock.GetUtcNow();
-        if (now - _submitDateTime > UploadInterval)
+        _isUploadBehind = now - _submitDateTime <= UploadInterval;
+        if (!_isUploadBehind)
         {
             _submitDateTime = now;
-            KelvoSdkManager.Instance.UpdateServerData(GetNewSavePath(SdkUid));
+            Upload();
         }
     }
+
+    private void Upload() => KelvoSdkManager.Instance.UpdateServerData(GetNewSavePath(SdkUid));
 }

@@ -68,17 +68,7 @@ internal sealed partial class ProfileFile(string sdkUserId)
     }
 
     /// <summary>Null when the user has no profile yet.</summary>
-    public byte[]? Read()
-    {
-        try
-        {
-            return File.ReadAllBytes(FullPath);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return null;
-        }
-    }
+    public byte[]? Read() => RegularFile.ReadAllBytes(FullPath);
 
     public void Write(ReadOnlySpan<byte> bytes) => AtomicFile.Write(FullPath, bytes);
 
@@ -116,7 +106,7 @@ internal sealed partial class ProfileFile(string sdkUserId)
     {
         try
         {
-            return Decode(File.ReadAllBytes(path));
+            return RegularFile.ReadAllBytes(path) is { } bytes ? Decode(bytes) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException or JsonException)
         {

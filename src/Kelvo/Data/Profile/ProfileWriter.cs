@@ -4,8 +4,8 @@ using System.Security.Cryptography;
 namespace Kelvo.Data;
 
 /// <summary>
-/// Turns the profile into the bytes of its file. Every change saves, and a profile with all levels played is a few hundred
-/// kilobytes, so the text and its encryption are written into buffers that are kept from one save to the next.
+/// Turns the profile into the bytes of its file. Every frame with a change saves, and a profile with all levels played
+/// is a few hundred kilobytes, so the text and its encryption are written into buffers kept from one save to the next.
 /// </summary>
 internal sealed class ProfileWriter : IDisposable
 {

@@ -11,8 +11,22 @@ public static class PackageManager
         yield return Wait.Frame;
     }
 
+    /// <summary>Opens the package that holds the game's content, before anything is shown or loaded.</summary>
+    /// <exception cref="StartupException">
+    /// Its manifest cannot be read, so the game would show an empty window and take every saved record for damaged.
+    /// </exception>
+    public static void OpenContent()
+    {
+        if (Open(PackageList.DefaultPackage, out var error).Version is null)
+        {
+            throw new StartupException($"The game's content is damaged; install the game again. {error}");
+        }
+    }
+
     /// <summary>Finds or creates the package and brings its manifest to this build's version.</summary>
-    public static AssetPackage Open(string packageName)
+    public static AssetPackage Open(string packageName) => Open(packageName, out _);
+
+    private static AssetPackage Open(string packageName, out string? error)
     {
         var packages = AssetPackages.Current;
         var package = packages.Find(packageName) ?? packages.Create(packageName);
@@ -23,6 +37,7 @@ public static class PackageManager
 
         package.Initialize(new AssetDecryption());
         var update = package.UpdateManifest(GameConfig.Version);
+        error = update.Error;
         if (update.Status != OperationStatus.Succeed)
         {
             EngineLog.Error($"packageName:{packageName} UpdatePackageManifestAsync Error:{update.Error}");

@@ -6,8 +6,6 @@ public sealed class LoadingUI : BaseUI
     private const float LoadingSpeed = 2;
     private const float NearlyThere = 0.9f;
     private const float SnapDistance = 0.01f;
-    private const string ArtFolder = "Assets/HotAssets/Art";
-    private const int PicturesReadPerFrame = 12;
 
     private Slider _loadingSlider = null!;
     private Label _loadingText = null!;
@@ -80,10 +78,7 @@ public sealed class LoadingUI : BaseUI
 
     private void OnLoginFailed() => _loginBtn.Active = !_loginSuccess;
 
-    /// <summary>
-    /// While the bar fills, the home screen is built and its pictures parsed, so that it opens at once, and then every
-    /// other picture, so that no screen's first frame waits for the parser.
-    /// </summary>
+    /// <summary>While the bar fills, the home screen is built and its pictures parsed, so that it opens at once.</summary>
     private static IEnumerator<Wait> PrepareHome()
     {
         yield return Wait.Frame;
@@ -95,25 +90,7 @@ public sealed class LoadingUI : BaseUI
         yield return Wait.Frame;
         home.Prepare();
         var tiles = ConfigGame.datas.Where(row => row.IsShow != 0).Select(row => Art(row.IconBg));
-        var homeArt = home.Subtree().OfType<Image>().Select(image => image.Sprite).Concat(tiles).OfType<Sprite>().Distinct().ToList();
-        var parsing = Sprite.ParseAhead(homeArt);
-
-        var others = new List<Sprite>();
-        foreach (var (index, location) in AssetsManager.Instance.ListAssets(ArtFolder).Index())
-        {
-            if (AssetsManager.Default.Load<Sprite>(location) is { } sprite)
-            {
-                others.Add(sprite);
-            }
-
-            if (index % PicturesReadPerFrame == PicturesReadPerFrame - 1)
-            {
-                yield return Wait.Frame;
-            }
-        }
-
-        yield return Wait.For(parsing);
-        _ = Sprite.ParseAhead(others);
+        _ = Sprite.ParseAhead([.. home.Subtree().OfType<Image>().Select(image => image.Sprite).Concat(tiles).OfType<Sprite>().Distinct()]);
     }
 
     private void OnLoginSuccess()
