@@ -15,7 +15,7 @@ public sealed class LocalPlugin : INativeActivity
 
     public string GetDataConfig(string key) => MyJsonData.GetString(JsonText.ParseObject(GetAllDataConfig()), key);
 
-    public string GetAllDataConfig() => JsonText.Write(new { channel = AppSettings.Current.Channel });
+    public string GetAllDataConfig() => JsonText.Write(new Dictionary<string, object?> { ["channel"] = AppSettings.Current.Channel });
 
     public string GetID() => DeviceId.Value;
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Kelvo.Tests.Framework;
@@ -109,11 +110,16 @@ public class UtilitiesTests
     [Fact]
     public void Record_arrays_travel_in_their_wrapper()
     {
-        Assert.Equal("""{"private_ad":[]}""", JsonHelper.ToJson<Vector2>([]));
-        Assert.Equal([new Vector2(0, 2)], JsonHelper.FromJson<Vector2>("""{"private_ad":[{"Y":2}]}""")!);
-        Assert.Null(JsonHelper.FromJson<Vector2>(""));
+        var points = PointArrays.Default.WrapperVector2;
+        Assert.Equal("""{"private_ad":[]}""", JsonHelper.ToJson<Vector2>([], points));
+        Assert.Equal([new Vector2(0, 2)], JsonHelper.FromJson("""{"private_ad":[{"Y":2}]}""", points)!);
+        Assert.Null(JsonHelper.FromJson("", points));
     }
 
     private static string Describe(List<ItemCellData> awards) =>
         string.Join(' ', awards.Select(award => $"{award.Id}:{award.Num}"));
 }
+
+[JsonSerializable(typeof(JsonHelper.Wrapper<Vector2>))]
+[JsonSourceGenerationOptions(IncludeFields = true)]
+internal sealed partial class PointArrays : JsonSerializerContext;

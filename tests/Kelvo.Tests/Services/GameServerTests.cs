@@ -160,7 +160,8 @@ public class GameServerTests
     [Fact]
     public void Only_the_start_of_a_long_reply_is_logged()
     {
-        var reply = JsonText.Write(new { code = 0, data = Enumerable.Range(0, 20_000).Select(row => new { playerid = $"{row}" }) });
+        var rows = Enumerable.Range(0, 20_000).Select(row => (object?)new Dictionary<string, object?> { ["playerid"] = $"{row}" });
+        var reply = JsonText.Write(new Dictionary<string, object?> { ["code"] = 0, ["data"] = rows.ToList() });
         using var server = new LoopbackServer(reply);
         using var app = Online(server.Address);
         Log.IsEnable = true;

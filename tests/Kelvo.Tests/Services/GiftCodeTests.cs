@@ -98,7 +98,7 @@ public class GiftCodeTests
         Assert.All(app.Logged, entry => Assert.InRange(entry.Text.Length, 0, 600));
     }
 
-    private static string Granting(string entries) => JsonText.Write(new { content = entries });
+    private static string Granting(string entries) => JsonText.Write(new Dictionary<string, object?> { ["content"] = entries });
 
     // Each save counts up the profile's "num".
     private static int Saves(TestApp app) => MyJsonData.GetInt(JsonText.ParseObject(PlayerInfo.Instance.GetPlayerInfo()), "num");

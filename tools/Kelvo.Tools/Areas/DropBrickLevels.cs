@@ -71,7 +71,12 @@ internal static class DropBrickLevels
                 var rows = Draw(landscape, depth, mirrored: world % 2 == 1);
                 var speed = plan.FirstSpeed + level / 5;
                 var time = TimeFor(new DropBlockLevel(rows, Time: 1800, speed), plan.Margin);
-                var json = JsonText.Write(new { bricks = string.Join('.', rows), time, difficulty = speed });
+                var json = JsonText.Write(new Dictionary<string, object?>
+                {
+                    ["bricks"] = string.Join('.', rows),
+                    ["time"] = time,
+                    ["difficulty"] = speed,
+                });
                 lines.Add($"World_{world + 1}/level_{level + 1} {json}");
             }
         }

@@ -30,6 +30,16 @@ internal static class LogicTools
         app.EnterMines().Dig(0, 0).Dig(0, 5).WaitFor(UIID.ReviveDialog).Tap("Revive.Decline")
             .ShowOwnResult(UIID.MinesweeperOverDialog);
 
+    [Shot(UIID.GameOverDialog, "sudoku-lost")]
+    private static void SudokuLost(TestApp app) =>
+        app.EnterSudoku().WriteDigit(1, 1, 3).Tap("Sudoku.Erase").WriteDigit(1, 1, 3).Tap("Sudoku.Erase").WriteDigit(1, 1, 3)
+            .WaitFor(UIID.ReviveDialog).Tap("Revive.Decline").WaitFor(UIID.GameOverDialog).Settle();
+
+    [Shot(UIID.GameOverDialog, "mines-lost")]
+    private static void MinesLost(TestApp app) =>
+        app.EnterMines().Dig(0, 0).Dig(0, 5).WaitFor(UIID.ReviveDialog).Tap("Revive.Decline").WaitFor(UIID.GameOverDialog)
+            .Settle();
+
     [Shot(UIID.HanoiTowerOverDialog)]
     private static void HanoiResult(TestApp app) => app.EnterHanoi().SolveHanoi().ShowOwnResult(UIID.HanoiTowerOverDialog);
 

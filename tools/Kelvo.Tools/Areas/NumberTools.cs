@@ -164,6 +164,6 @@ internal static class NumberTools
             from level in Enumerable.Range(1, pack.MaxLevel)
             let deal = Dealer.ShuffleNumbers(pack.GridSize, level, new Random(1000 * pack.GridSize + level))
             let file = new NumberBlockLevelData(level, pack.GridSize, deal.ParSteps, SecondsPerMove * deal.ParSteps, deal.Tiles)
-            select $"{NumberBlockLevelData.FileName(family, pack.GridSize, level)} {JsonSerializer.Serialize(file)}");
+            select $"{NumberBlockLevelData.FileName(family, pack.GridSize, level)} {JsonSerializer.Serialize(file, NumberLevelFiles.Default.NumberBlockLevelData)}");
     }
 }

@@ -39,7 +39,8 @@ internal static class UnblockLevels
     {
         Piece[] pieces = [.. bars.Select(bar => new Piece(bar.X, bar.Y, bar.Width, bar.Height))];
         return JsonSerializer.Serialize(
-            new LevelEntity(ExitSolver.Side, ExitSolver.Side, pieces, new(ExitSolver.Side, bars[0].Y)));
+            new LevelEntity(ExitSolver.Side, ExitSolver.Side, pieces, new(ExitSolver.Side, bars[0].Y)),
+            UnblockLevelFiles.Default.LevelEntity);
     }
 
     private static string[] Block2Files(string pack, int level, Bar[] bars)
@@ -50,7 +51,7 @@ internal static class UnblockLevels
         var blocks = bars
             .Select((bar, index) => new BlockInfor(blockMain: index == 0, bar.X, bar.Y, bar.Width, bar.Height))
             .Append(new BlockInfor(blockMain: false, 0, 0, 0, 0));
-        return [$"{pack}_{level} {JsonHelper.ToJson([.. blocks])}", $"{pack}_Hint_{level} {JsonHelper.ToJson([.. hints])}"];
+        return [$"{pack}_{level} {JsonHelper.ToJson([.. blocks], UnblockLevelFiles.Default.WrapperBlockInfor)}", $"{pack}_Hint_{level} {JsonHelper.ToJson([.. hints], UnblockLevelFiles.Default.WrapperHintInfor)}"];
     }
 
     private static Bar[][] DesignPack(int seed, int levels, int firstMoves, int lastMoves)

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Kelvo.Data;
 
@@ -10,7 +11,13 @@ namespace Kelvo.Data;
 public static class JsonText
 {
     // The text goes into files and requests, never into a web page, so only what JSON itself requires is escaped.
-    private static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Compact = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = JsonFormats.Default,
+    };
+
+    private static readonly JsonTypeInfo<object?> AnyValue = JsonFormats.Of<object?>(Compact);
 
     /// <exception cref="JsonException">The text is not JSON.</exception>
     public static object? Parse(string text)
@@ -44,13 +51,15 @@ public static class JsonText
         }
     }
 
-    public static string Write(object? value) => JsonSerializer.Serialize(value, Compact);
+    /// <summary>The value as compact JSON; a value that is no list or dictionary of plain values has to be listed in
+    /// <see cref="JsonFormats"/>.</summary>
+    public static string Write(object? value) => JsonSerializer.Serialize(value, AnyValue);
 
     /// <summary>The same text as <see cref="Write(object?)"/>, as UTF-8 into a buffer.</summary>
     public static void Write(object? value, IBufferWriter<byte> buffer)
     {
         using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = Compact.Encoder });
-        JsonSerializer.Serialize(writer, value, Compact);
+        JsonSerializer.Serialize(writer, value, AnyValue);
     }
 
     private static object? ToValue(JsonElement element) => element.ValueKind switch

@@ -9,5 +9,5 @@ internal static class JsonRecord
     /// <exception cref="JsonException">The saved text is damaged.</exception>
     public static T Load<T>(Dictionary<string, object?> dict, string key, T current)
         where T : new() =>
-        MyJsonData.GetString(dict, key) is { Length: > 0 } text ? JsonSerializer.Deserialize<T>(text) ?? new T() : current;
+        MyJsonData.GetString(dict, key) is { Length: > 0 } text ? JsonSerializer.Deserialize(text, JsonFormats.Of<T>()) ?? new T() : current;
 }

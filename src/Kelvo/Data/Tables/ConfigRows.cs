@@ -1,13 +1,10 @@
-using System.Reflection;
-
 namespace Kelvo.Data;
 
 /// <summary>The rows of a table, read from a JSON array of objects whose members are named like the row's properties.</summary>
 public sealed record ConfigRows<TRow>(IReadOnlyList<TRow> InOrder, IReadOnlyDictionary<int, TRow> ById)
     where TRow : ConfigBase, new()
 {
-    private static readonly PropertyInfo[] Columns =
-        [.. typeof(TRow).GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property => property.CanWrite)];
+    private static readonly Func<Dictionary<string, object?>, TRow> ReadRow = TableReaders.Of<TRow>();
 
     /// <summary>A number or text column may be missing and is then 0 or empty; an enumeration column may not.</summary>
     /// <exception cref="FormatException">The JSON is not such an array, or repeats an id.</exception>
@@ -28,30 +25,5 @@ public sealed record ConfigRows<TRow>(IReadOnlyList<TRow> InOrder, IReadOnlyDict
         }
 
         return new(inOrder, byId);
-    }
-
-    private static TRow ReadRow(Dictionary<string, object?> cells)
-    {
-        var row = new TRow();
-        foreach (var column in Columns)
-        {
-            column.SetValue(row, ReadCell(cells, column));
-        }
-
-        return row;
-    }
-
-    private static object ReadCell(Dictionary<string, object?> cells, PropertyInfo column)
-    {
-        if (!column.PropertyType.IsEnum)
-        {
-            return column.PropertyType == typeof(int)
-                ? MyJsonData.GetInt(cells, column.Name)
-                : MyJsonData.GetString(cells, column.Name);
-        }
-
-        var value = cells.GetValueOrDefault(column.Name)
-            ?? throw new FormatException($"row {MyJsonData.GetInt(cells, nameof(ConfigBase.Id))} has no {column.Name}");
-        return JsonValueExtensions.ToEnum(value, column.PropertyType);
     }
 }

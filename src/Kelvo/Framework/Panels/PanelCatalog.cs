@@ -1,5 +1,4 @@
 using System.Collections.Frozen;
-using System.Reflection;
 
 namespace Kelvo.Framework;
 
@@ -10,20 +9,19 @@ public sealed class PanelAttribute(UIID id) : Attribute
     public UIID Id => id;
 }
 
-/// <summary>Finds panels by the names of their classes, so that adding one needs no list to be edited.</summary>
+/// <summary>
+/// Finds panels by the names of their classes, or the ids of their <see cref="PanelAttribute"/>s, so that adding one
+/// needs no list to be edited: the build writes the list, and installs it when the assembly is loaded.
+/// </summary>
 public static class PanelCatalog
 {
-    private static readonly FrozenDictionary<string, Type> Types = typeof(BaseUI).Assembly.GetTypes()
-        .Where(type => type.IsSubclassOf(typeof(BaseUI)) && !type.IsAbstract)
-        .SelectMany(type => NamesOf(type).Select(name => KeyValuePair.Create(name, type)))
-        .ToFrozenDictionary();
+    private static FrozenDictionary<string, Func<BaseUI>> Makers = FrozenDictionary<string, Func<BaseUI>>.Empty;
 
     /// <summary>The ids that have a panel.</summary>
-    public static IEnumerable<UIID> Ids => Enum.GetValues<UIID>().Where(id => Types.ContainsKey(id.ToString()));
+    public static IEnumerable<UIID> Ids => Enum.GetValues<UIID>().Where(id => Makers.ContainsKey(id.ToString()));
 
     /// <summary>A new, inactive panel of that name, or null when there is none.</summary>
-    public static BaseUI? Create(string name) =>
-        Types.TryGetValue(name, out var type) ? Build(((BaseUI)Activator.CreateInstance(type)!).Named(name)) : null;
+    public static BaseUI? Create(string name) => Makers.TryGetValue(name, out var make) ? Build(make().Named(name)) : null;
 
     public static T Build<T>(T panel) where T : BaseUI
     {
@@ -31,6 +29,6 @@ public static class PanelCatalog
         return panel;
     }
 
-    private static IEnumerable<string> NamesOf(Type type) =>
-        type.GetCustomAttributes<PanelAttribute>().Select(panel => panel.Id.ToString()).DefaultIfEmpty(type.Name);
+    /// <summary>Sets the list: every panel class that is not abstract, by each of its names.</summary>
+    internal static void Install(IEnumerable<KeyValuePair<string, Func<BaseUI>>> makers) => Makers = makers.ToFrozenDictionary();
 }

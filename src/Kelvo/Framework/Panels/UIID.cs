@@ -1,11 +1,8 @@
-using System.ComponentModel;
-
 namespace Kelvo.Framework;
 
 /// <summary>Every screen and dialog. Tables may give these by number, so new ones go at the end.</summary>
 public enum UIID
 {
-    [Description("NONE")]
     NONEUI,
     HomeUI,
     LoadingUI,

@@ -1,6 +1,3 @@
-using System.ComponentModel;
-using System.Reflection;
-
 namespace Kelvo.Framework;
 
 /// <summary>Creates, opens, orders and closes every panel by its id, and shows queued dialogs one after another.</summary>
@@ -34,8 +31,8 @@ public sealed partial class UIManager : Engine.Component
     /// <summary>The open panels, in the order of their opening.</summary>
     public IReadOnlyList<BaseUI> OpenedUIs => _openedUIs;
 
-    public static string GetEnumDes(Enum value) =>
-        value.GetType().GetField(value.ToString())?.GetCustomAttribute<DescriptionAttribute>()?.Description ?? value.ToString();
+    /// <summary>The name of the id's panel template: the id's own, but for the id of no panel.</summary>
+    public static string TemplateName(UIID id) => id == UIID.NONEUI ? "NONE" : id.ToString();
 
     public void OpenUI(UIID uiScreenId, params object?[] args) => Get(uiScreenId)?.Open(args);
 
@@ -112,7 +109,7 @@ public sealed partial class UIManager : Engine.Component
             return existing;
         }
 
-        var name = GetEnumDes(page);
+        var name = TemplateName(page);
         EngineLog.Info(name);
         if (AssetsManager.Instance.LoadGameObject(name) is not { } panel)
         {

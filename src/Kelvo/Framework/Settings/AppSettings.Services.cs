@@ -3,70 +3,70 @@ namespace Kelvo.Framework;
 public sealed partial record AppSettings
 {
     /// <summary>The store channel that the desktop plug-in reports: the id of a <see cref="ConfigChannel"/> row.</summary>
-    public int Channel { get; init; } = (int)ChannelType.Google;
+    public int Channel { get; set; } = (int)ChannelType.Google;
 
     /// <summary>Where the desktop plug-in keeps the profile's second copy; when empty, "cloud" in the data folder.</summary>
-    public string CloudDir { get; init; } = "";
+    public string CloudDir { get; set; } = "";
 
     /// <summary>How long a server may take to answer before the request counts as failed.</summary>
-    public double HttpTimeoutSeconds { get; init; } = 15;
+    public double HttpTimeoutSeconds { get; set; } = 15;
 
     /// <summary>The app's id at the advert network.</summary>
-    public string AdvertGameId { get; init; } = "";
+    public string AdvertGameId { get; set; } = "";
 
     /// <summary>The leaderboard that the plain leaderboard button opens on the TAPTAP channel.</summary>
-    public string StoreLeaderboardId { get; init; } = "";
+    public string StoreLeaderboardId { get; set; } = "";
 
-    public ServerSettings Servers { get; init; } = new();
+    public ServerSettings Servers { get; set; } = new();
 
-    public GiftCodeSettings GiftCodes { get; init; } = new();
+    public GiftCodeSettings GiftCodes { get; set; } = new();
 
-    public LinkSettings Links { get; init; } = new();
+    public LinkSettings Links { get; set; } = new();
 }
 
 /// <summary>The game server's base address for each <see cref="ServerType"/>; each ends in "zinnia/".</summary>
 public sealed record ServerSettings
 {
-    public string Test { get; init; } = "";
+    public string Test { get; set; } = "";
 
-    public string OnlineCN { get; init; } = "";
+    public string OnlineCN { get; set; } = "";
 
-    public string OnlineHaiwai { get; init; } = "";
+    public string OnlineHaiwai { get; set; } = "";
 
-    public string Debug { get; init; } = "";
+    public string Debug { get; set; } = "";
 }
 
 /// <summary>Where the gift-code service is (scheme and host), and the two values that it issued to this app.</summary>
 public sealed record GiftCodeSettings
 {
-    public string Address { get; init; } = "";
+    public string Address { get; set; } = "";
 
-    public string ClientId { get; init; } = "";
+    public string ClientId { get; set; } = "";
 
-    public string Nonce { get; init; } = "";
+    public string Nonce { get; set; } = "";
 }
 
 /// <summary>Pages that open in the browser. A control whose page is empty is not shown.</summary>
 public sealed record LinkSettings
 {
-    public string PrivacyEnglish { get; init; } = "";
+    public string PrivacyEnglish { get; set; } = "";
 
-    public string PrivacyChinese { get; init; } = "";
+    public string PrivacyChinese { get; set; } = "";
 
-    public string Chat { get; init; } = "";
+    public string Chat { get; set; } = "";
 
     /// <summary>The rating page of a channel whose table row names none.</summary>
-    public string Rate { get; init; } = "";
+    public string Rate { get; set; } = "";
 
-    public string GooglePlayPage { get; init; } = "";
+    public string GooglePlayPage { get; set; } = "";
 
-    public string AppStorePage { get; init; } = "";
+    public string AppStorePage { get; set; } = "";
 
-    public string MoreGamesGooglePlay { get; init; } = "";
+    public string MoreGamesGooglePlay { get; set; } = "";
 
-    public string MoreGamesAppStore { get; init; } = "";
+    public string MoreGamesAppStore { get; set; } = "";
 
-    public string MoreGamesTapTap { get; init; } = "";
+    public string MoreGamesTapTap { get; set; } = "";
 
-    public string MoreGamesHaoyou { get; init; } = "";
+    public string MoreGamesHaoyou { get; set; } = "";
 }

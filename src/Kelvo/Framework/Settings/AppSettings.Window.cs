@@ -15,5 +15,5 @@ public enum GraphicsMode
 public sealed partial record AppSettings
 {
     /// <summary>How the window is drawn.</summary>
-    public GraphicsMode Graphics { get; init; }
+    public GraphicsMode Graphics { get; set; }
 }

@@ -13,21 +13,21 @@ public sealed partial record AppSettings
     public static AppSettings Current => Runtime.Current.Get(() => Load());
 
     /// <summary>The language of the texts; when absent, the system's.</summary>
-    public LanguageType? Language { get; init; }
+    public LanguageType? Language { get; set; }
 
     /// <summary>Starts in test mode, in which the home screen offers the developer panel.</summary>
-    public bool TestMode { get; init; }
+    public bool TestMode { get; set; }
 
     /// <summary>Keys the profile file and signs the tables. Changing it needs a new build and orphans existing saves.</summary>
-    public string ProfileSecret { get; init; } = "";
+    public string ProfileSecret { get; set; } = "";
 
     /// <summary>Signs requests to the game server.</summary>
-    public string RequestSecret { get; init; } = "";
+    public string RequestSecret { get; set; } = "";
 
     /// <summary>Keys the bundles that are stored encrypted.</summary>
-    public string BundleKey { get; init; } = "";
+    public string BundleKey { get; set; } = "";
 
-    public string CrashReportAppId { get; init; } = "";
+    public string CrashReportAppId { get; set; } = "";
 
     /// <param name="overrides">Values by setting name that hold over the file and the environment.</param>
     /// <exception cref="StartupException">The file cannot be read, or a setting has a value it cannot take.</exception>

@@ -37,6 +37,7 @@ public sealed class MinesweeperTests
             (CellVisual.WrongFlag, CellVisual.Mine, CellVisual.MineExploded),
             (board[7, 0].Visual, board[2, 0].Visual, board[0, 5].Visual));
         Assert.True(app.Get<GameOverDialog>().Snapshot is { isWin: false, stars: 0 });
+        Assert.True(app.Shows("A mine went off where you dug."));
         app.Tap("Retry").Dig(0, 0);
         Assert.True(Game.IsMine(0, 5) && board[0, 5].Visual == CellVisual.Hidden);
     }

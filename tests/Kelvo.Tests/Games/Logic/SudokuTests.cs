@@ -34,6 +34,7 @@ public sealed class SudokuTests
 
         MakeThreeErrors(app).Tap("Revive.Decline").WaitFor(UIID.GameOverDialog);
         Assert.True(app.Get<GameOverDialog>().Snapshot is { isWin: false, stars: 0, coins: 0 });
+        Assert.True(app.Shows("That wrong number used the last mistake allowed."));
         Assert.False(Game.Erase() || Game.UseHint() || Game.Undo());
     }
 

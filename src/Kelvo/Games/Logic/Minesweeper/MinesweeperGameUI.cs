@@ -23,7 +23,7 @@ public sealed partial class MinesweeperGameUI() : LevelScreen("bg1", TOTAL_LEVEL
         this.Listen<CellActionMode>(eEventType.MinesweeperActionModeChanged, ShowMode);
         this.Listen<int, int>(eEventType.MinesweeperNeedRevive, OnNeedRevive);
         this.Listen(eEventType.MinesweeperWin, OnWin);
-        this.Listen(eEventType.MinesweeperLose, ShowLoss);
+        this.Listen(eEventType.MinesweeperLose, () => ShowLoss("Mines.Lost"));
         _game.StartGame(MinesweeperDataManager.Instance.UnlockedLevel);
     }
 

@@ -38,7 +38,9 @@ public abstract class LevelScreen(string music, int totalLevels) : GameScreen
     protected void ShowWin(int stars, int coins) =>
         StartRoutine(ShowResult(new() { isWin = true, stars = stars, coins = coins }));
 
-    protected void ShowLoss() => StartRoutine(ShowResult(new()));
+    /// <summary>Shows the lost level with the line that says why, since the result covers the board.</summary>
+    protected void ShowLoss(string reasonKey) =>
+        StartRoutine(ShowResult(new() { reason = Localization.GetString(reasonKey) }));
 
     private Button RestartButton() =>
         Pressable(OnMenuRetry, Icon("retry", 44), Words("Logic.Restart", TextStyles.Heavy(38)).OneLine())

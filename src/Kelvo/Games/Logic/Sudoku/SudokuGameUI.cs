@@ -27,7 +27,7 @@ public sealed partial class SudokuGameUI() : LevelScreen("bg1", TOTAL_LEVELS)
         this.Listen<int, int, CellVisual>(eEventType.SudokuCellChanged, OnCellChanged);
         this.Listen(eEventType.SudokuNeedRevive, OnNeedRevive);
         this.Listen(eEventType.SudokuWin, OnWin);
-        this.Listen(eEventType.SudokuLose, ShowLoss);
+        this.Listen(eEventType.SudokuLose, () => ShowLoss("Sudoku.Lost"));
         _game.StartGame(SudokuDataManager.Instance.UnlockedLevel);
     }
 

@@ -21,7 +21,7 @@ public sealed record LevelEntity(int w, int h, [property: JsonPropertyName("b")]
     public static LevelEntity Load(int pack, int level)
     {
         var file = AssetsManager.Instance.LoadObjectByName<TextAsset>($"Assets/HotAssets/Configs/Block1/{pack}.txt")!;
-        return JsonSerializer.Deserialize<LevelEntity>(file.Text.Split('\n')[level])!;
+        return JsonSerializer.Deserialize(file.Text.Split('\n')[level], UnblockLevelFiles.Default.LevelEntity)!;
     }
 
     /// <summary>The first block is the target, provided that it is two cells across.</summary>

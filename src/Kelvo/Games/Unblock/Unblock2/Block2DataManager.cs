@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization.Metadata;
+
 namespace Kelvo.Games.Unblock.Unblock2;
 
 /// <summary>The saved progress of the second exit puzzle. Records are made when first asked for.</summary>
@@ -23,10 +25,10 @@ public sealed class Block2DataManager : Singleton<Block2DataManager>, ICondition
 
     public static string PackFileName(int packId) => Enum.GetName((Block2GameMode)packId) ?? "";
 
-    public static BlockInfor[] BlockInfors(int packId, int levelId) => ReadFile<BlockInfor>($"{PackFileName(packId)}_{levelId}");
+    public static BlockInfor[] BlockInfors(int packId, int levelId) => ReadFile($"{PackFileName(packId)}_{levelId}", UnblockLevelFiles.Default.WrapperBlockInfor);
 
     public static HintInfor[] BlockHintInfors(int packId, int levelId) =>
-        ReadFile<HintInfor>($"{PackFileName(packId)}_Hint_{levelId}");
+        ReadFile($"{PackFileName(packId)}_Hint_{levelId}", UnblockLevelFiles.Default.WrapperHintInfor);
 
     public override void LoadData(Dictionary<string, object?> dict)
     {
@@ -111,8 +113,8 @@ public sealed class Block2DataManager : Singleton<Block2DataManager>, ICondition
 
     public string SubjectName(ConfigCondition condition) => PackName(condition.Param1);
 
-    private static T[] ReadFile<T>(string name) =>
-        JsonHelper.FromJson<T>(AssetsManager.Instance.LoadObjectByName<TextAsset>(name)?.Text) ?? [];
+    private static T[] ReadFile<T>(string name, JsonTypeInfo<JsonHelper.Wrapper<T>> format) =>
+        JsonHelper.FromJson(AssetsManager.Instance.LoadObjectByName<TextAsset>(name)?.Text, format) ?? [];
 
     private Block2Data? FindPack(int packId) => Packs.Find(pack => pack.packId == packId);
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Kelvo.Games.Numbers.Sliding;
 
@@ -27,7 +28,7 @@ public sealed record NumberBlockLevelData(int levelId, int gridSize, int parStep
 
         try
         {
-            return JsonSerializer.Deserialize<NumberBlockLevelData>(file.Text);
+            return JsonSerializer.Deserialize(file.Text, NumberLevelFiles.Default.NumberBlockLevelData);
         }
         catch (JsonException e)
         {
@@ -41,6 +42,10 @@ public sealed record NumberBlockLevelData(int levelId, int gridSize, int parStep
         }
     }
 }
+
+/// <summary>What the level files are read as, with their reader made when the app is compiled.</summary>
+[JsonSerializable(typeof(NumberBlockLevelData))]
+public sealed partial class NumberLevelFiles : JsonSerializerContext;
 
 /// <summary>The level files of the classic packs, from which the daily challenge draws.</summary>
 public static class NumberBlockClassicLevels
