@@ -53,6 +53,34 @@ public class LocalPluginTests
         Assert.NotEqual(SdkId.From(DeviceId.Value), PlayerInfo.Instance.SdkUid);
     }
 
+    // Another install's profile beside the player's, and no device's id to tell them apart: the one with the most saves is
+    // taken, as for a backup restored beside a fresh install, and the player hears once of the one left unread.
+    [Fact]
+    public void Of_two_profiles_in_the_folder_the_one_left_unread_is_named_once()
+    {
+        using var app = TestApp.AtHome();
+        var profile = ProfilePath;
+        PlayerInfo.Instance.Coin = 4321;
+        app.Frame();
+        var own = File.ReadAllBytes(profile);
+        var stranger = Path.Combine(app.DataFolder, "player424242");
+
+        app.Restart(() =>
+        {
+            Directory.Delete(Path.Combine(app.DataFolder, "cloud"), recursive: true);
+            File.Delete(Path.Combine(app.DataFolder, "device-id"));
+            File.WriteAllBytes(stranger, Data.ProfileFixture.Encrypt("""{"num":1000000,"sdkuid":"424242","coin":777777}"""));
+        }).WaitFor(UIID.OKDialog);
+
+        Assert.Equal(777777, PlayerInfo.Instance.Coin);
+        Assert.True(app.Shows(Localization.GetString("Profile.OthersKept", "player424242", Path.GetFileName(profile))));
+        app.Tap("OK").Restart();
+
+        Assert.False(app.Settle().IsOpen(UIID.OKDialog));
+        Assert.Equal(own, File.ReadAllBytes(profile));
+        Assert.Equal(new[] { profile, stranger }.Order(), Directory.GetFiles(app.DataFolder, "player*").Order());
+    }
+
     [Fact]
     public void An_older_or_damaged_copy_is_replaced_and_costs_no_progress()
     {

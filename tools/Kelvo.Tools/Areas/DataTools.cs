@@ -84,6 +84,13 @@ internal static class DataTools
         Path.Combine(app.DataFolder, "cloud", Path.GetFileName(PlayerInfo.Instance.GetNewSavePath(PlayerInfo.Instance.SdkUid))),
         "no profile")).WaitFor(UIID.OKDialog);
 
+    [Shot(UIID.OKDialog, "two-players-profiles")]
+    private static void TwoPlayersProfiles(TestApp app) => app.Restart(() =>
+    {
+        File.Delete(Path.Combine(app.DataFolder, "device-id"));
+        File.WriteAllBytes(Path.Combine(app.DataFolder, "player424242"), PlayerInfo.EncryptAes("""{"num":1000000,"sdkuid":"424242"}""", PlayerInfo.SECRET));
+    }).WaitFor(UIID.OKDialog);
+
     private static void Spoil(TestApp app, string json, bool inTheCloud)
     {
         var path = PlayerInfo.Instance.GetNewSavePath(PlayerInfo.Instance.SdkUid);

@@ -9,6 +9,7 @@ namespace Kelvo.Data;
 public sealed partial class PlayerInfo : IDisposable
 {
     private const string LoadError = "PlayerInfo LoadData Error:";
+    private const string ChoiceToldKey = "ProfileChoiceTold";
     private static readonly TimeSpan UploadInterval = TimeSpan.FromSeconds(30);
 
     // Never emptied, so members that no manager of this version knows survive a save.
@@ -436,6 +437,26 @@ public sealed partial class PlayerInfo : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             ProtectFile(e);
+        }
+    }
+
+    /// <summary>
+    /// Tells the player which of the profiles that the data folder holds was taken up, and that the others are kept
+    /// untouched beside it. Told once for each set of files, not at every start: nothing changes on the disk.
+    /// </summary>
+    internal void TellOfChoice(ProfileChoice choice)
+    {
+        if (choice.PassedOver.Count == 0)
+        {
+            Preferences.Plain.DeleteKey(ChoiceToldKey);
+            return;
+        }
+
+        var told = string.Join('/', [choice.FileName, .. choice.PassedOver]);
+        if (Preferences.Plain.GetString(ChoiceToldKey) != told)
+        {
+            Preferences.Plain.SetString(ChoiceToldKey, told);
+            _notices.Tell("Profile.OthersKept", choice.FileName, string.Join('\n', choice.PassedOver));
         }
     }
 

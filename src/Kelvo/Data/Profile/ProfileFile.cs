@@ -17,6 +17,12 @@ internal sealed record ProfileContent(Dictionary<string, object?> Members, IRead
     public string SdkUid => MyJsonData.GetString(Members, PlayerInfo.KeySdkUid);
 }
 
+/// <summary>
+/// The profile taken up in place of the device's, and the other files that each name the user they are named after, which
+/// are left unread beside it: only one of them can be the player's, and nothing tells which.
+/// </summary>
+internal sealed record ProfileChoice(string SdkUserId, string FileName, IReadOnlyList<string> PassedOver);
+
 /// <summary>The encrypted profile of one user, and the copies of it that are kept when something in it cannot be read.</summary>
 internal sealed partial class ProfileFile(string sdkUserId)
 {
@@ -32,23 +38,30 @@ internal sealed partial class ProfileFile(string sdkUserId)
     /// one with the most saves of several; then any other by the latest change, since its name is still the player's and
     /// what it holds is set aside and made good from the cloud copy when it is read. Null when there is none.
     /// </summary>
-    public static string? FindInPlaceOf(string sdkUserId)
+    public static ProfileChoice? FindInPlaceOf(string sdkUserId)
     {
         if (Path.Exists(new ProfileFile(sdkUserId).FullPath))
         {
             return null;
         }
 
-        var files = from path in Directory.EnumerateFiles(Runtime.Current.DataFolder, NamePrefix + "*")
-                    let name = OwnName().Match(Path.GetFileName(path))
-                    where name.Success && new FileInfo(path).Length > 0
-                    let content = TryDecode(path)
-                    let isOwn = content is not null && content.SdkUid == name.Groups[1].Value
-                    orderby isOwn descending,
-                        isOwn ? MyJsonData.GetLong(content!.Members, PlayerInfo.KeyNum) : 0 descending,
-                        File.GetLastWriteTimeUtc(path) descending
-                    select name.Groups[1].Value;
-        return files.FirstOrDefault();
+        var files = (from path in Directory.EnumerateFiles(Runtime.Current.DataFolder, NamePrefix + "*")
+                     let name = OwnName().Match(Path.GetFileName(path))
+                     where name.Success && new FileInfo(path).Length > 0
+                     let content = TryDecode(path)
+                     let isOwn = content is not null && content.SdkUid == name.Groups[1].Value
+                     orderby isOwn descending,
+                         isOwn ? MyJsonData.GetLong(content!.Members, PlayerInfo.KeyNum) : 0 descending,
+                         File.GetLastWriteTimeUtc(path) descending
+                     select (UserId: name.Groups[1].Value, FileName: Path.GetFileName(path), IsOwn: isOwn)).ToList();
+        if (files.Count == 0)
+        {
+            return null;
+        }
+
+        var taken = files[0];
+        var passedOver = taken.IsOwn ? files.Skip(1).Where(file => file.IsOwn).Select(file => file.FileName).ToList() : [];
+        return new(taken.UserId, taken.FileName, passedOver);
     }
 
     /// <summary>The members of a profile file's bytes.</summary>

@@ -52,8 +52,10 @@ public sealed class LoginManager
         var controller = KelvoSdkController.Instance;
         if (controller.IsDeviceUser && ProfileFile.FindInPlaceOf(controller.SdkUserId) is { } found)
         {
-            EngineLog.Warning($"The data folder holds no profile of this device's id, so that of user {found} is taken up.");
-            controller.SdkUserId = found;
+            EngineLog.Warning($"The data folder holds no profile of this device's id, so that of user {found.SdkUserId} is taken up"
+                + (found.PassedOver.Count > 0 ? $", leaving {string.Join(", ", found.PassedOver)} unread." : "."));
+            controller.SdkUserId = found.SdkUserId;
+            PlayerInfo.Instance.TellOfChoice(found);
         }
     }
 
