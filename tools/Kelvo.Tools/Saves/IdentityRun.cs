@@ -8,7 +8,8 @@ namespace Kelvo.Tools;
 /// <param name="Kept">A copy of the profile was set aside beside it.</param>
 /// <param name="Told">A message named that copy.</param>
 /// <param name="Changed">The members of the profile that differ from those before the damage, the counter of saves aside.</param>
-internal sealed record Outcome(bool Kept, bool Told, List<string> Changed)
+/// <param name="OwnLeftUnread">The player's own profile was left on the disk as it was, and a message named it.</param>
+internal sealed record Outcome(bool Kept, bool Told, List<string> Changed, bool OwnLeftUnread = false)
 {
     public bool IsUnchanged => Changed.Count == 0;
 
@@ -34,6 +35,7 @@ internal sealed record IdentityAttack(string Name, Action<IdentityRun.Files, Ran
         new("device-id a folder", (files, _) => DeviceIdFolder(files), Unchanged),
         new("another install's profile over the player's", (files, _) => Foreign(files, files.Profile), ToldAndUnchanged),
         new("another install's profile over the player's, and no device-id", (files, _) => ForeignWithoutDeviceId(files), ToldAndUnchanged),
+        new("no device-id, another install's self-named profile with more saves beside the player's", (files, _) => StrangerBeside(files), OwnNamed),
         new("another user's cloud copy, ahead", (files, _) => Foreign(files, files.Cloud), ToldAndUnchanged),
         new("one bit flipped, with a cloud copy", (files, random) => FlipABit(files, random), ToldAndUnchanged),
         new("one bit flipped, no cloud copy", (files, random) => FlipABit(files.WithoutCloud(), random), ToldOrUnchanged),
@@ -120,6 +122,16 @@ internal sealed record IdentityAttack(string Name, Action<IdentityRun.Files, Ran
         path,
         Encrypt(File.ReadAllBytes(files.Profile), (PlayerInfo.KeySdkUid, $"\"{OtherUser}\""), (PlayerInfo.KeyNum, "1000000"), (PlayerInfo.KeyCoinsNum, "777777")));
 
+    // Nothing tells whose the two are, so the one with more saves is taken; the player's own must be named as kept.
+    private static string? OwnNamed(Outcome outcome) =>
+        outcome.OwnLeftUnread ? null : "the player was not told that their own profile was left unread, or it changed";
+
+    private static void StrangerBeside(IdentityRun.Files files)
+    {
+        Foreign(files, Path.Combine(files.Folder, "player" + OtherUser));
+        File.Delete(files.DeviceId);
+    }
+
     private static void ForeignWithoutDeviceId(IdentityRun.Files files)
     {
         Foreign(files, files.Profile);
@@ -177,9 +189,10 @@ internal sealed class IdentityRun(int seed, IdentityAttack attack)
             _doing = "saving with a cloud copy";
             var files = SaveWithCloudCopy(app);
             var before = Members();
+            var own = File.ReadAllBytes(files.Profile);
             _doing = "restarting";
             app.Restart(() => attack.Spoil(files, _random));
-            var outcome = Look(app, before);
+            var outcome = Look(app, before, files, own);
             return attack.Failure(outcome) is { } failure ? $"Run {seed} ({Name}): {failure}" : null;
         }
         catch (Exception e)
@@ -214,7 +227,7 @@ internal sealed class IdentityRun(int seed, IdentityAttack attack)
                 files.WithoutCloud();
                 File.WriteAllBytes(files.Profile, flipped);
             });
-            var outcome = Look(app, before);
+            var outcome = Look(app, before, files, original);
             if (outcome.WasToldOfACopy)
             {
                 told++;
@@ -251,13 +264,15 @@ internal sealed class IdentityRun(int seed, IdentityAttack attack)
         return files;
     }
 
-    private static Outcome Look(TestApp app, Dictionary<string, string> before)
+    private static Outcome Look(TestApp app, Dictionary<string, string> before, Files files, byte[] own)
     {
         var kept = Directory.GetFiles(app.DataFolder, "player*.damaged-*").Select(Path.GetFileName).ToList();
-        var told = false;
+        var ownName = Path.GetFileName(files.Profile);
+        var (told, ownNamed) = (false, false);
         for (var dialogs = 0; dialogs < 5 && app.Settle().IsOpen(UIID.OKDialog); dialogs++)
         {
             told |= app.Texts.Any(text => kept.Exists(name => text.Contains(name!, StringComparison.Ordinal)));
+            ownNamed |= PlayerInfo.Instance.SdkUid != files.UserId && app.Texts.Any(text => text.Contains(ownName, StringComparison.Ordinal));
             app.Tap("OK");
         }
 
@@ -265,7 +280,8 @@ internal sealed class IdentityRun(int seed, IdentityAttack attack)
         var changed = before.Keys.Union(after.Keys)
             .Where(key => before.GetValueOrDefault(key) != after.GetValueOrDefault(key))
             .Select(key => $"{key}: {Shorten(before.GetValueOrDefault(key))} -> {Shorten(after.GetValueOrDefault(key))}");
-        return new(kept.Count > 0, told, [.. changed]);
+        var ownLeftUnread = ownNamed && File.Exists(files.Profile) && File.ReadAllBytes(files.Profile).SequenceEqual(own);
+        return new(kept.Count > 0, told, [.. changed], ownLeftUnread);
     }
 
     private static string Shorten(string? value) => value is null ? "(none)" : value.Length > 40 ? value[..40] + "..." : value;
