@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using SDL;
 
 namespace Kelvo.Desktop;
 
-internal static class Program
+internal static partial class Program
 {
     /// <summary>Followed by a message, makes the program show that message in a box and do nothing else.</summary>
     private const string ShowMessageArgument = "--show-refusal";
@@ -89,6 +90,11 @@ internal static class Program
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    private static unsafe void ShowMessage(string message) =>
-        SDL3.SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, message, null);
+    // The box does not wrap its text, so on a narrow screen one long line would run off both sides: each sentence, such
+    // as the one that says what to do, starts a line of its own.
+    private static unsafe void ShowMessage(string message) => SDL3.SDL_ShowSimpleMessageBox(
+        SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, GameWindow.Title, SentenceEnd().Replace(message, "\n"), null);
+
+    [GeneratedRegex(@"(?<=[.!?]) +(?=\p{Lu})")]
+    private static partial Regex SentenceEnd();
 }
