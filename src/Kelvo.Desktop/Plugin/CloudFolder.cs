@@ -10,10 +10,11 @@ internal static class CloudFolder
     private const string DefaultName = "cloud";
 
     /// <summary>
-    /// The copy of this profile file. The app uploads only after it has been given a copy, so while there is no readable
-    /// one the file itself stands in for it.
+    /// The copy of this profile file, as it stands: one that cannot be read is the app's to keep beside and tell of, since
+    /// the next upload replaces it. The app uploads only after it has been given a copy, so while there is none the
+    /// file itself stands in for it.
     /// </summary>
-    public static byte[]? Download(string savePath) => ReadProfile(CopyOf(savePath)) ?? ReadProfile(savePath);
+    public static byte[]? Download(string savePath) => ReadCopy(CopyOf(savePath)) ?? ReadProfile(savePath);
 
     public static void Upload(string savePath)
     {
@@ -34,6 +35,19 @@ internal static class CloudFolder
     {
         var folder = AppSettings.Current.CloudDir is { Length: > 0 } chosen ? chosen : DefaultName;
         return Path.Combine(Runtime.Current.DataFolder, folder, Path.GetFileName(savePath));
+    }
+
+    private static byte[]? ReadCopy(string path)
+    {
+        try
+        {
+            return RegularFile.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning("The cloud copy could not be read: " + e.Message);
+            return null;
+        }
     }
 
     private static byte[]? ReadProfile(string path)

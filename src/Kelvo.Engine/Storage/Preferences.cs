@@ -14,6 +14,8 @@ public sealed record PreferencesTrouble(bool IsSetAside, string Path);
 /// </summary>
 public abstract class Preferences : IDisposable
 {
+    private const long MaxFileBytes = 32 << 20;
+
     private readonly Dictionary<string, object> _values = [];
     private readonly string _path;
     private readonly List<PreferencesTrouble> _troubles = [];
@@ -169,6 +171,12 @@ public abstract class Preferences : IDisposable
     {
         try
         {
+            // Far more than the store ever writes, and more than it could write back: every save would fail.
+            if (new FileInfo(_path) is { Exists: true, Length: > MaxFileBytes } huge)
+            {
+                throw new IOException($"The file holds {huge.Length} bytes.");
+            }
+
             if (RegularFile.ReadAllBytes(_path) is not { } stored)
             {
                 return;

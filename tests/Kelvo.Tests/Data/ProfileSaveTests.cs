@@ -161,10 +161,9 @@ public sealed class ProfileSaveTests : IDisposable
     }
 
     [Fact]
-    public void Uploads_wait_for_a_readable_cloud_copy_and_then_keep_half_a_minute_apart()
+    public void Uploads_wait_for_the_cloud_copy_and_then_keep_half_a_minute_apart()
     {
         var player = _profile.Login();
-        Receive([1, 2, 3]);
         Assert.Equal(0, UploadsAfter(60));
 
         Receive(File.ReadAllBytes(_profile.Path));
@@ -289,7 +288,21 @@ public sealed class ProfileSaveTests : IDisposable
         Assert.Equal(1, Uploads);
     }
 
+    [Fact]
+    public void A_cloud_copy_that_cannot_be_read_is_kept_beside_and_uploads_go_on()
+    {
+        var player = _profile.Login();
+        player.Coin = 30;
+        var damaged = ProfileFixture.Encrypt("""{"num":90,"coin":777777}""")[..^1];
+        Receive(damaged);
+
+        Assert.Equal("30", _profile.Saved("coin"));
+        Assert.Equal(damaged, File.ReadAllBytes(_profile.Path + ".damaged-1"));
+        Assert.Equal(1, Uploads);
+    }
+
     [Theory]
+    [InlineData("Profile.DamagedCopy", true)]
     [InlineData("Profile.Foreign", false)]
     [InlineData("Profile.ForeignCopy", true)]
     [InlineData("Profile.PartlyDamaged", false)]
@@ -300,7 +313,8 @@ public sealed class ProfileSaveTests : IDisposable
         var json = text == "Profile.PartlyDamaged" ? """{"num":90,"coin":"lots"}""" : """{"num":90,"sdkuid":"424242"}""";
         var spoilt = inTheCloud ? Path.Combine(app.DataFolder, "cloud", Path.GetFileName(path)) : path;
 
-        app.Restart(() => File.WriteAllBytes(spoilt, ProfileFixture.Encrypt(json))).WaitFor(UIID.OKDialog);
+        var bytes = ProfileFixture.Encrypt(json);
+        app.Restart(() => File.WriteAllBytes(spoilt, text == "Profile.DamagedCopy" ? bytes[..^1] : bytes)).WaitFor(UIID.OKDialog);
 
         Assert.True(app.Shows(Localization.GetString(text, Path.GetFileName(path) + ".damaged-1")));
     }

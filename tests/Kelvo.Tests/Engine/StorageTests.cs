@@ -93,6 +93,23 @@ public class StorageTests
         Assert.Equal(6, Preferences.Plain.GetInt("best"));
     }
 
+    [Fact]
+    public void Preferences_too_long_to_be_written_back_are_set_aside_and_told()
+    {
+        using var box = new Sandbox();
+        var path = box.PathOf("preferences.json");
+        File.WriteAllText(path, $$"""{"best":5,"junk":"{{new string('x', 40_000_000)}}"}""");
+
+        Assert.Equal(0, Preferences.Plain.GetInt("best"));
+        var troubles = new List<PreferencesTrouble>();
+        Preferences.Plain.Troubled += troubles.Add;
+        Assert.Equal(new PreferencesTrouble(IsSetAside: true, path + ".damaged-1"), Assert.Single(troubles));
+
+        Preferences.Plain.SetInt("best", 6);
+        box.Restart();
+        Assert.Equal(6, Preferences.Plain.GetInt("best"));
+    }
+
     [Theory]
     [MemberData(nameof(Obstacles))]
     public void The_shared_reads_and_writes_refuse_what_is_not_a_file_without_waiting(string obstacle, FileKind kind)

@@ -86,6 +86,22 @@ public class GameServerTests
         }
     }
 
+    [Theory]
+    [InlineData(301)]
+    [InlineData(302)]
+    [InlineData(303)]
+    [InlineData(307)]
+    [InlineData(308)]
+    public void A_redirect_to_another_port_of_the_same_host_name_is_not_followed(int status)
+    {
+        using var elsewhere = new LoopbackServer("""{"code":0,"data":"intruder"}""");
+        using var server = new LoopbackServer { Answer = _ => new("", status, Location: elsewhere.Address + "zinnia/moved") };
+        using var app = Online(server.Address);
+
+        Assert.Empty(elsewhere.Requests);
+        Assert.Equal("", PlayerInfo.Instance.PlayerId);
+    }
+
     [Fact]
     public void Redirects_that_go_round_in_a_circle_end_in_a_failure()
     {

@@ -79,6 +79,11 @@ internal static class DataTools
     [Shot(UIID.OKDialog, "another-players-cloud-copy")]
     private static void AnotherPlayersCloudCopy(TestApp app) => Spoil(app, """{"num":90,"sdkuid":"424242"}""", inTheCloud: true);
 
+    [Shot(UIID.OKDialog, "damaged-cloud-copy")]
+    private static void DamagedCloudCopy(TestApp app) => app.Restart(() => File.WriteAllText(
+        Path.Combine(app.DataFolder, "cloud", Path.GetFileName(PlayerInfo.Instance.GetNewSavePath(PlayerInfo.Instance.SdkUid))),
+        "no profile")).WaitFor(UIID.OKDialog);
+
     private static void Spoil(TestApp app, string json, bool inTheCloud)
     {
         var path = PlayerInfo.Instance.GetNewSavePath(PlayerInfo.Instance.SdkUid);

@@ -40,14 +40,19 @@ internal sealed record IdentityAttack(string Name, Action<IdentityRun.Files, Ran
         new("\"num\" below 0, no cloud copy", (files, _) => Rewrite(files.WithoutCloud(), PlayerInfo.KeyNum, "-5"), ToldAndUnchanged),
         new("coins 1e30", (files, _) => Rewrite(files, PlayerInfo.KeyCoinsNum, "1e30"), ToldAndUnchanged),
         new("coins \"lots\", no cloud copy", (files, _) => Rewrite(files.WithoutCloud(), PlayerInfo.KeyCoinsNum, "\"lots\""), ToldAndOnlyCoins),
+        new("another user's cloud copy, behind", (files, _) => ForeignBehind(files), ToldAndUnchanged),
+        new("one bit flipped in the cloud copy", (files, random) => FlipCloud(files, random), ToldAndUnchanged),
+        new("one bit flipped in the cloud copy, no profile", (files, random) => { FlipCloud(files, random); File.Delete(files.Profile); }, Kept),
+        new("profile cut short, with a cloud copy", (files, _) => Cut(files), ToldAndUnchanged),
+        new("profile cut short, no cloud copy", (files, _) => Cut(files.WithoutCloud()), Kept),
+        new("profile emptied, with a cloud copy", (files, _) => File.WriteAllBytes(files.Profile, []), ToldAndUnchanged),
+        new("profile emptied, no cloud copy", (files, _) => File.WriteAllBytes(files.WithoutCloud().Profile, []), Kept),
     ];
 
     /// <summary>The profile's bytes after one flipped bit, when they still decrypt to a JSON object; else null.</summary>
     public static byte[]? FlipOneBit(byte[] profile, Random random)
     {
-        var flipped = (byte[])profile.Clone();
-        var bit = random.Next(flipped.Length * 8);
-        flipped[bit / 8] ^= (byte)(1 << (bit % 8));
+        var flipped = WithABitFlipped(profile, random);
         try
         {
             return JsonText.TryParse(PlayerInfo.DecryptAes(flipped, PlayerInfo.SECRET)) is Dictionary<string, object?>
@@ -79,6 +84,30 @@ internal sealed record IdentityAttack(string Name, Action<IdentityRun.Files, Ran
     private static string NewDeviceId(Random random) => Convert.ToHexStringLower(random.GetItems<byte>([.. Enumerable.Range(0, 256).Select(b => (byte)b)], 16));
 
     private static string Repeat(string text, int times) => new StringBuilder(text.Length * times).Insert(0, text, times).ToString();
+
+    // What only the file held is lost, but the player must hear of it.
+    private static string? Kept(Outcome outcome) => outcome.WasToldOfACopy ? null : "the player was not told of a kept copy";
+
+    private static void ForeignBehind(IdentityRun.Files files) => File.WriteAllBytes(
+        files.Cloud,
+        Encrypt(File.ReadAllBytes(files.Profile), (PlayerInfo.KeySdkUid, $"\"{OtherUser}\""), (PlayerInfo.KeyNum, "1"), (PlayerInfo.KeyCoinsNum, "777777")));
+
+    private static byte[] WithABitFlipped(byte[] bytes, Random random)
+    {
+        var flipped = (byte[])bytes.Clone();
+        var bit = random.Next(flipped.Length * 8);
+        flipped[bit / 8] ^= (byte)(1 << (bit % 8));
+        return flipped;
+    }
+
+    private static void FlipCloud(IdentityRun.Files files, Random random) =>
+        File.WriteAllBytes(files.Cloud, WithABitFlipped(File.ReadAllBytes(files.Cloud), random));
+
+    private static void Cut(IdentityRun.Files files)
+    {
+        var profile = File.ReadAllBytes(files.Profile);
+        File.WriteAllBytes(files.Profile, profile[..(profile.Length / 2)]);
+    }
 
     private static void DeviceIdFolder(IdentityRun.Files files)
     {

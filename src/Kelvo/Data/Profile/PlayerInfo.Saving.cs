@@ -110,17 +110,18 @@ public sealed partial class PlayerInfo : IDisposable
 
     /// <summary>
     /// Takes the cloud copy unless it is older than the profile in memory, and of an older one what did not read back from
-    /// the file; then saves the result. Another user's copy is kept beside and never taken.
+    /// the file; then saves the result. Another user's copy, or one that cannot be read, is kept beside and never taken.
     /// </summary>
     public void OnGetServerData(byte[] bytes)
     {
         Log.Error($"OnGetServerData bytes 22{bytes.Length}");
-        if (Decode(bytes, "PlayerInfo OnGetServerData Error:") is not { } copy)
+        var copy = Decode(bytes, "PlayerInfo OnGetServerData Error:");
+        if (copy is null)
         {
-            return;
+            // Kept beside, so that the profile's next upload, which replaces it, loses nothing.
+            KeepCopy(bytes, "Profile.DamagedCopy");
         }
-
-        if (_fileBytes is not null && bytes.AsSpan().SequenceEqual(_fileBytes))
+        else if (_fileBytes is not null && bytes.AsSpan().SequenceEqual(_fileBytes))
         {
             Log.Info("OnGetServerData: the copy is the file itself");
         }
