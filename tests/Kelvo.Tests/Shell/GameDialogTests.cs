@@ -1,3 +1,4 @@
+using Kelvo.Desktop;
 using Kelvo.Shell;
 using Kelvo.Tests.Services;
 using SkiaSharp;
@@ -47,20 +48,35 @@ public class GameDialogTests
         Assert.NotEqual(dialog, app.Tap(button).Front);
     }
 
-    [Fact]
-    public void Dialogs_stacked_on_one_another_dim_the_screen_once_and_show_only_the_top_card()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Dialogs_stacked_on_one_another_dim_the_screen_once_and_show_only_the_top_card(bool shareOverResult)
     {
         using var app = TestApp.AtHome();
-        Hold(ItemManager.KeyReviveId, 0);
-        ReviveDialog.Show("", onRevive: null, onDecline: null);
-        app.Settle().Tap("Revive.Use").WaitFor(UIID.BuyItemDialog);
-        var (revive, buy) = (app.Get<ReviveDialog>(), app.Get<BuyItemDialog>());
-        var card = Extent(buy.Children.OfType<DialogCard>().Single().Body).Inset(-24);
+        Node[] stack;
+        if (shareOverResult)
+        {
+            // The share card stands over the panels, not among them.
+            app.Open(UIID.GameOverDialog, LevelWon).Settle();
+            new ShareCard("pictures/kelvo.png").Show();
+            stack = [app.Get<GameOverDialog>(), UIManager.Instance.tipsFullRoot.Children.OfType<ShareCard>().Single()];
+        }
+        else
+        {
+            Hold(ItemManager.KeyReviveId, 0);
+            ReviveDialog.Show("", onRevive: null, onDecline: null);
+            app.Settle().Tap("Revive.Use").WaitFor(UIID.BuyItemDialog);
+            stack = [app.Get<ReviveDialog>(), app.Get<BuyItemDialog>()];
+        }
+
+        app.Settle();
+        var card = Extent(stack[^1].Children.OfType<DialogCard>().Single().Body).Inset(-24);
 
         using var stacked = SKBitmap.Decode(app.Runtime.Renderer.CapturePng(540, 960));
-        (revive.Active, buy.Active) = (false, false);
+        Array.ForEach(stack, node => node.Active = false);
         using var behind = SKBitmap.Decode(app.Runtime.Renderer.CapturePng(540, 960));
-        (revive.Active, buy.Active) = (true, true);
+        Array.ForEach(stack, node => node.Active = true);
 
         // Everywhere off the top card and its shadow (the picture runs downwards), the screen behind is dimmed once.
         var wrong = 0;

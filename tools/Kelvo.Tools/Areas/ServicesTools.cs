@@ -53,6 +53,14 @@ internal static class ServicesTools
         app.Settle();
     }
 
+    [Shot("Plugin-share-over-result")]
+    private static void ShareOverResult(TestApp app)
+    {
+        var result = new GameOverData { gameOverType = GameOverType.Score, score = 932, highScore = 932, isNewHighScore = true };
+        app.Open(UIID.GameOverDialog, result).Settle();
+        Share(app);
+    }
+
     [Shot("SharePicture")]
     private static void SharePicture(TestApp app)
     {

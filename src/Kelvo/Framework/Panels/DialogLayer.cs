@@ -30,26 +30,32 @@ public class DialogLayer : Node
     }
 
     /// <summary>
-    /// Whether a live dialog lies under this one, and how far the most present of those over it is in place. Dialogs are
-    /// the children of panels that share a parent, drawn in the order of those panels.
+    /// Whether a live dialog lies under this one, and how far the most present of those over it is in place. A dialog is
+    /// a child of its holder (a panel, or a card that stands over the panels), the holders are the children of the UI's
+    /// layers, and all are drawn in the order of the layers and then of the holders.
     /// </summary>
     private (bool Below, float Above) Neighbours()
     {
         var (below, above, passed) = (false, 0f, false);
-        if (Parent?.Parent is not { } panels)
+        if (Parent?.Parent?.Parent is not { } layers)
         {
             return (below, above);
         }
 
-        for (var i = 0; i < panels.Children.Count; i++)
+        // Indexed, so that a frame's drawing makes no garbage.
+        for (var i = 0; i < layers.Children.Count; i++)
         {
-            var panel = panels.Children[i];
-            passed |= panel == Parent;
-            for (var j = 0; panel != Parent && panel.IsLive && j < panel.Children.Count; j++)
+            var holders = layers.Children[i];
+            for (var h = 0; h < holders.Children.Count; h++)
             {
-                if (panel.Children[j] is DialogLayer layer)
+                var holder = holders.Children[h];
+                passed |= holder == Parent;
+                for (var j = 0; holder != Parent && holder.IsLive && j < holder.Children.Count; j++)
                 {
-                    (below, above) = passed ? (below, Math.Max(above, layer.Presence)) : (true, above);
+                    if (holder.Children[j] is DialogLayer layer)
+                    {
+                        (below, above) = passed ? (below, Math.Max(above, layer.Presence)) : (true, above);
+                    }
                 }
             }
         }

@@ -123,12 +123,17 @@ public sealed class AnimalJumpTests
     }
 
     [Fact]
-    public void Closing_the_window_in_mid_run_keeps_its_records_and_leaving_by_the_menu_does_not()
+    public void Closing_the_window_ends_a_run_and_keeps_its_records_and_leaving_by_the_menu_keeps_none()
     {
         using var app = TestApp.AtHome().EnterJump().Jump().Jump().Restart();
         Assert.Equal("300:2:2:0:0:0:0:0:1", Records.GetSaveDataString());
 
-        app.EnterJump().Jump().Jump().Jump().Tap("Menu").Tap("Home").Restart();
+        // A run's best shows while it is played; one left through the menu counts for nothing, and the intro says so.
+        app.EnterJump().Jump().Jump().Jump();
+        Assert.True(app.Shows("Best 600"));
+        app.Tap("Menu").Tap("Home").WaitFor(UIID.AnimalJumpHomeUI);
+        Assert.True(app.Shows("Best 300") && !app.Shows("Best 600"));
+        app.Restart();
         Assert.Equal(300, Records.GetHighScore());
     }
 
