@@ -72,7 +72,7 @@ public sealed partial class DropBlockGameUI : GameScreen, IDropBlockScreen
     {
         _overUI.Active = false;
         _pauseUI.Active = _controls.Grey = _game.IsPaused();
-        _pauseButton.Interactable = _controls.Interactable = _hold.Pointer.Enabled = !_game.IsPaused();
+        _controls.Interactable = _hold.Pointer.Enabled = !_game.IsPaused();
     }
 
     public void ShowDestroyEffect(Vector2Int cell, int brickType) => _well.Break(cell, brickType);
