@@ -67,6 +67,8 @@ public sealed class DropBrickTests
 
         app.Press(Key.Escape);
         Assert.True(Game.IsPaused() && app.Frame().Shows("Paused") && !app.IsOpen(UIID.MenuDialog));
+        Assert.All(["left", "right", "down", "rotate", "drop"], name => Assert.Null(app.Control(name)));
+        Assert.Equal(5, app.Live<Button>().Count(button => button.Name is "left" or "right" or "down" or "rotate" or "drop" && !button.Interactable));
         app.Press(Key.Escape);
         Assert.True(Game.IsPlaying() && !app.Frame().Shows("Paused"));
 
