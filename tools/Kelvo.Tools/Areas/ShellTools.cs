@@ -45,6 +45,7 @@ internal static class ShellTools
         highScore = 125_380,
         isNewHighScore = true,
         coins = 46,
+        difficulty = "Blocks.Bomb",
     });
 
     [Shot(UIID.GameOverDialog, "lost")]
