@@ -25,6 +25,15 @@ public sealed class KeyFocus : Node
         this.Stretch();
     }
 
+    /// <summary>Moves among every button of the panel that it is put in.</summary>
+    /// <param name="start">The choice already made; without one, the largest in view, the highest first: the screen's main choice.</param>
+    public KeyFocus(Func<Button?>? start = null)
+    {
+        _choices = () => Closest<BaseUI>()?.Subtree().OfType<Button>() ?? [];
+        _start = start ?? MainChoice;
+        this.Stretch();
+    }
+
     public bool IsShown { get; private set; }
 
     /// <summary>The choice that Enter would press.</summary>
@@ -59,7 +68,11 @@ public sealed class KeyFocus : Node
         }
 
         IsShown = true;
+        ScrollIntoView(_focused);
     }
+
+    /// <summary>A screen that the player comes back to shows no ring until the next arrow, which shows it where it was.</summary>
+    protected override void OnDisabled() => IsShown = false;
 
     protected override void OnDrawOver(Painter painter)
     {
@@ -71,6 +84,26 @@ public sealed class KeyFocus : Node
     }
 
     private static bool IsOpen(Button button) => button.ReceivesInput && button.Listener?.Enabled != false;
+
+    // Rounded, so that equal cards keep to their order.
+    private static float Area(Button button) => MathF.Round(button.ScreenRect.Width) * MathF.Round(button.ScreenRect.Height);
+
+    private static bool IsInView(Button button) =>
+        button.Closest<ScrollView>() is not { } list
+        || (list.ScreenRect.Contains(button.ScreenRect.Min) && list.ScreenRect.Contains(button.ScreenRect.Max));
+
+    /// <summary>A choice that a scrolling list does not show whole is scrolled to its middle, with its neighbours round it.</summary>
+    private static void ScrollIntoView(Button button)
+    {
+        if (!IsInView(button))
+        {
+            button.Closest<ScrollView>()!.ScrollTo(button);
+        }
+    }
+
+    private Button? MainChoice() => _choices().Where(button => IsOpen(button) && IsInView(button))
+        .OrderByDescending(Area).ThenByDescending(button => button.ScreenRect.Center.Y).ThenBy(button => button.ScreenRect.Center.X)
+        .FirstOrDefault();
 
     /// <summary>The open choice that lies most nearly in the arrow's direction, if any lies that way at all.</summary>
     private Button? Nearest(Button from, Vector2Int arrow)
