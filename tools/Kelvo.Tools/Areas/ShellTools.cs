@@ -9,6 +9,12 @@ internal static class ShellTools
     [Shot(UIID.HomeUI)]
     private static void Games(TestApp app) => Rich(app).Settle();
 
+    [Shot(UIID.HomeUI, "keys")]
+    private static void GamesByKeys(TestApp app) => app.Press(Key.Down).Press(Key.Down).Press(Key.Right).Settle();
+
+    [Shot(UIID.Select1010ModelPopup, "keys")]
+    private static void ModesByKeys(TestApp app) => app.Tap("block").Press(Key.Down).Press(Key.Down).Settle();
+
     [Shot(UIID.HomeUI, "settings")]
     private static void Settings(TestApp app) => app.Tap("Common.Settings");
 

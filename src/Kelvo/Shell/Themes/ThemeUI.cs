@@ -7,5 +7,6 @@ public sealed class ThemeUI : BaseUI
 
     protected override Node Layout() =>
         DialogFrame("Theme.Title", onDismiss: OnBackButtonClick,
-            Column([.. ThemeData.ThemesOrder.Select(type => new ThemeItem(ThemeData.ThemeDatas[type]))]).Spaced(16));
+            Column([.. ThemeData.ThemesOrder.Select(type => new ThemeItem(ThemeData.ThemeDatas[type]))]).Spaced(16))
+        .With(new KeyFocus());
 }
