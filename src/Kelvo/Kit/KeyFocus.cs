@@ -2,8 +2,9 @@ namespace Kelvo.Kit;
 
 /// <summary>
 /// Lets the arrow keys move among a screen's row or grid of choices and Enter press the one in focus, which wears a
-/// ring. The first arrow only shows the ring where the focus starts; the pointer hides it again. Escape is left to the
-/// screen. Put it last in the screen, so that its ring is drawn over the choices.
+/// ring. The first arrow only shows the ring where the focus starts; the pointer hides it again, and Enter does nothing
+/// without it. Escape is left to the screen. Put it last in the screen, so that its ring is drawn over the choices; every
+/// dialog has one.
 /// </summary>
 public sealed class KeyFocus : Node
 {
@@ -46,7 +47,8 @@ public sealed class KeyFocus : Node
             IsShown = false;
         }
 
-        var (arrow, enter) = (Input.ArrowPressed, Input.KeyPressed(Key.Enter));
+        // Enter presses only a choice that the ring shows, so that it never picks one the player has not seen.
+        var (arrow, enter) = (Input.ArrowPressed, IsShown && Input.KeyPressed(Key.Enter));
         if (arrow == Vector2Int.Zero && !enter)
         {
             return;
@@ -61,8 +63,10 @@ public sealed class KeyFocus : Node
         if (enter)
         {
             _focused.Press();
+            return;
         }
-        else if (IsShown)
+
+        if (IsShown)
         {
             _focused = Nearest(_focused, arrow) ?? _focused;
         }

@@ -34,6 +34,20 @@ public sealed class ChoiceKeyTests
     }
 
     [Fact]
+    public void A_dialogs_buttons_take_the_arrows_too_and_enter_presses_nothing_until_the_ring_shows()
+    {
+        using var app = TestApp.AtHome().Tap("Snake.Name").WaitFor(UIID.ReviveDialog);
+        app.Press(Key.Enter).Settle();
+        Assert.Equal((UIID.ReviveDialog, 1), (app.Front, ItemManager.Instance.HaveItemNum(ItemManager.KeyReviveId)));
+
+        app.Press(Key.Down);
+        Assert.Equal("Revive.Use", Focused(app));
+        app.Press(Key.Down).Press(Key.Enter).WaitFor(UIID.GameOverDialog).Press(Key.Down);
+        Assert.Equal("Common.Retry", Focused(app));
+        app.Press(Key.Down).Press(Key.Enter).WaitFor(UIID.HomeUI);
+    }
+
+    [Fact]
     public void A_mode_menu_moves_down_its_cards_and_enter_plays_the_mode_in_focus()
     {
         using var app = TestApp.AtHome().Tap("block");

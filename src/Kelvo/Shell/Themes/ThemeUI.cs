@@ -7,6 +7,5 @@ public sealed class ThemeUI : BaseUI
 
     protected override Node Layout() =>
         DialogFrame("Theme.Title", onDismiss: OnBackButtonClick,
-            Column([.. ThemeData.ThemesOrder.Select(type => new ThemeItem(ThemeData.ThemeDatas[type]))]).Spaced(16))
-        .With(new KeyFocus());
+            Column([.. ThemeData.ThemesOrder.Select(type => new ThemeItem(ThemeData.ThemeDatas[type]))]).Spaced(16));
 }
