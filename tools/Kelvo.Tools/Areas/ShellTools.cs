@@ -27,6 +27,9 @@ internal static class ShellTools
     [Shot(UIID.MenuDialog)]
     private static void Menu(TestApp app) => InGame(app).Open(UIID.MenuDialog);
 
+    [Shot(UIID.MenuDialog, "keys")]
+    private static void MenuByKeys(TestApp app) => InGame(app).Open(UIID.MenuDialog).Settle().Press(Key.Down).Press(Key.Down).Settle();
+
     [Shot(UIID.GameOverDialog)]
     private static void LevelWon(TestApp app) => Result(app, new GameOverData
     {
