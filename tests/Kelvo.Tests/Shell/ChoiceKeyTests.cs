@@ -162,7 +162,7 @@ public sealed class ChoiceKeyTests
         Assert.Equal(first, picker.currentPlayerIndex);
 
         app.Press(Key.Down).Press(Key.Enter).WaitFor(UIID.AnimalJumpGameUI);
-        app.Tap("Menu").Tap("Home").WaitFor(UIID.AnimalJumpHomeUI);
+        app.Tap("Menu").Tap("Back").WaitFor(UIID.AnimalJumpHomeUI);
         Assert.Equal(UIID.HomeUI, app.Press(Key.Escape).Settle().Front);
     }
 }

@@ -1,3 +1,5 @@
+using Kelvo.Shell;
+
 namespace Kelvo.Games.Arcade;
 
 /// <summary>An arcade game's own card for the result of its last play.</summary>
@@ -7,6 +9,8 @@ public abstract class ArcadeOverDialog(string picture) : BaseUI
     private readonly Stat _best = new("Common.Best");
     private readonly Label _newBest = Heading("Common.NewBest").Colored(Palette.Orange);
     private DialogCard _card = null!;
+    private Button _homeButton = null!;
+    private Button _backButton = null!;
 
     /// <summary>Further figures, for a row under the score.</summary>
     protected virtual Node? Extras() => null;
@@ -19,6 +23,7 @@ public abstract class ArcadeOverDialog(string picture) : BaseUI
     {
         _card.Heading.Localize(titleKey);
         (_score.Value.Text, _best.Value.Text, _newBest.Active) = (Grouped(score), Grouped(best), isNewBest);
+        _backButton.Active = !(_homeButton.Active = GameScreen.WayOutIsHome);
     }
 
     protected override Node Layout() =>
@@ -26,7 +31,8 @@ public abstract class ArcadeOverDialog(string picture) : BaseUI
                 _newBest,
                 Well(Row(_score, _best), Extras()),
                 PrimaryButton("Common.Retry", () => Answer(Replay), "retry"),
-                QuietButton("Common.Home", () => Answer(Leave), "home").OnEscape())
+                _homeButton = QuietButton("Common.Home", () => Answer(Leave), "home").OnEscape(),
+                _backButton = QuietButton("Common.Back", () => Answer(Leave), "back").OnEscape())
             .Medallion(new Image(Art(picture)));
 
     private void Answer(Action answer)

@@ -25,6 +25,8 @@ public sealed partial class GameOverDialog
     private Button _nextButton = null!;
     private Button _primaryRetryButton = null!;
     private Button _quietRetryButton = null!;
+    private Button _homeButton = null!;
+    private Button _backButton = null!;
     private Button _leaderboardButton = null!;
     private Button _shareButton = null!;
 
@@ -60,7 +62,8 @@ public sealed partial class GameOverDialog
             _nextButton = PrimaryButton("Common.NextLevel", OnNextLevelClick),
             _primaryRetryButton = PrimaryButton("Common.Retry", OnRetryClick),
             Row(
-                QuietButton("Common.Home", OnBackBtnClick).OnEscape(),
+                _homeButton = QuietButton("Common.Home", OnBackBtnClick).OnEscape(),
+                _backButton = QuietButton("Common.Back", OnBackBtnClick).OnEscape(),
                 _quietRetryButton = QuietButton("Common.Retry", OnRetryClick),
                 _leaderboardButton = SquareButton("rank", "Common.Leaderboard", GameDataManager.Instance.OpenLeaderboardUI),
                 _shareButton = SquareButton("share", "Common.Share", OnShareClick)).Spaced(20))

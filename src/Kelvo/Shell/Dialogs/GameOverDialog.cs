@@ -89,6 +89,7 @@ public sealed partial class GameOverDialog : BaseUI
         // The green button is the way on: to the next level if there is one, else to another try.
         _nextButton.Active = _quietRetryButton.Active = isLevel && result.isWin && result.hasNextLevel;
         _primaryRetryButton.Active = !_nextButton.Active;
+        _backButton.Active = !(_homeButton.Active = GameScreen.WayOutIsHome);
         _leaderboardButton.Active = GameDataManager.Instance.ShouldShowLeaderboard();
         _shareButton.Active = ChannelManager.Instance.ShowShare;
 

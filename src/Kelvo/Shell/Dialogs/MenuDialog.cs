@@ -8,6 +8,8 @@ public sealed class MenuDialog : SlidingDialog
 {
     private DialogCard _card = null!;
     private Button _leaderboardButton = null!;
+    private Button _homeButton = null!;
+    private Button _backButton = null!;
 
     public static void Show() => UIManager.Instance.OpenUI(UIID.MenuDialog);
 
@@ -16,6 +18,7 @@ public sealed class MenuDialog : SlidingDialog
         base.Open([]);
         _leaderboardButton.Active = GameDataManager.Instance.ShouldShowLeaderboard();
         _card.Heading.Text = GameDataManager.Instance.CurrentGameName();
+        _backButton.Active = !(_homeButton.Active = GameScreen.WayOutIsHome);
     }
 
     public void OnBackClick() => Leave(eEventType.MenuDialogBack);
@@ -33,7 +36,10 @@ public sealed class MenuDialog : SlidingDialog
                 LinkRow("settings", "Common.Settings", SettingDialog.Show)).Spaced(16),
             Spacer(0),
             PrimaryButton("Common.Continue", OnContinueClick, "play"),
-            Row(QuietButton("Common.Home", OnBackClick, "home"), QuietButton("Common.Retry", OnRetryClick, "retry")));
+            Row(
+                _homeButton = QuietButton("Common.Home", OnBackClick, "home"),
+                _backButton = QuietButton("Common.Back", OnBackClick, "back"),
+                QuietButton("Common.Retry", OnRetryClick, "retry")));
 
     private void Leave(eEventType answer) => SlideOut(() => EventCenter.NotifyEvent(answer));
 }

@@ -22,6 +22,16 @@ public abstract class GameScreen : BaseUI
         MenuDialog.Show();
     }
 
+    /// <summary>
+    /// Where the home button of the menu and of the game-over dialog leads: home, unless the game was started from a screen
+    /// of its own, to which the button then goes back.
+    /// </summary>
+    public virtual UIID WayOut => UIID.HomeUI;
+
+    /// <summary>Whether the home button of the game in front leads home, so that it may say "Home"; else it says "Back".</summary>
+    public static bool WayOutIsHome =>
+        UIManager.Instance.OpenedUIs.LastOrDefault(panel => !panel.IsDialog) is not GameScreen { WayOut: not UIID.HomeUI };
+
     public void GoHome() => GoBack(UIID.HomeUI);
 
     /// <summary>The place to pause. Exactly one of back, retry and continue follows.</summary>

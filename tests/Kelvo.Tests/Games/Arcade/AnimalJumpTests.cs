@@ -27,7 +27,7 @@ public sealed class AnimalJumpTests
         Assert.False(app.IsOpen(UIID.MenuDialog));
         Assert.True(app.Get<GameOverDialog>().Snapshot is { score: 460, highScore: 460, isNewHighScore: true });
 
-        app.Tap("Home").Tap("Back");
+        app.Tap("Back").Tap("Back");
         Assert.Equal((UIID.HomeUI, 1), (app.Front, Time.Scale));
         app.Restart();
         Assert.Equal("460:5:2:0:0:0:1:0:1", Records.GetSaveDataString());
@@ -131,7 +131,7 @@ public sealed class AnimalJumpTests
         // A run's best shows while it is played; one left through the menu counts for nothing, and the intro says so.
         app.EnterJump().Jump().Jump().Jump();
         Assert.True(app.Shows("Best 600"));
-        app.Tap("Menu").Tap("Home").WaitFor(UIID.AnimalJumpHomeUI);
+        app.Tap("Menu").Tap("Back").WaitFor(UIID.AnimalJumpHomeUI);
         Assert.True(app.Shows("Best 300") && !app.Shows("Best 600"));
         app.Restart();
         Assert.Equal(300, Records.GetHighScore());

@@ -39,7 +39,7 @@ public sealed class NumberModeTests
             app.Tap("OK");
         }
 
-        app.Tap("Home").WaitFor(mode == "Daily" ? UIID.NumberBlockTodayChallengeUI : UIID.NumberBlockRandomUI).Tap("Back");
+        app.Tap("Back").WaitFor(mode == "Daily" ? UIID.NumberBlockTodayChallengeUI : UIID.NumberBlockRandomUI).Tap("Back");
         app.WaitFor(UIID.NumberBlockUI).Tap("Back").WaitFor(UIID.HomeUI);
         Assert.True(app.Restart().EnterNumbers(mode).Shows(mode == "Daily" ? "2/3" : "9/10"));
         Assert.True(app.Shows(mode == "Daily" ? "Days won: 1" : "Boards solved: 1"));

@@ -32,7 +32,7 @@ public sealed class SlidingPlayTests
         app.Tap("Common.NextLevel").Wait(1).WaitForWork();
         Assert.True(app.Shows("Level 2"));
         Assert.False(app.SlideBoard.Hint.IsHintActive());
-        app.Tap("Menu").Tap("Home").WaitFor(UIID.NumberBlockLevelUI).Tap("Back").Restart().EnterNumbers("Classic").Tap("Pack 1");
+        app.Tap("Menu").Tap("Back").WaitFor(UIID.NumberBlockLevelUI).Tap("Back").Restart().EnterNumbers("Classic").Tap("Pack 1");
         Assert.True(app.Shows("Level 2"));
     }
 
@@ -62,7 +62,7 @@ public sealed class SlidingPlayTests
         app.Click((hole + tile) / 2 + Vector2.Normalize(tile - hole)).Wait(0.25f);
 
         AssertBoard(app, "1 . 3/5 2 6/4 7 8", moves: 1);
-        app.Tap("Menu").Tap("Home");
+        app.Tap("Menu").Tap("Back");
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class SlidingPlayTests
         using var app = TestApp.AtHome().StartSliding(OneMoveLeft);
         var (from, to) = (app.PointOfCell(8), app.PointOfCell(7));
 
-        app.PointerDown(from).PointerTo(to).Press(Key.Escape).PointerUp().Settle().Click("Home");
+        app.PointerDown(from).PointerTo(to).Press(Key.Escape).PointerUp().Settle().Click("Back");
         app.WaitUntil(() => app.IsOpen(UIID.NumberBlockLevelUI)).Press(Key.Left).Settle();
 
         Assert.Equal((UIID.NumberBlockLevelUI, 0), (app.Front, Game.moves));
@@ -82,7 +82,7 @@ public sealed class SlidingPlayTests
     {
         using var app = TestApp.AtHome().StartSliding(Mixed);
         var point = app.Control("Hint")!.ScreenPosition;
-        app.Tap("Menu").Tap("Home").Settle().Tap("Pack 1");
+        app.Tap("Menu").Tap("Back").Settle().Tap("Pack 1");
 
         app.Click(point).Frames(10).Tap(point).WaitForWork();
 
@@ -163,7 +163,7 @@ public sealed class SlidingPlayTests
 
         app.EnterNumbers("Casual").Tap("Pack 1").Tap("Numbers.Start").SolveSliding().WaitFor(UIID.AwardItemDialog).Tap("OK");
         Assert.Null(app.Control("Common.NextLevel"));
-        Assert.True(app.Tap("Home").Shows("All solved!"));
+        Assert.True(app.Tap("Back").Shows("All solved!"));
         app.Tap("Back").WaitFor(UIID.HomeUI).Restart().EnterNumbers("Casual").Tap("Pack 1").Tap("Numbers.Start").SolveSliding();
 
         Assert.Equal((15, 1 + 3), (Game.currentLevelId, Held(ItemType.Undo)));
@@ -196,7 +196,7 @@ public sealed class SlidingPlayTests
         app.Tap("Level 4");
 
         Assert.Equal((2, 4, 4), (Game.currentDifficultyId, Game.currentLevelId, app.SlideBoard.gameSize));
-        Assert.NotNull(app.Tap("Menu").Tap("Home").Settle().Control("Pack 2"));
+        Assert.NotNull(app.Tap("Menu").Tap("Back").Settle().Control("Pack 2"));
         Assert.False(app.Get<NumberBlockLevelUI>().isShowLevel);
     }
 

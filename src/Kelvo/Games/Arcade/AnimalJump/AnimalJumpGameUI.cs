@@ -53,6 +53,8 @@ public sealed partial class AnimalJumpGameUI : ArcadeScreen
         Manager.Restart();
     }
 
+    public override UIID WayOut => UIID.AnimalJumpHomeUI;
+
     protected override void OnMenuOpened() => Manager.Pause();
 
     protected override void StartGame() => OnStartGame();

@@ -89,10 +89,12 @@ public sealed partial class NumberBlockGameUI : GameScreen
     /// <summary>For developers: lets the tiles move whatever the state of the game.</summary>
     public void OnTestClick() => Board.isStart = true;
 
+    public override UIID WayOut => NumberModes.StartScreen;
+
     public void DoBack()
     {
         StopPlay();
-        GoBack(NumberModes.StartScreen);
+        GoBack(WayOut);
     }
 
     // Only the display stands still under the menu; the game's clock runs on.
