@@ -39,6 +39,22 @@ public sealed class SudokuTests
     }
 
     [Fact]
+    public void A_check_in_offered_during_play_waits_through_the_revive_and_the_result_until_home()
+    {
+        using var app = TestApp.AtHome(language: LanguageType.ChineseSimplified).EnterSudoku();
+        // As the advert manager offers it a moment after an interstitial.
+        UIManager.Instance.OpenQueueUI(UIID.SignedDialog, AninPostionType.RightToCenter);
+
+        MakeThreeErrors(app).Wait(2);
+        Assert.Equal((UIID.ReviveDialog, false), (app.Front, app.IsOpen(UIID.SignedDialog)));
+        app.Tap("Revive.Decline").WaitFor(UIID.GameOverDialog).Wait(2);
+        Assert.Equal((UIID.GameOverDialog, false), (app.Front, app.IsOpen(UIID.SignedDialog)));
+
+        app.Tap("Common.Home").WaitFor(UIID.SignedDialog).Tap("Close").Settle();
+        Assert.Equal((UIID.HomeUI, false), (app.Front, app.IsOpen(UIID.SignedDialog)));
+    }
+
+    [Fact]
     public void Any_solution_of_a_sparse_puzzle_is_accepted_and_hints_follow_it()
     {
         using var app = TestApp.AtHome().EnterSudoku(1000);
@@ -129,5 +145,5 @@ public sealed class SudokuTests
     }
 
     private static TestApp MakeThreeErrors(TestApp app) =>
-        app.WriteDigit(1, 1, 3).Tap("Erase").WriteDigit(1, 1, 3).Tap("Erase").WriteDigit(1, 1, 3).WaitFor(UIID.ReviveDialog);
+        app.WriteDigit(1, 1, 3).Tap("Sudoku.Erase").WriteDigit(1, 1, 3).Tap("Sudoku.Erase").WriteDigit(1, 1, 3).WaitFor(UIID.ReviveDialog);
 }
