@@ -6,8 +6,8 @@ public static partial class Widgets
     public static TextButton PrimaryButton(string? key, Action? onClick, string? icon = null) =>
         ColorButton(key, onClick, Palette.Green, icon);
 
-    /// <summary>The blue button that stands for watching a video.</summary>
-    public static TextButton VideoButton(string? key, Action? onClick) => ColorButton(key, onClick, Palette.Blue, "video");
+    /// <summary>The blue button of a free reward, which a short wait pays for (see <c>RewardVideo</c>).</summary>
+    public static TextButton VideoButton(string? key, Action? onClick) => ColorButton(key, onClick, Palette.Blue, "gift");
 
     public static TextButton ColorButton(string? key, Action? onClick, Color color, string? icon = null) =>
         new(key, onClick, color, Color.White, icon) { Lip = 12, Height = Metrics.ButtonHeight + 12 };

@@ -267,7 +267,7 @@ public class GameDialogTests
         using var app = TestApp.AtHome();
         FakeActivity.Install().Results["IsVideoAdReady"] = false;
 
-        app.Open(UIID.BuyItemDialog, ItemType.Hint).Tap("Watch a video");
+        app.Open(UIID.BuyItemDialog, ItemType.Hint).Tap("Get it free");
 
         Assert.True(app.Shows(Localization.GetString("noAd")));
         Assert.Equal(UIID.BuyItemDialog, app.Front);

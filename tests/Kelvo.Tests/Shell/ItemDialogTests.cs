@@ -60,7 +60,7 @@ public class ItemDialogTests
         Assert.True(ItemUse.Try(ItemType.Hint, () => ++hints > 0));
         Assert.False(ItemUse.Try(ItemType.Hint, () => ++hints > 0, afterBuying: true));
         Assert.Equal(1, hints);
-        app.Settle().Watch("Watch a video");
+        app.Settle().Watch("Get it free");
 
         Assert.Equal((2, 0), (hints, Held(ItemType.Hint)));
     }

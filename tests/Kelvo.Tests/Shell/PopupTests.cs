@@ -19,7 +19,7 @@ public class PopupTests
         Assert.True(game.pasueGame);
         app.Tap("Close");
         Assert.False(game.pasueGame);
-        app.Open(popup).Watch("Watch", toTheEnd: false).Open(popup).Watch("Watch");
+        app.Open(popup).Watch("Take", toTheEnd: false).Open(popup).Watch("Take");
 
         Assert.Equal(before + pay, Held(currency));
         Assert.True(app.Shows($"x{pay}"));
@@ -48,7 +48,7 @@ public class PopupTests
 
         Rename(app, " TwelveLetter ");
         Assert.True(app.Shows("TwelveLetter"));
-        Rename(app, "Mira").Watch("Watch a video").Restart();
+        Rename(app, "Mira").Watch("Get it free").Restart();
 
         Assert.Equal(("Mira", 49), (PlayerInfo.Instance.PlayerName, PlayerInfo.Instance.Coin));
     }
@@ -73,7 +73,7 @@ public class PopupTests
         Show(new DailyRewardPopup());
         app.Settle().DoubleTap("Collect");
         Show(new DialogPopup());
-        app.Settle().Watch("Watch a video");
+        app.Settle().Watch("Get it free");
 
         Assert.Equal(35 + 20 + 20, PlayerInfo.Instance.Coin);
         Assert.True(PlayerInfo.Instance.HasShownDailyRewardPopupToday);

@@ -50,7 +50,7 @@ public sealed class NumberModeTests
     {
         using var app = TestApp.AtHome();
         Daily.todayPlayTimes = 3;
-        Assert.True(app.EnterNumbers("Daily").Tap("Numbers.Start").Shows("No plays left. A video gives more."));
+        Assert.True(app.EnterNumbers("Daily").Tap("Numbers.Start").Shows("No plays left. Take more for free."));
 
         Assert.True(app.Watch("MorePlays").Shows("2/5"));
         Daily.todayPlayTimes = 5;
