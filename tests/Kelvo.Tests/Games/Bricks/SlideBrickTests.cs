@@ -19,6 +19,7 @@ public sealed class SlideBrickTests
         var score = app.RestBars().PlayBars(500).WaitFor(UIID.ReviveDialog).Slide.Score.totalScore;
         app.Press(Key.Escape).WaitFor(UIID.GameOverDialog);
         Assert.False(app.IsOpen(UIID.MenuDialog));
+        Assert.True(app.Shows("The stack rose into the red row."));
         Assert.Equal(plays + 2, PlayerInfo.Instance.PlayTimes);
 
         app.Tap("Home").WaitFor(UIID.HomeUI).Restart().Tap("slide");

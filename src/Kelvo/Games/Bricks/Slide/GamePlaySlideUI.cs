@@ -68,6 +68,7 @@ public sealed partial class GamePlaySlideUI : GameScreen
             score = Score.totalScore,
             highScore = Saved.HighScore,
             isNewHighScore = _highScoreAtStart < Score.totalScore,
+            reason = Localization.GetString("SlideBlock.LostStack"),
         });
     }
 
