@@ -26,6 +26,7 @@ public sealed class AnimalJumpTests
         app.FallOff().Press(Key.Escape).Frames(20).Press(Key.Escape).WaitFor(UIID.GameOverDialog);
         Assert.False(app.IsOpen(UIID.MenuDialog));
         Assert.True(app.Get<GameOverDialog>().Snapshot is { score: 460, highScore: 460, isNewHighScore: true });
+        Assert.True(app.Shows("The animal missed the next column."));
 
         app.Tap("Back").Tap("Back");
         Assert.Equal((UIID.HomeUI, 1), (app.Front, Time.Scale));

@@ -25,6 +25,7 @@ public sealed class BallxTests
         var score = Bounce.Score;
         app.Settle().Tap("No, thanks");
         Assert.True(score > 0 && app.Get<GameOverDialog>().Snapshot.score == score);
+        Assert.True(app.Shows("A brick reached the red line."));
 
         app.Tap("Retry");
         Assert.True(app.Shows($"Best {score}"));

@@ -53,7 +53,7 @@ public sealed class AnimalJumpGameManager : Singleton<AnimalJumpGameManager>
         var records = AnimalJumpDataManager.Instance;
         var isNewBest = records.SetHighScore(score);
         records.AddPlayTimes(1);
-        ArcadeFlow.ShowResult(score, records.GetHighScore(), isNewBest, coinCount);
+        ArcadeFlow.ShowResult(score, records.GetHighScore(), isNewBest, coinCount, reasonKey: "AnimalJump.Fell");
     }
 
     private void LeaveFor(UIID screen, params object?[] args)

@@ -76,7 +76,7 @@ public sealed class BallxGameManager : Component
             GameDataManager.Instance.PostCurrentScoreToLeaderboard(Score);
         }
 
-        ArcadeFlow.ShowResult(Score, records.GetHighScore(), isNewBest, CoinCount);
+        ArcadeFlow.ShowResult(Score, records.GetHighScore(), isNewBest, CoinCount, reasonKey: "Ballx.Lost");
     }
 
     /// <summary>Stops everything where it is; the next game starts on a new field.</summary>
