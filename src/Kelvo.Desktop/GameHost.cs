@@ -48,7 +48,7 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
         _needsWholePicture |= _events.Pump();
         runtime.Step(seconds);
         window.ShowHand(runtime.Input.IsOverControl);
-        if (!window.IsOutOfSight && (runtime.Renderer.Record() || _needsWholePicture))
+        if (!window.IsOutOfSight && (runtime.Renderer.Record() || _needsWholePicture || runtime.Renderer.IsWarmingUp))
         {
             window.Present(runtime.Renderer, _needsWholePicture);
             _needsWholePicture = false;

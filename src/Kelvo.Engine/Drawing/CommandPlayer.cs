@@ -15,11 +15,15 @@ internal sealed class CommandPlayer : IDisposable
     private readonly SKPaint _shapes =
         new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint _bands = new();
+    private readonly SKPaint _cover = new();
     private readonly SKPaint _pictures = new();
     private readonly Dictionary<(Color Tint, bool Grey), SKColorFilter> _tints = [];
 
     /// <summary>Paints the given area of the screen, or with null the whole window.</summary>
-    public void Play(SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands, Rect? area)
+    /// <param name="under">Painted first and then covered, for what painting them leaves behind.</param>
+    public void Play(
+        SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands, Rect? area,
+        ReadOnlySpan<DrawCommand> under = default)
     {
         var outer = canvas.Save();
         var edge = EdgePixels / viewport.Scale;
@@ -30,6 +34,11 @@ internal sealed class CommandPlayer : IDisposable
 
         canvas.Clear(ToSkia(background, grey: false));
         var reach = area?.Inset(-2 * edge);
+        if (!under.IsEmpty)
+        {
+            PlayUnder(canvas, viewport, background, under);
+        }
+
         Rect? clip = null;
         var unclipped = canvas.Save();
         foreach (ref readonly var command in commands)
@@ -58,9 +67,27 @@ internal sealed class CommandPlayer : IDisposable
 
     public void Dispose()
     {
+        _cover.Dispose();
         _shapes.Dispose();
         _bands.Dispose();
         _pictures.Dispose();
+    }
+
+    // They are covered by a drawing, not a clear, which spares the window's outermost pixels: the graphics card would
+    // skip whatever lies under a clear of the whole window.
+    private void PlayUnder(SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> under)
+    {
+        Rect covered = default;
+        foreach (ref readonly var command in under)
+        {
+            Play(canvas, command, command.Matrix * viewport.Matrix);
+            covered = covered.Union(command.Bounds);
+        }
+
+        var window = new Rect(Vector2.Zero, new Vector2(viewport.Width, viewport.Height)).Inset(1);
+        canvas.ResetMatrix();
+        _cover.Color = ToSkia(background, grey: false);
+        canvas.DrawRect(ToSkia(viewport.ToWindow(covered).Inset(-EdgePixels).Intersect(window)), _cover);
     }
 
     private void Play(SKCanvas canvas, in DrawCommand command, Matrix3x2 matrix)

@@ -11,13 +11,28 @@ public sealed class Renderer : IDisposable
 {
     private readonly SceneGraph _graph;
     private readonly Painter _painter = new();
+    private readonly Painter _warmUpPainter = new();
     private List<DrawCommand> _previous = [];
     private CommandPlayer? _player;
     private Color _background;
     private Rect _damage;
     private bool _marginsChanged = true;
+    private DrawingWarmUp? _warmUp;
 
     internal Renderer(SceneGraph graph) => _graph = graph;
+
+    /// <summary>True while <see cref="WarmUp"/> has drawings left to paint; each whole frame painted paints some.</summary>
+    public bool IsWarmingUp => _warmUp is not null;
+
+    /// <summary>
+    /// Paints every kind of drawing on the graphics card, a few under each of the next frames, so that the driver has
+    /// built its programs before a screen first needs them. Call it under a screen that covers the whole window and
+    /// stays for a second or two, such as a loading screen. Without a graphics card it does nothing.
+    /// </summary>
+    public void WarmUp(Font font, Sprite sprite) => _warmUp = new DrawingWarmUp(font, sprite);
+
+    /// <summary>Paints no more of the warm-up, before the screen that covers it goes.</summary>
+    public void EndWarmUp() => _warmUp = null;
 
     /// <summary>Records the scene as it is now.</summary>
     /// <returns>True when it looks different from the previous recording.</returns>
@@ -42,7 +57,18 @@ public sealed class Renderer : IDisposable
     /// <param name="onlyChanges">The canvas still holds what the previous call painted, so the rest can stay.</param>
     public void Paint(SKCanvas canvas, int width, int height, bool onlyChanges = false)
     {
-        Play(canvas, new Viewport(width, height), onlyChanges && !_marginsChanged ? _damage : null);
+        _warmUpPainter.Commands.Clear();
+        if (_warmUp is not null && (canvas.Context is null || onlyChanges))
+        {
+            _warmUp = null;
+        }
+        else if (_warmUp is not null)
+        {
+            _warmUp.RecordNext(_warmUpPainter);
+            _warmUp = _warmUp.IsDone ? null : _warmUp;
+        }
+
+        Play(canvas, new Viewport(width, height), onlyChanges && !_marginsChanged ? _damage : null, _warmUpPainter);
         (_damage, _marginsChanged) = (default, false);
     }
 
@@ -63,8 +89,10 @@ public sealed class Renderer : IDisposable
 
     public void Dispose() => _player?.Dispose();
 
-    private void Play(SKCanvas canvas, Viewport viewport, Rect? area) =>
-        (_player ??= new CommandPlayer()).Play(canvas, viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), area);
+    private void Play(SKCanvas canvas, Viewport viewport, Rect? area, Painter? under = null) =>
+        (_player ??= new CommandPlayer()).Play(
+            canvas, viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), area,
+            under is null ? default : CollectionsMarshal.AsSpan(under.Commands));
 
     private void DrawScene()
     {
