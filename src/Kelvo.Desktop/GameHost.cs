@@ -11,7 +11,7 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
 
     private readonly EventPump _events = new(window, runtime);
     private readonly FrameTimes? _frameTimes = FrameTimes.FromEnvironment();
-    private readonly StillMemory _stillMemory = new(runtime.Renderer);
+    private readonly StillMemory _stillMemory = new();
     private bool _needsWholePicture = true;
 
     public void Run(AppSettings settings)

@@ -4,10 +4,10 @@ namespace Kelvo.Desktop;
 
 /// <summary>
 /// Gives back to the system, once the window has stayed still for a second, the memory that the process holds free:
-/// the rasters of pictures that are no longer on the screen, what was let go of when a screen closed, and the parsers'
-/// working memory. Nobody waits for a window that is not moving, so the collection's pause goes unseen.
+/// what was let go of when a screen closed, and the parsers' working memory. Nobody waits for a window that is not
+/// moving, so the collection's pause goes unseen.
 /// </summary>
-internal sealed partial class StillMemory(Renderer renderer)
+internal sealed partial class StillMemory
 {
     private const int StillFrames = 60;
 
@@ -19,7 +19,6 @@ internal sealed partial class StillMemory(Renderer renderer)
         _still = painted ? 0 : _still + 1;
         if (_still == StillFrames)
         {
-            renderer.ReleaseHiddenRasters();
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             if (OperatingSystem.IsLinux())
             {

@@ -14,7 +14,6 @@ public sealed class Renderer : IDisposable
     private readonly Painter _warmUpPainter = new();
     private readonly Painter _arrivalPainter = new();
     private readonly List<(Node Node, Vector2 Resting)> _arrivals = [];
-    private readonly HashSet<Sprite> _painted = [];
     private Viewport? _viewport;
     private List<DrawCommand> _previous = [];
     private CommandPlayer? _player;
@@ -45,21 +44,6 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public void PrepareArrival(Node node, Vector2 resting) => _arrivals.Add((node, resting));
 
-    /// <summary>
-    /// Lets go of the rasters of every picture painted before but not in the last recording, such as those of the
-    /// screens that have closed. They are made again when a picture is painted again, or ahead of an arrival.
-    /// </summary>
-    public void ReleaseHiddenRasters()
-    {
-        var shown = _painter.Commands.Select(static command => command.Source).OfType<Sprite>().ToHashSet();
-        foreach (var sprite in _painted.Where(sprite => !shown.Contains(sprite)))
-        {
-            sprite.ReleaseRasters();
-        }
-
-        _painted.IntersectWith(shown);
-    }
-
     /// <summary>Records the scene as it is now.</summary>
     /// <returns>True when it looks different from the previous recording.</returns>
     public bool Record()
@@ -89,14 +73,6 @@ public sealed class Renderer : IDisposable
     public void Paint(SKCanvas canvas, int width, int height, bool onlyChanges = false)
     {
         _viewport = new Viewport(width, height);
-        foreach (var command in _painter.Commands)
-        {
-            if (command.Source is Sprite sprite)
-            {
-                _painted.Add(sprite);
-            }
-        }
-
         _warmUpPainter.Commands.Clear();
         if (_warmUp is not null && (canvas.Context is null || onlyChanges))
         {

@@ -73,18 +73,6 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
     /// <summary>Lets go of the parsed picture and its rasters; the sprite makes them again if it is drawn after.</summary>
     public void Dispose()
     {
-        ReleaseRasters();
-        lock (_parsing)
-        {
-            _picture?.Dispose();
-            _picture = null;
-            _released = true;
-        }
-    }
-
-    /// <summary>Lets go of the rasters but keeps the parsed picture, from which they are made again when needed.</summary>
-    public void ReleaseRasters()
-    {
         lock (_rastering)
         {
             foreach (var image in _rasters.Values)
@@ -95,6 +83,13 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
             _rasters.Clear();
             _exact?.Dispose();
             _exact = null;
+        }
+
+        lock (_parsing)
+        {
+            _picture?.Dispose();
+            _picture = null;
+            _released = true;
         }
     }
 
