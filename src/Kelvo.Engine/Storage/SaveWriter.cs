@@ -78,7 +78,7 @@ public sealed class SaveWriter
     {
         do
         {
-            EndBatch();
+            EndBatch(inTheBackground: false);
             WaitForDisk();
             Deliver();
         }
@@ -97,8 +97,11 @@ public sealed class SaveWriter
         }
     }
 
-    /// <summary>Sends what was asked for since the last batch to the disk, as one batch.</summary>
-    internal void EndBatch()
+    /// <summary>
+    /// Sends what was asked for since the last batch to the disk, as one batch; unless it is written in the background, the
+    /// caller writes it, with <see cref="WaitForDisk"/>.
+    /// </summary>
+    internal void EndBatch(bool inTheBackground = true)
     {
         if (_open.Count == 0)
         {
@@ -111,7 +114,7 @@ public sealed class SaveWriter
         lock (_queueLock)
         {
             _queue.Enqueue(batch);
-            if (_isWriting)
+            if (_isWriting || !inTheBackground)
             {
                 return;
             }
