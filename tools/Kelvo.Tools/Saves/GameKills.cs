@@ -39,9 +39,9 @@ internal static class GameKills
 
     private static readonly Dictionary<string, Game> Games = new()
     {
-        ["blocks"] = new(app => app.EnterBlocks(), PlayBlocks, () => Fingerprint(Block1010GameManager.Instance)),
-        ["hexagons"] = new(app => app.EnterHexagons(), PlayBlocks, () => Fingerprint(HexaBlockGameManager.Instance)),
-        ["zinnia"] = new(EnterZinnia, PlayZinnia, ZinniaFingerprint),
+        ["blocks"] = new(app => app.EnterBlocks(), PlayBlocks, _ => Fingerprint(Block1010GameManager.Instance)),
+        ["hexagons"] = new(app => app.EnterHexagons(), PlayBlocks, HexagonsFingerprint),
+        ["zinnia"] = new(EnterZinnia, PlayZinnia, _ => ZinniaFingerprint()),
     };
 
     public static IEnumerable<string> Names => Games.Keys;
@@ -87,7 +87,7 @@ internal static class GameKills
     public static int PlayForEver(string folder, string name, bool isBetweenFiles)
     {
         var game = Games[name];
-        var entered = false;
+        TestApp? entered = null;
         string? printed = null;
         var boards = 0;
         var written = -1;
@@ -113,7 +113,7 @@ internal static class GameKills
         }).ReachHome();
         app.FrameRecorded += _ => PrintWritten();
         game.Enter(app);
-        entered = true;
+        entered = app;
         PrintIfChanged();
         while (true)
         {
@@ -125,7 +125,7 @@ internal static class GameKills
 
         void PrintIfChanged()
         {
-            var board = entered ? game.Fingerprint() : printed;
+            var board = entered is null ? printed : game.Fingerprint(entered);
             if (board == printed)
             {
                 return;
@@ -229,6 +229,10 @@ internal static class GameKills
     private static string Fingerprint(BlockGameManager manager) =>
         $"coins {PlayerInfo.Instance.Coin} best {manager.HighScore}{Between}{manager.Game.Score} {Hash(manager.Game.ToDocument().ToString())}";
 
+    // Its undo button is offered only on a return to the game, so a start after a kill shows it as it was.
+    private static string HexagonsFingerprint(TestApp app) =>
+        $"{Fingerprint(HexaBlockGameManager.Instance)} {(app.Control("Undo") is null ? "" : "undo")}";
+
     // The level and the coins are in the profile; the score and the board in the preferences. Between levels the board
     // is empty and not stored: the next start deals the next level's.
     private static string ZinniaFingerprint()
@@ -242,7 +246,7 @@ internal static class GameKills
 
     private static string Hash(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16];
 
-    private sealed record Game(Action<TestApp> Enter, Func<TestApp, bool> Move, Func<string> Fingerprint);
+    private sealed record Game(Action<TestApp> Enter, Func<TestApp, bool> Move, Func<TestApp, string> Fingerprint);
 
     /// <summary>The boards that one run printed, the first being the one its start showed, and the last one written.</summary>
     private sealed record Life(List<string> Boards, int? LastWritten, bool WasBetweenFiles);
