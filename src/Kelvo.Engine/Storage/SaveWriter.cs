@@ -50,7 +50,8 @@ public sealed class SaveWriter
 
     /// <summary>
     /// Asks for the file to be replaced with the content, which is made on the writing thread when the batch is written:
-    /// it must not depend on what the main thread changes afterwards. The answer is null once the content, or a later one
+    /// it must not depend on what the main thread changes afterwards, and its bytes must stay as they are until the batch
+    /// is written, the other files' contents being made first. The answer is null once the content, or a later one
     /// of the same file, has reached the disk, or says why it did not; without an answer a failure is logged.
     /// </summary>
     public void Write(string path, Func<ReadOnlyMemory<byte>> content, Action<Exception?>? answer = null)

@@ -179,8 +179,9 @@ public sealed partial class PlayerInfo : IDisposable
             return false;
         }
 
+        // The writer's buffer serves the next profile of the batch too (another user's, after a login), hence the copy.
         var key = SECRET;
-        Runtime.Current.Saves.Write(SaveFile.FullPath, () => _writer.Encrypt(profile, key), Written);
+        Runtime.Current.Saves.Write(SaveFile.FullPath, () => _writer.Encrypt(profile, key).ToArray(), Written);
         return true;
 
         void Written(Exception? failure)
