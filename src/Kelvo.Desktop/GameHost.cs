@@ -11,6 +11,7 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
 
     private readonly EventPump _events = new(window, runtime);
     private readonly FrameTimes? _frameTimes = FrameTimes.FromEnvironment();
+    private readonly StillMemory _stillMemory = new();
     private bool _needsWholePicture = true;
 
     public void Run(AppSettings settings)
@@ -48,12 +49,14 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
         _needsWholePicture |= _events.Pump();
         runtime.Step(seconds);
         window.ShowHand(runtime.Input.IsOverControl);
-        if (!window.IsOutOfSight && (runtime.Renderer.Record() || _needsWholePicture))
+        var painted = !window.IsOutOfSight && (runtime.Renderer.Record() || _needsWholePicture || runtime.Renderer.IsWarmingUp);
+        if (painted)
         {
             window.Present(runtime.Renderer, _needsWholePicture);
             _needsWholePicture = false;
         }
 
+        _stillMemory.AfterFrame(painted);
         _frameTimes?.End(UIManager.Instance.CurrentScreen?.ID.ToString() ?? "");
     }
 
