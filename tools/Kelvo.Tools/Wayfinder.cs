@@ -20,6 +20,14 @@ internal sealed class Wayfinder(TestApp app, Action<Vector2> tap)
         () => UIManager.Instance.OpenedUIs.Any(panel => IsBoard(panel.ID)),
         buttons => Named(buttons, Entrances).Concat(buttons.Except(Named(buttons, Exits)).OrderBy(IsLocked).ThenByDescending(Area)));
 
+    /// <summary>From wherever the player is, home and then into the tile's game, up to its board.</summary>
+    public void EnterBoard(GameTile tile)
+    {
+        GoHome();
+        tile.EnterFromHome(app);
+        GoToBoard();
+    }
+
     public void GoHome() => PressUntil(
         "home",
         () => app.Front == UIID.HomeUI,

@@ -14,9 +14,7 @@ public sealed class EscapeTests
         var found = new List<string>();
         foreach (var tile in GameTile.All())
         {
-            way.GoHome();
-            tile.EnterFromHome(app);
-            way.GoToBoard();
+            way.EnterBoard(tile);
             // A card over the board the first time, such as the rules, is the front dialog that Escape closes.
             for (var cards = 0; cards < 3 && !Wayfinder.IsBoard(app.Settle().Front); cards++)
             {

@@ -10,22 +10,8 @@ public sealed class WayOutTests
     public void The_way_out_of_the_menu_and_the_result_says_Home_only_where_it_leads_home()
     {
         using var app = TestApp.AtHome();
-        var way = new Wayfinder(app, point => app.Tap(point).Settle());
-        var found = new List<string>();
-        foreach (var tile in GameTile.All())
-        {
-            var board = EnterBoard(app, way, tile);
-            if (app.Control("Menu") is null)
-            {
-                found.Add($"{board}: no menu");
-                continue;
-            }
 
-            found.Add($"{board}: menu {LeaveBy(app.Tap("Menu").Settle())}");
-            EnterBoard(app, way, tile);
-            GameOverDialog.Show(new GameOverData { gameOverType = GameOverType.Score, score = 10, coins = 1 });
-            found.Add($"{board}: result {LeaveBy(app.Settle())}");
-        }
+        var found = GameTile.All().SelectMany(tile => WaysOut(app, tile)).ToList();
 
         Assert.Equal(
         [
@@ -57,11 +43,26 @@ public sealed class WayOutTests
         Assert.Equal($"Back to {start}", LeaveBy(app.Tap("Menu").Settle()));
     }
 
+    /// <summary>Where the menu's way out and the result's lead from the game's board, or that it has no menu.</summary>
+    private static IEnumerable<string> WaysOut(TestApp app, GameTile tile)
+    {
+        var way = new Wayfinder(app, point => app.Tap(point).Settle());
+        var board = EnterBoard(app, way, tile);
+        if (app.Control("Menu") is null)
+        {
+            yield return $"{board}: no menu";
+            yield break;
+        }
+
+        yield return $"{board}: menu {LeaveBy(app.Tap("Menu").Settle())}";
+        EnterBoard(app, way, tile);
+        GameOverDialog.Show(new GameOverData { gameOverType = GameOverType.Score, score = 10, coins = 1 });
+        yield return $"{board}: result {LeaveBy(app.Settle())}";
+    }
+
     private static UIID EnterBoard(TestApp app, Wayfinder way, GameTile tile)
     {
-        way.GoHome();
-        tile.EnterFromHome(app);
-        way.GoToBoard();
+        way.EnterBoard(tile);
         for (var cards = 0; cards < 3 && !Wayfinder.IsBoard(app.Settle().Front); cards++)
         {
             app.Press(Key.Escape);

@@ -20,6 +20,9 @@ internal static class ArcadeTools
     [Shot(UIID.AnimalJumpGameUI, "start")]
     private static void JumpStart(TestApp app) => app.EnterJump().Wait(1);
 
+    [Shot(UIID.MenuDialog, "animal-jump")]
+    private static void JumpMenu(TestApp app) => app.EnterJump().Wait(1).Tap("Menu").Settle();
+
     [Shot(UIID.AnimalJumpGameUI)]
     private static void InTheAir(TestApp app) => Run(app, animal: 1, jumps: 6).Wait(1.3f).Leap().Wait(0.3f);
 
