@@ -1,0 +1,195 @@
+namespace Kelvo.App;
+
+/// <summary>
+/// Plays a rehearsal's app as a new player would, from each game's tile to its board, and then makes moves at random.
+/// A frame is recorded, and painted, now and then: often enough to meet what each screen draws.
+/// </summary>
+internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, Func<bool> stopping)
+{
+    private const float FrameSeconds = 1 / 60f;
+    private const int MovesPerGame = 16;
+    private const int MostActsPerGame = 40;
+    private const int ArrivingFrames = 20;
+    private const int MostFramesToSettle = 60;
+    private const int DoubleClickFrames = 28;
+    private const int FramesPerPaint = 8;
+    private const int DragSteps = 4;
+    private const int HoldFrames = 30;
+    private const float Reach = 400;
+
+    private static readonly Key[] Keys = [Key.Space, Key.Left, Key.Right, Key.Up, Key.Down];
+
+    // How the buttons that lead into a game are named: past its help, or to its first or plainest mode.
+    private static readonly string[] Entrances = ["Skip", "Play", "Start", "Classic"];
+
+    private readonly Random _random = new(1);
+
+    public int FramesRun { get; private set; }
+
+    public bool RunUntil(Func<bool> condition, int mostFrames)
+    {
+        for (var frame = 0; frame < mostFrames && !stopping(); frame++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Frame();
+        }
+
+        return false;
+    }
+
+    /// <summary>Goes from the game's tile to its board, makes its moves and goes home.</summary>
+    public void Play(ConfigGame game)
+    {
+        if (UIManager.Instance.GetByOpen(UIID.HomeUI) is not Shell.HomeUI home)
+        {
+            return;
+        }
+
+        GameDataManager.Instance.CurrentGameId = game.Id;
+        home.GoForward(game.OpenUI, Ease.Linear, false);
+        Frames(ArrivingFrames);
+        var pressed = new HashSet<Node>();
+        for (var (moves, acts) = (0, 0); moves < MovesPerGame && acts < MostActsPerGame && !stopping(); acts++)
+        {
+            moves += Act(pressed) ? 1 : 0;
+        }
+
+        UIManager.Instance.CloseALLOnlyHomeUI();
+        Frames(ArrivingFrames);
+    }
+
+    private static List<Node> Listening() =>
+    [
+        .. ((Node[])[Scene.World, Scene.Ui]).SelectMany(root => root.Subtree()).Where(node =>
+            node.Listener is { Enabled: true } and ({ TakesPresses: true } or { TakesDrags: true }) && node.ReceivesInput),
+    ];
+
+    private static Vector2 Within(Node node) => node.ScreenRect.Center;
+
+    private static bool IsBoard(UIID panel) => panel.ToString().EndsWith("GameUI", StringComparison.Ordinal);
+
+    /// <summary>
+    /// A dialog is answered by its main button, or else closed; a menu is left by its main button, or else by its way
+    /// back; on a board, only moves are made.
+    /// </summary>
+    /// <returns>Whether it was a move on a board.</returns>
+    private bool Act(HashSet<Node> pressed)
+    {
+        // A panel that is arriving or leaving takes no input, and places are known once laid out.
+        RunUntil(() => !UIManager.Instance.OpenedUIs.Any(panel => panel.IsArriving || panel.IsLeaving), MostFramesToSettle);
+        Scene.Ui.ArrangeNow();
+        var controls = Listening();
+        var front = UIManager.Instance.OpenedUIs.OrderBy(panel => panel.IsDialog).LastOrDefault();
+        var board = controls.Where(control => control is not (Button or ScrollView)).ToList();
+        if (front is null || front.IsDialog || (board.Count == 0 && !IsBoard(front.ID)))
+        {
+            GoOn(controls, pressed);
+            return false;
+        }
+
+        var from = board.Count > 0 ? Within(_random.Pick(board)) : Anywhere();
+        switch (_random.Next(20))
+        {
+            case < 6:
+                Tap(from);
+                break;
+            case < 9:
+                Press(_random.Pick(Keys));
+                break;
+            case < 13:
+                Drag(from, Anywhere());
+                break;
+            case < 17:
+                Drag(from, from + new Vector2(_random.Between(-Reach, Reach), _random.Between(-Reach, Reach)));
+                break;
+            case < 18:
+                Drag(from, from, HoldFrames);
+                break;
+            default:
+                Drag(from, board.Count > 0 ? Within(_random.Pick(board)) : Anywhere());
+                break;
+        }
+
+        return true;
+    }
+
+    private void GoOn(List<Node> controls, HashSet<Node> pressed)
+    {
+        var onward = controls.OfType<Button>()
+            .Where(button => button.Shortcut != Key.Escape && !pressed.Contains(button) && Scene.Pick(Within(button))?.IsWithin(button) == true)
+            .OrderByDescending(button => Entrances.Any(entrance => button.Name.EndsWith(entrance, StringComparison.OrdinalIgnoreCase)))
+            .ThenByDescending(button => button.Width * button.Height)
+            .FirstOrDefault();
+        if (onward is null)
+        {
+            Press(Key.Escape);
+            return;
+        }
+
+        pressed.Add(onward);
+        var before = UIManager.Instance.OpenedUIs.ToList();
+        Tap(Within(onward));
+
+        // What it opens may come a little later; and a press soon after at the same place would be taken for the second
+        // half of a double click.
+        RunUntil(() => !UIManager.Instance.OpenedUIs.SequenceEqual(before), MostFramesToSettle);
+        Frames(DoubleClickFrames);
+    }
+
+    private Vector2 Anywhere() => Scene.Size * new Vector2(_random.Between(0.1f, 0.9f), _random.Between(0.1f, 0.9f));
+
+    private void Tap(Vector2 point)
+    {
+        Send(InputEvent.Down(point));
+        Send(InputEvent.Up(point));
+        Frames(4);
+    }
+
+    private void Press(Key key)
+    {
+        Send(InputEvent.KeyDown(key));
+        Send(InputEvent.KeyUp(key));
+        Frames(4);
+    }
+
+    private void Drag(Vector2 from, Vector2 to, int holdFrames = 0)
+    {
+        Send(InputEvent.Down(from));
+        for (var step = 1; step <= DragSteps; step++)
+        {
+            Send(InputEvent.Move(Vector2.Lerp(from, to, (float)step / DragSteps)));
+        }
+
+        Frames(holdFrames);
+        Send(InputEvent.Up(to));
+        Frames(6);
+    }
+
+    private void Send(InputEvent input)
+    {
+        runtime.Input.Enqueue(input);
+        Frame();
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count && !stopping(); i++)
+        {
+            Frame();
+        }
+    }
+
+    private void Frame()
+    {
+        runtime.Step(FrameSeconds);
+        if (++FramesRun % FramesPerPaint == 0)
+        {
+            runtime.Renderer.Record();
+            paint?.Invoke(runtime.Renderer);
+        }
+    }
+}
