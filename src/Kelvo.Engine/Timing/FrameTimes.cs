@@ -9,8 +9,9 @@ namespace Kelvo.Engine;
 /// the developers' bench can tell the longest frames of a real run. Nothing is kept unless the variable names a file.
 /// </summary>
 /// <remarks>
-/// A line is the frame's start on the machine's monotonic clock, its length, both in stopwatch ticks, a label, and the
-/// time that the frame spent compiling code (in the same ticks; always 0 when the program was compiled ahead of time).
+/// A line is the frame's start on the machine's monotonic clock, its length, both in stopwatch ticks, a label, the time
+/// that the frame spent compiling code (always 0 when the program was compiled ahead of time) and the time that the
+/// collector held the program still, both in the same ticks.
 /// </remarks>
 public sealed class FrameTimes : IDisposable
 {
@@ -20,9 +21,10 @@ public sealed class FrameTimes : IDisposable
     private const int ExpectedFrames = 60 * 60 * 10;
 
     private readonly string _path;
-    private readonly List<(long Start, long Length, string Label, long Compiling)> _frames = new(ExpectedFrames);
+    private readonly List<(long Start, long Length, string Label, long Compiling, long Paused)> _frames = new(ExpectedFrames);
     private long _start;
     private TimeSpan _compiledBefore;
+    private TimeSpan _pausedBefore;
 
     private FrameTimes(string path) => _path = path;
 
@@ -33,6 +35,7 @@ public sealed class FrameTimes : IDisposable
     public void Begin()
     {
         _compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
+        _pausedBefore = GC.GetTotalPauseDuration();
         _start = Stopwatch.GetTimestamp();
     }
 
@@ -41,15 +44,18 @@ public sealed class FrameTimes : IDisposable
     {
         var length = Stopwatch.GetTimestamp() - _start;
         var compiling = JitInfo.GetCompilationTime(currentThread: true) - _compiledBefore;
-        _frames.Add((_start, length, label, (long)(compiling.TotalSeconds * Stopwatch.Frequency)));
+        var paused = GC.GetTotalPauseDuration() - _pausedBefore;
+        _frames.Add((_start, length, label, Ticks(compiling), Ticks(paused)));
     }
 
     public void Dispose()
     {
         using var file = new StreamWriter(_path);
-        foreach (var (start, length, label, compiling) in _frames)
+        foreach (var (start, length, label, compiling, paused) in _frames)
         {
-            file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{start} {length} {label} {compiling}"));
+            file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{start} {length} {label} {compiling} {paused}"));
         }
     }
+
+    private static long Ticks(TimeSpan time) => (long)(time.TotalSeconds * Stopwatch.Frequency);
 }

@@ -7,7 +7,7 @@ namespace Kelvo.App;
 internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, Func<bool> stopping)
 {
     private const float FrameSeconds = 1 / 60f;
-    private const int MovesPerGame = 16;
+    private const int MovesPerGame = 20;
     private const int MostActsPerGame = 40;
     private const int ArrivingFrames = 20;
     private const int MostFramesToSettle = 60;
@@ -16,6 +16,7 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
     private const int DragSteps = 4;
     private const int HoldFrames = 30;
     private const float Reach = 400;
+    private const int AimTries = 8;
 
     private static readonly Key[] Keys = [Key.Space, Key.Left, Key.Right, Key.Up, Key.Down];
 
@@ -49,8 +50,17 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
             return;
         }
 
-        GameDataManager.Instance.CurrentGameId = game.Id;
-        home.GoForward(game.OpenUI, Ease.Linear, false);
+        // As its tile does; the tile itself may be on another page of the list.
+        if (home.Subtree().OfType<Shell.GameCell>().FirstOrDefault(cell => cell.Data?.Config?.Id == game.Id) is { } tile)
+        {
+            tile.Onclick();
+        }
+        else
+        {
+            GameDataManager.Instance.CurrentGameId = game.Id;
+            home.GoForward(game.OpenUI, Ease.Linear, false);
+        }
+
         Frames(ArrivingFrames);
         var pressed = new HashSet<Node>();
         for (var (moves, acts) = (0, 0); moves < MovesPerGame && acts < MostActsPerGame && !stopping(); acts++)
@@ -69,6 +79,8 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
     ];
 
     private static Vector2 Within(Node node) => node.ScreenRect.Center;
+
+    private static bool Reaches(Vector2 point, Node node) => Scene.Pick(point)?.IsWithin(node) == true;
 
     private static bool IsBoard(UIID panel) => panel.ToString().EndsWith("GameUI", StringComparison.Ordinal);
 
@@ -91,16 +103,16 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
             return false;
         }
 
-        var from = board.Count > 0 ? Within(_random.Pick(board)) : Anywhere();
+        var from = board.Count > 0 ? Aim(_random.Pick(board)) : Anywhere();
         switch (_random.Next(20))
         {
-            case < 6:
+            case < 8:
                 Tap(from);
                 break;
-            case < 9:
+            case < 10:
                 Press(_random.Pick(Keys));
                 break;
-            case < 13:
+            case < 14:
                 Drag(from, Anywhere());
                 break;
             case < 17:
@@ -110,7 +122,7 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
                 Drag(from, from, HoldFrames);
                 break;
             default:
-                Drag(from, board.Count > 0 ? Within(_random.Pick(board)) : Anywhere());
+                Drag(from, board.Count > 0 ? Aim(_random.Pick(board)) : Anywhere());
                 break;
         }
 
@@ -120,7 +132,7 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
     private void GoOn(List<Node> controls, HashSet<Node> pressed)
     {
         var onward = controls.OfType<Button>()
-            .Where(button => button.Shortcut != Key.Escape && !pressed.Contains(button) && Scene.Pick(Within(button))?.IsWithin(button) == true)
+            .Where(button => button.Shortcut != Key.Escape && !pressed.Contains(button) && Reaches(Within(button), button))
             .OrderByDescending(button => Entrances.Any(entrance => button.Name.EndsWith(entrance, StringComparison.OrdinalIgnoreCase)))
             .ThenByDescending(button => button.Width * button.Height)
             .FirstOrDefault();
@@ -138,6 +150,22 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
         // half of a double click.
         RunUntil(() => !UIManager.Instance.OpenedUIs.SequenceEqual(before), MostFramesToSettle);
         Frames(DoubleClickFrames);
+    }
+
+    // Somewhere on the control that a press there would reach, since a board is often one control of many cells.
+    private Vector2 Aim(Node control)
+    {
+        var area = control.ScreenRect;
+        for (var tries = 0; tries < AimTries; tries++)
+        {
+            var point = area.Min + (area.Size * new Vector2(_random.NextSingle(), _random.NextSingle()));
+            if (Reaches(point, control))
+            {
+                return point;
+            }
+        }
+
+        return Within(control);
     }
 
     private Vector2 Anywhere() => Scene.Size * new Vector2(_random.Between(0.1f, 0.9f), _random.Between(0.1f, 0.9f));

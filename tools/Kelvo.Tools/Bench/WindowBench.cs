@@ -42,7 +42,7 @@ internal static class WindowBench
             Console.WriteLine($"  Bare window: worst frame {floor.Worst:F1} ms, moving median {floor.Median:F2} ms and p99 "
                 + $"{floor.P99:F2} ms; first frame {floor.FirstFrame:F0} ms; still {floor.Load:P1} of a core, {floor.Megabytes:F0} MB");
             Report(() => MeasureWholeRun(executable, path, tiles, floor));
-            Console.WriteLine($"  {"First time, in a new process",-28} opening ms, compiling  first moves ms, compiling  median    p99");
+            Console.WriteLine($"  {"First time, in a new process",-28} opening ms, compiling, collecting   first moves ms, compiling, collecting  median    p99");
             foreach (var tile in tiles)
             {
                 Report(() => Console.WriteLine($"  {tile.Opens,-28} {MeasureFirstTime(executable, path, tile, floor)}"));
@@ -82,7 +82,7 @@ internal static class WindowBench
         Console.WriteLine($"  Still home: {load:P1} of a core ({load / floor.Load:F1}x), {homeMegabytes:F0} MB "
             + $"({homeMegabytes / floor.Megabytes:F2}x); after every game once {afterGames:F0} MB ({afterGames / floor.Megabytes:F2}x)");
         Console.WriteLine($"  Worst frame after the first home frame: {worst.Milliseconds:F1} ms ({worst.Milliseconds / floor.Worst:F1}x), "
-            + $"in {worst.Label}, {worst.CompilingMilliseconds:F1} ms of it compiling; "
+            + $"in {worst.Label}, {worst.CompilingMilliseconds:F1} ms of it compiling and {worst.PausedMilliseconds:F1} collecting; "
             + $"{frames.Skip(firstHome + 1).Count(frame => frame.Milliseconds > FrameGoalMs)} frames over {FrameGoalMs} ms");
     }
 
@@ -101,8 +101,8 @@ internal static class WindowBench
         var moved = frames.Where(frame => frame.Start >= moving && frame.Start < done).ToList();
         var moves = moved.Select(frame => frame.Milliseconds).Order().ToList();
         var worstMove = moved.MaxBy(frame => frame.Milliseconds)!;
-        return $"{open.Milliseconds,7:F1} ({open.Milliseconds / floor.Worst,4:F1}x) {open.CompilingMilliseconds,5:F1}  "
-            + $"{worstMove.Milliseconds,7:F1} ({worstMove.Milliseconds / floor.Worst,4:F1}x) {worstMove.CompilingMilliseconds,5:F1} "
+        return $"{open.Milliseconds,7:F1} ({open.Milliseconds / floor.Worst,4:F1}x) {open.Cost}  "
+            + $"{worstMove.Milliseconds,7:F1} ({worstMove.Milliseconds / floor.Worst,4:F1}x) {worstMove.Cost} "
             + $"{Percentile(moves, 50),8:F2} {Percentile(moves, 99),6:F2}";
     }
 
@@ -158,7 +158,7 @@ internal static class WindowBench
 
     private sealed record Floor(double Worst, double Median, double P99, double FirstFrame, double Load, double Megabytes);
 
-    private sealed record Frame(long Start, long Length, string Label, long Compiling)
+    private sealed record Frame(long Start, long Length, string Label, long Compiling, long Paused)
     {
         public long End => Start + Length;
 
@@ -166,13 +166,19 @@ internal static class WindowBench
 
         public double CompilingMilliseconds => Ms(Compiling);
 
+        public double PausedMilliseconds => Ms(Paused);
+
+        /// <summary>What of it was not the frame's own work: compiling, and the collector's pauses.</summary>
+        public string Cost => $"{CompilingMilliseconds,5:F1} {PausedMilliseconds,5:F1}";
+
         public static List<Frame> Read(string file) =>
         [
             .. File.ReadLines(file).Select(line => line.Split(' ')).Select(parts => new Frame(
                 long.Parse(parts[0], CultureInfo.InvariantCulture),
                 long.Parse(parts[1], CultureInfo.InvariantCulture),
                 parts[2],
-                parts.Length > 3 ? long.Parse(parts[3], CultureInfo.InvariantCulture) : 0)),
+                long.Parse(parts[3], CultureInfo.InvariantCulture),
+                long.Parse(parts[4], CultureInfo.InvariantCulture))),
         ];
     }
 }
