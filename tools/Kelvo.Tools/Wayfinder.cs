@@ -18,7 +18,7 @@ internal sealed class Wayfinder(TestApp app, Action<Vector2> tap)
     public void GoToBoard() => PressUntil(
         "to the board",
         () => UIManager.Instance.OpenedUIs.Any(panel => IsBoard(panel.ID)),
-        buttons => Named(buttons, Entrances).Concat(buttons.Except(Named(buttons, Exits)).OrderByDescending(Area)));
+        buttons => Named(buttons, Entrances).Concat(buttons.Except(Named(buttons, Exits)).OrderBy(IsLocked).ThenByDescending(Area)));
 
     public void GoHome() => PressUntil(
         "home",
@@ -27,6 +27,9 @@ internal sealed class Wayfinder(TestApp app, Action<Vector2> tap)
 
     private static IEnumerable<Button> Named(List<Button> buttons, string[] endings) =>
         endings.SelectMany(ending => buttons.Where(button => button.Name.EndsWith(ending, StringComparison.OrdinalIgnoreCase)));
+
+    // A player tries an open card before a locked one, which only says what would open it.
+    private static bool IsLocked(Button button) => button is MenuCard { IsLocked: true };
 
     // Rounded, so that equal tiles keep their order.
     private static float Area(Button button) => MathF.Round(button.Width) * MathF.Round(button.Height);

@@ -17,6 +17,8 @@ public sealed class DialogCard : DialogLayer
             CloseButton = Body.Add(Pressable(onDismiss, Icon("close", 42, Palette.Muted)).Named("Close").OnEscape()
                 .Filled(Palette.Paper, Box.Round).Sized(CloseSize).Pin(Anchor.TopRight, 36, 36));
         }
+
+        Add(new KeyFocus());
     }
 
     /// <summary>The title; hide it in a dialog that has none.</summary>

@@ -2,8 +2,9 @@ namespace Kelvo.Kit;
 
 /// <summary>
 /// Lets the arrow keys move among a screen's row or grid of choices and Enter press the one in focus, which wears a
-/// ring. The first arrow only shows the ring where the focus starts; the pointer hides it again. Escape is left to the
-/// screen. Put it last in the screen, so that its ring is drawn over the choices.
+/// ring. The first arrow only shows the ring where the focus starts; the pointer hides it again, and Enter does nothing
+/// without it. Escape is left to the screen. Put it last in the screen, so that its ring is drawn over the choices; every
+/// dialog has one.
 /// </summary>
 public sealed class KeyFocus : Node
 {
@@ -25,6 +26,15 @@ public sealed class KeyFocus : Node
         this.Stretch();
     }
 
+    /// <summary>Moves among every button of the panel that it is put in.</summary>
+    /// <param name="start">The choice already made; without one, the largest in view, the highest first: the screen's main choice.</param>
+    public KeyFocus(Func<Button?>? start = null)
+    {
+        _choices = () => Closest<BaseUI>()?.Subtree().OfType<Button>() ?? [];
+        _start = start ?? MainChoice;
+        this.Stretch();
+    }
+
     public bool IsShown { get; private set; }
 
     /// <summary>The choice that Enter would press.</summary>
@@ -37,7 +47,8 @@ public sealed class KeyFocus : Node
             IsShown = false;
         }
 
-        var (arrow, enter) = (Input.ArrowPressed, Input.KeyPressed(Key.Enter));
+        // Enter presses only a choice that the ring shows, so that it never picks one the player has not seen.
+        var (arrow, enter) = (Input.ArrowPressed, IsShown && Input.KeyPressed(Key.Enter));
         if (arrow == Vector2Int.Zero && !enter)
         {
             return;
@@ -52,14 +63,20 @@ public sealed class KeyFocus : Node
         if (enter)
         {
             _focused.Press();
+            return;
         }
-        else if (IsShown)
+
+        if (IsShown)
         {
             _focused = Nearest(_focused, arrow) ?? _focused;
         }
 
         IsShown = true;
+        ScrollIntoView(_focused);
     }
+
+    /// <summary>A screen that the player comes back to shows no ring until the next arrow, which shows it where it was.</summary>
+    protected override void OnDisabled() => IsShown = false;
 
     protected override void OnDrawOver(Painter painter)
     {
@@ -71,6 +88,26 @@ public sealed class KeyFocus : Node
     }
 
     private static bool IsOpen(Button button) => button.ReceivesInput && button.Listener?.Enabled != false;
+
+    // Rounded, so that equal cards keep to their order.
+    private static float Area(Button button) => MathF.Round(button.ScreenRect.Width) * MathF.Round(button.ScreenRect.Height);
+
+    private static bool IsInView(Button button) =>
+        button.Closest<ScrollView>() is not { } list
+        || (list.ScreenRect.Contains(button.ScreenRect.Min) && list.ScreenRect.Contains(button.ScreenRect.Max));
+
+    /// <summary>A choice that a scrolling list does not show whole is scrolled to its middle, with its neighbours round it.</summary>
+    private static void ScrollIntoView(Button button)
+    {
+        if (!IsInView(button))
+        {
+            button.Closest<ScrollView>()!.ScrollTo(button);
+        }
+    }
+
+    private Button? MainChoice() => _choices().Where(button => IsOpen(button) && IsInView(button))
+        .OrderByDescending(Area).ThenByDescending(button => button.ScreenRect.Center.Y).ThenBy(button => button.ScreenRect.Center.X)
+        .FirstOrDefault();
 
     /// <summary>The open choice that lies most nearly in the arrow's direction, if any lies that way at all.</summary>
     private Button? Nearest(Button from, Vector2Int arrow)

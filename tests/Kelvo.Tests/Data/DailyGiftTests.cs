@@ -1,3 +1,5 @@
+using Kelvo.Tools;
+
 namespace Kelvo.Tests.Data;
 
 public sealed class DailyGiftTests : IDisposable
@@ -62,6 +64,23 @@ public sealed class DailyGiftTests : IDisposable
         Assert.Equal(ConfigSinged.datas[0].AwardsCount, granted.Distinct().Count());
         _app.Restart();
         Assert.Equal((1, 0, true), (Signs, PlayerInfo.Instance.Gem, PlayerInfo.Instance.BuyRemoveInterstailAdToday));
+    }
+
+    [Fact]
+    public void The_check_in_offered_after_a_win_waits_until_the_player_is_back_home()
+    {
+        PlayerInfo.Instance.PlayTimes = 6;
+        _app.ClassicPacks().EnterLevel("Unblock1.Pack0", 1).SolveExit().WaitFor(UIID.Unblock1WinDialog).Wait(2);
+        Assert.Equal((UIID.Unblock1WinDialog, false), (_app.Front, _app.IsOpen(UIID.SignedDialog)));
+
+        _app.Tap("Common.NextLevel").Wait(2);
+        Assert.Equal((UIID.Unblock1GameUI, false), (_app.Front, _app.IsOpen(UIID.SignedDialog)));
+
+        _app.Tap("Back").Settle().Tap("Back").Settle().Tap("Back").WaitFor(UIID.SignedDialog).Tap("Signed.Gem");
+        Assert.Equal(UIID.AwardItemDialog, _app.Front);
+        Assert.Equal(UIID.HomeUI, _app.Tap("Common.OK").Settle().Front);
+        _app.Restart();
+        Assert.Equal((1, 0), (Signs, PlayerInfo.Instance.Gem));
     }
 
     [Fact]

@@ -52,6 +52,18 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
+    public void A_dialog_opened_and_closed_over_a_queued_one_does_not_bring_the_next_over_it()
+    {
+        Panels.OpenQueueUI(UIID.SettingDialog);
+        Panels.OpenQueueUI(UIID.OKDialog, AninPostionType.RightToCenter, "Title", "Next");
+
+        _app.Settle().Open(UIID.MenuDialog).Press(Key.Escape).Settle();
+        Assert.Equal((UIID.SettingDialog, false), (_app.Front, _app.IsOpen(UIID.OKDialog)));
+
+        Assert.True(_app.Press(Key.Escape).Settle().Shows("Next"));
+    }
+
+    [Fact]
     public void One_dialog_queued_twice_shows_each_message_in_turn()
     {
         Panels.OpenQueueUI(UIID.OKDialog, AninPostionType.RightToCenter, "Title", "First");

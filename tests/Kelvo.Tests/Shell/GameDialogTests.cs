@@ -182,7 +182,10 @@ public class GameDialogTests
     public void The_video_adds_only_its_bonus_and_only_once(int coins, int bonus)
     {
         using var app = TestApp.AtHome();
-        app.Open(UIID.GameOverDialog, LevelWon with { coins = coins }).Watch("Bonus", toTheEnd: false);
+        var sum = $"{coins} + {bonus} bonus = {coins + bonus} coins";
+        app.Open(UIID.GameOverDialog, LevelWon with { coins = coins });
+        Assert.True(app.Shows($"+{coins}") && app.Shows($"+{bonus}") && app.Shows(sum));
+        app.Watch("Bonus", toTheEnd: false);
         Assert.Equal(0, PlayerInfo.Instance.Coin);
 
         app.Watch("Bonus");
@@ -190,6 +193,7 @@ public class GameDialogTests
         Assert.Equal(bonus, PlayerInfo.Instance.Coin);
         Assert.True(app.Shows($"+{coins + bonus}"));
         Assert.Null(app.Control("Bonus"));
+        Assert.False(app.Shows(sum));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Kelvo.Games.Arcade.AnimalJump;
 using Kelvo.Games.Arcade.Ballx;
+using Kelvo.Shell;
 using static Kelvo.Tools.ArcadePlaying;
 
 namespace Kelvo.Tools;
@@ -84,6 +85,17 @@ internal static class ArcadeTools
 
     [Shot(UIID.SnakeGameUI, "paused")]
     private static void SnakePaused(TestApp app) => app.Tap("Snake.Name").EatFood(3).Tap("Pause");
+
+    [Shot(UIID.SnakeGameUI, "crashed")]
+    private static void SnakeCrashed(TestApp app)
+    {
+        app.Tap("Snake.Name").WaitFor(UIID.ReviveDialog).Settle();
+        app.Get<ReviveDialog>().Active = false;
+    }
+
+    [Shot(UIID.GameOverDialog, "snake-lost")]
+    private static void SnakeLost(TestApp app) =>
+        app.Tap("Snake.Name").WaitFor(UIID.ReviveDialog).Tap("Revive.Decline").WaitFor(UIID.GameOverDialog).Settle();
 
     [Scenario(UIID.AnimalJumpHomeUI)]
     private static void Jumping(TestApp app) => Run(app, animal: 0, jumps: 20);

@@ -77,6 +77,19 @@ internal static class LogicTools
         app.Tap("jigsaw");
     }
 
+    [Shot(UIID.JigsawListUI, "keys")]
+    private static void JigsawLevelsByKeys(TestApp app)
+    {
+        JigsawManager.Instance.Data.Level = 18;
+        app.Tap("jigsaw").Settle();
+        for (var row = 0; row < 6; row++)
+        {
+            app.Press(Key.Up).Frame();
+        }
+
+        app.Settle();
+    }
+
     [Shot(UIID.JigsawMainUI)]
     private static void Jigsaw(TestApp app)
     {

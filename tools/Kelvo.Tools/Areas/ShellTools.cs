@@ -9,6 +9,12 @@ internal static class ShellTools
     [Shot(UIID.HomeUI)]
     private static void Games(TestApp app) => Rich(app).Settle();
 
+    [Shot(UIID.HomeUI, "keys")]
+    private static void GamesByKeys(TestApp app) => app.Press(Key.Down).Press(Key.Down).Press(Key.Right).Settle();
+
+    [Shot(UIID.Select1010ModelPopup, "keys")]
+    private static void ModesByKeys(TestApp app) => app.Tap("block").Press(Key.Down).Press(Key.Down).Settle();
+
     [Shot(UIID.HomeUI, "settings")]
     private static void Settings(TestApp app) => app.Tap("Common.Settings");
 
@@ -20,6 +26,9 @@ internal static class ShellTools
 
     [Shot(UIID.MenuDialog)]
     private static void Menu(TestApp app) => InGame(app).Open(UIID.MenuDialog);
+
+    [Shot(UIID.MenuDialog, "keys")]
+    private static void MenuByKeys(TestApp app) => InGame(app).Open(UIID.MenuDialog).Settle().Press(Key.Down).Press(Key.Down).Settle();
 
     [Shot(UIID.GameOverDialog)]
     private static void LevelWon(TestApp app) => Result(app, new GameOverData
@@ -45,6 +54,7 @@ internal static class ShellTools
         highScore = 125_380,
         isNewHighScore = true,
         coins = 46,
+        difficulty = "Blocks.Bomb",
     });
 
     [Shot(UIID.GameOverDialog, "lost")]

@@ -4,6 +4,9 @@ namespace Kelvo.Tools;
 
 internal static class ThemeTools
 {
+    [Shot(UIID.ThemeUI, "keys")]
+    private static void ThemesByKeys(TestApp app) => app.Open(UIID.ThemeUI).Settle().Press(Key.Down).Press(Key.Down).Settle();
+
     [Shot(UIID.ThemeUI)]
     private static void OneThemeBought(TestApp app)
     {

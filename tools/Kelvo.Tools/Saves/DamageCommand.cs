@@ -25,16 +25,19 @@ internal static class DamageCommand
     public static Command Create()
     {
         var runs = new Option<int>("--runs") { DefaultValueFactory = _ => AllCases };
+        var seeds = new Option<int[]>("--seed") { Description = "Repeats only the runs of these seeds.", AllowMultipleArgumentsPerToken = true };
         var flips = new Option<int>("--flips") { Description = "Flips this many single bits of played profiles instead." };
-        var command = new Command("damage", "Spoils what was saved, values or whole files, then plays every game.") { runs, flips };
-        command.SetAction(parsed => parsed.GetValue(flips) is > 0 and var count ? Flip(count) : Run(parsed.GetValue(runs)));
+        var command = new Command("damage", "Spoils what was saved, values or whole files, then plays every game.") { runs, seeds, flips };
+        command.SetAction(parsed => parsed.GetValue(flips) is > 0 and var count
+            ? Flip(count)
+            : Run(parsed.GetValue(seeds) is [_, ..] chosen ? chosen : [.. Enumerable.Range(0, parsed.GetValue(runs))]));
         return command;
     }
 
-    private static int Run(int runs)
+    private static int Run(int[] seeds)
     {
         var failures = 0;
-        Parallel.For(0, runs, Discovery.OnEveryCore, seed =>
+        Parallel.ForEach(seeds, Discovery.OnEveryCore, seed =>
         {
             var index = seed % AllCases;
             Func<string?> run = index < Cases.Count
@@ -54,7 +57,7 @@ internal static class DamageCommand
             }
         });
 
-        Console.WriteLine($"{runs - failures} of {runs} spoilt saves could be played on");
+        Console.WriteLine($"{seeds.Length - failures} of {seeds.Length} spoilt saves could be played on");
         return failures == 0 ? 0 : 1;
     }
 

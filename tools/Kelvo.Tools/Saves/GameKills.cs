@@ -30,9 +30,9 @@ internal static class GameKills
 
     private static readonly Dictionary<string, Game> Games = new()
     {
-        ["blocks"] = new(app => app.EnterBlocks(), PlayBlocks, () => Fingerprint(Block1010GameManager.Instance.Game)),
-        ["hexagons"] = new(app => app.EnterHexagons(), PlayBlocks, () => Fingerprint(HexaBlockGameManager.Instance.Game)),
-        ["zinnia"] = new(EnterZinnia, PlayZinnia, ZinniaFingerprint),
+        ["blocks"] = new(app => app.EnterBlocks(), PlayBlocks, _ => Fingerprint(Block1010GameManager.Instance.Game)),
+        ["hexagons"] = new(app => app.EnterHexagons(), PlayBlocks, HexagonsFingerprint),
+        ["zinnia"] = new(EnterZinnia, PlayZinnia, _ => ZinniaFingerprint()),
     };
 
     public static IEnumerable<string> Names => Games.Keys;
@@ -53,7 +53,7 @@ internal static class GameKills
             // The first line is the board that the start showed. The move in flight may have reached the disk or not.
             if (kill > 0 && !Matches(before.TakeLast(2).ToList(), boards[0]))
             {
-                return $"{game}: kill {kill} lost moves: the next start showed {boards[0]}, the last moves made "
+                return $"{game}: kill {kill} did not come back as it was: the next start showed {boards[0]}, the last moves made "
                     + $"{string.Join(" and ", before.TakeLast(2))}. See {folder.FullName}.";
             }
 
@@ -68,7 +68,7 @@ internal static class GameKills
     public static int PlayForEver(string folder, string name)
     {
         var game = Games[name];
-        var entered = false;
+        TestApp? entered = null;
         string? printed = null;
         var app = TestApp.Start(new TestOptions
         {
@@ -82,7 +82,7 @@ internal static class GameKills
             BeforeStart = started => started.Runtime.FrameEnded += PrintIfChanged,
         }).ReachHome();
         game.Enter(app);
-        entered = true;
+        entered = app;
         PrintIfChanged();
         while (true)
         {
@@ -94,7 +94,7 @@ internal static class GameKills
 
         void PrintIfChanged()
         {
-            if (entered && game.Fingerprint() is var board && board != printed)
+            if (entered is not null && game.Fingerprint(entered) is var board && board != printed)
             {
                 Console.WriteLine(printed = board);
             }
@@ -158,6 +158,10 @@ internal static class GameKills
 
     private static string Fingerprint(BlockGame game) => $"{game.Score} {Hash(game.ToDocument().ToString())}";
 
+    // Its undo button is offered only on a return to the game, so a start after a kill shows it as it was.
+    private static string HexagonsFingerprint(TestApp app) =>
+        $"{Fingerprint(HexaBlockGameManager.Instance.Game)} {(app.Control("Undo") is null ? "" : "undo")}";
+
     // The level is in the profile; the score and the board in the preferences. Between levels the board is empty and
     // not stored: the next start deals the next level's.
     private static string ZinniaFingerprint()
@@ -171,5 +175,5 @@ internal static class GameKills
 
     private static string Hash(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16];
 
-    private sealed record Game(Action<TestApp> Enter, Func<TestApp, bool> Move, Func<string> Fingerprint);
+    private sealed record Game(Action<TestApp> Enter, Func<TestApp, bool> Move, Func<TestApp, string> Fingerprint);
 }

@@ -39,6 +39,9 @@ public abstract class BaseUI : Node
 
     public UIID ID { get; internal set; }
 
+    /// <summary>The screen that a queued opening of this dialog waits for, in front and with no dialog over it; null for any.</summary>
+    public virtual UIID? Belongs => null;
+
     /// <summary>True when the template is a <see cref="DialogLayer"/> or the name contains "Dialog".</summary>
     public bool IsDialog => _isDialog || Name.Contains("Dialog", StringComparison.Ordinal);
 

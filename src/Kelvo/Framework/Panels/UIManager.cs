@@ -36,7 +36,10 @@ public sealed partial class UIManager : Engine.Component
 
     public void OpenUI(UIID uiScreenId, params object?[] args) => Get(uiScreenId)?.Open(args);
 
-    /// <summary>Opens a dialog now, or when those queued before it have closed.</summary>
+    /// <summary>
+    /// Opens a dialog now, or when those queued before it have closed; a dialog that belongs on one screen waits until that
+    /// screen is in front with no dialog over it.
+    /// </summary>
     public void OpenQueueUI(UIID uiId, params object?[] args)
     {
         _openDialogDatas.Enqueue(new OpenDialogData(uiId, args));
@@ -61,7 +64,7 @@ public sealed partial class UIManager : Engine.Component
         }
     }
 
-    /// <summary>Called by a panel that has closed. Any dialog that was open, queued or not, moves the queue on.</summary>
+    /// <summary>Called by a panel that has closed.</summary>
     public void CloseUI(BaseUI ui)
     {
         if (!_openedUIs.Remove(ui))
@@ -74,7 +77,8 @@ public sealed partial class UIManager : Engine.Component
             Focus(front);
         }
 
-        if (ui.IsDialog)
+        // Only the queued dialog's own closing moves the queue on, so that one opened over it cannot bring the next.
+        if (ui.IsDialog && ui == _currentDialog)
         {
             Log.Info($"Close isDialog BaseUI:{_openDialogDatas.Count}");
             _openDialogDatas.TryDequeue(out _);
@@ -126,6 +130,15 @@ public sealed partial class UIManager : Engine.Component
 
     public void OpenTip(string title) => Runtime.Find<IToaster>()?.ShowToast(title);
 
+    /// <summary>A dialog that waits for its screen opens in the frame in which the player is back there.</summary>
+    protected override void OnLateFrame()
+    {
+        if (_openDialogDatas.Count > 0 && _currentDialog is null or { IsDestroyed: true })
+        {
+            OpenQueueHead();
+        }
+    }
+
     internal void MoveToFront(BaseUI panel)
     {
         _openedUIs.Remove(panel);
@@ -153,9 +166,14 @@ public sealed partial class UIManager : Engine.Component
     {
         while (_openDialogDatas.TryPeek(out var head))
         {
-            if ((_currentDialog = Get(head.UIId)) is { } dialog)
+            if (Get(head.UIId) is { } dialog)
             {
-                dialog.Open(head.Args);
+                if (!HasInFront(dialog.Belongs))
+                {
+                    return;
+                }
+
+                (_currentDialog = dialog).Open(head.Args);
                 return;
             }
 
@@ -163,6 +181,10 @@ public sealed partial class UIManager : Engine.Component
             _openDialogDatas.Dequeue();
         }
     }
+
+    /// <summary>Whether the screen is in front with no dialog open, or whether any screen will do.</summary>
+    private bool HasInFront(UIID? screen) =>
+        screen is not { } id || (_openedUIs is [.., { ID: var front }] && front == id && !_openedUIs.Exists(panel => panel.IsDialog));
 
     private sealed record OpenDialogData(UIID UIId, object?[] Args);
 }

@@ -17,7 +17,8 @@ internal static class ArcadeFlow
         }
     }
 
-    public static void ShowResult(int score, int best, bool isNewBest, int coins = 0, bool isWin = false) =>
+    /// <param name="reasonKey">The text key of why the run was lost, where the board does not show it.</param>
+    public static void ShowResult(int score, int best, bool isNewBest, int coins = 0, bool isWin = false, string? reasonKey = null) =>
         GameOverDialog.Show(new GameOverData
         {
             gameOverType = GameOverType.Score,
@@ -26,5 +27,6 @@ internal static class ArcadeFlow
             isNewHighScore = isNewBest,
             coins = coins,
             isWin = isWin,
+            reason = reasonKey is null ? null : Localization.GetString(reasonKey),
         });
 }

@@ -26,7 +26,7 @@ public sealed record GameOverData
     /// <summary>Shown in place of the level's number, for a play that is no numbered level.</summary>
     public string? levelTitle { get; set; }
 
-    /// <summary>The text key of the difficulty's name, for a game that has one.</summary>
+    /// <summary>The text key of the difficulty's name, or of the mode played in a game for a score, for a game that has one.</summary>
     public string? difficulty { get; set; }
 
     public bool hasNextLevel { get; set; }

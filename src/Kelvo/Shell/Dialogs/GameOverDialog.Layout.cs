@@ -21,6 +21,7 @@ public sealed partial class GameOverDialog
     private Label _best = null!;
     private Button _videoCoinButton = null!;
     private Label _videoCoinNum = null!;
+    private Label _bonusTotal = null!;
     private Button _nextButton = null!;
     private Button _primaryRetryButton = null!;
     private Button _quietRetryButton = null!;
@@ -40,10 +41,8 @@ public sealed partial class GameOverDialog
     private Stack Subtitle() =>
         Cluster(
             _gameName = Caption().OneLine(),
-            _levelRoot = Cluster(
-                _difficultyRoot = Cluster(Dot(), _difficulty = Caption().OneLine()),
-                Dot(),
-                _level = Caption().OneLine()));
+            _difficultyRoot = Cluster(Dot(), _difficulty = Caption().OneLine()),
+            _levelRoot = Cluster(Dot(), _level = Caption().OneLine()));
 
     private Node Figures() =>
         _figures = Column(
@@ -54,8 +53,10 @@ public sealed partial class GameOverDialog
 
     private Stack Buttons() =>
         Column(
-            _videoCoinButton = VideoButton("GameOver.Bonus", OnVideoCoinClick)
-                .With(PriceTag(new Image(Art("item_coin")), _videoCoinNum = Figure(TextStyles.Button))),
+            Column(
+                _videoCoinButton = VideoButton("GameOver.Bonus", OnVideoCoinClick)
+                    .With(PriceTag(new Image(Art("item_coin")), _videoCoinNum = Figure(TextStyles.Button))),
+                _bonusTotal = Caption()).Spaced(8),
             _nextButton = PrimaryButton("Common.NextLevel", OnNextLevelClick),
             _primaryRetryButton = PrimaryButton("Common.Retry", OnRetryClick),
             Row(

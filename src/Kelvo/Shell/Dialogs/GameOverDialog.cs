@@ -69,6 +69,8 @@ public sealed partial class GameOverDialog : BaseUI
 
         _levelRoot.Active = isLevel;
         _level.Text = result.levelTitle ?? Localization.GetString("lb_level", result.level);
+
+        // A level's difficulty, or the mode of a game played for a score.
         _difficultyRoot.Active = !string.IsNullOrEmpty(result.difficulty);
         _difficulty.Text = _difficultyRoot.Active ? Localization.GetString(result.difficulty!) : "";
 
@@ -76,9 +78,12 @@ public sealed partial class GameOverDialog : BaseUI
         _score.Value.Text = Grouped(result.score);
         _best.Localize("Common.BestScore", Grouped(result.highScore));
 
-        _coins.Active = _videoCoinButton.Active = result.coins > 0;
+        _coins.Active = _videoCoinButton.Active = _bonusTotal.Active = result.coins > 0;
         _coins.Value.Text = $"+{result.coins}";
         _videoCoinNum.Text = $"+{GetVideoBonusCoins()}";
+
+        // The bonus comes on top of the coins above, which the sum says plainly.
+        _bonusTotal.Localize("GameOver.BonusTotal", result.coins, GetVideoBonusCoins(), result.coins + GetVideoBonusCoins());
         _figures.Active = _score.Active || _coins.Active;
 
         // The green button is the way on: to the next level if there is one, else to another try.
@@ -124,7 +129,7 @@ public sealed partial class GameOverDialog : BaseUI
     {
         if (success && _videoCoinButton.Active)
         {
-            _videoCoinButton.Active = false;
+            _videoCoinButton.Active = _bonusTotal.Active = false;
             PlayerInfo.Instance.Coin += GetVideoBonusCoins();
             _coins.Value.Text = $"+{Snapshot.coins + GetVideoBonusCoins()}";
             _coins.Value.Scaled(1).ScaleTo(1.3f, 0.2f).PingPong(2).Unscaled();

@@ -8,6 +8,9 @@ public sealed class SignedDialog : BaseUI
     private Button _gemBtn = null!;
     private Button _getedBtn = null!;
 
+    /// <summary>An offer of the day, not of a play: over a result it would hide what the player has just done.</summary>
+    public override UIID? Belongs => UIID.HomeUI;
+
     private static bool CanPayWithGem => SignedDataManager.Instance.CanSign && PlayerInfo.Instance.Gem > 0;
 
     public override void Open(object?[] args)

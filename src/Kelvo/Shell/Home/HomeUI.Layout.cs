@@ -18,7 +18,8 @@ public sealed partial class HomeUI
                     _gameToggle = PageTab(GamesIndex, "games", "Home.Games"),
                     PageTab(2, "shop", "Home.Shop").With(_shopRedDot = RedDot().At(40, 52)),
                     PageTab(3, "about", "Home.About"))
-                .Filled(Palette.Card, 0).Padded(new Insets(20, 0)).High(TabBarHeight).Bottom());
+                .Filled(Palette.Card, 0).Padded(new Insets(20, 0)).High(TabBarHeight).Bottom(),
+            new KeyFocus());
     }
 
     private Toggle PageTab(int index, string icon, string key)

@@ -10,7 +10,8 @@ public sealed class BlockUI : BaseUI
     protected override Node Layout() =>
         Screen(
             new TitleBar("Skin.Title", OnBackButtonClick),
-            Page([.. NewBlockData.BlocksOrder.Select(SkinCard)]));
+            Page([.. NewBlockData.BlocksOrder.Select(SkinCard)]),
+            new KeyFocus());
 
     private static Stack SkinCard(BlockType type) =>
         Card(

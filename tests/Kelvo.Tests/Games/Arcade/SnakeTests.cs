@@ -2,6 +2,7 @@ using Kelvo.Games.Arcade.Snake;
 using Kelvo.Shell;
 using Kelvo.Tests.Shell;
 using Kelvo.Tools;
+using SkiaSharp;
 using static Kelvo.Games.Arcade.Snake.SnakeDirection;
 using static Kelvo.Tools.ArcadePlaying;
 
@@ -26,6 +27,32 @@ public sealed class SnakeTests
         app.Tap("Home").WaitFor(UIID.HomeUI).Restart().Tap("Snake");
         Assert.True(app.Shows($"Best {score}"));
         Assert.Equal(2, SnakeDataManager.Instance.GetPlayTimes());
+    }
+
+    [Fact]
+    public void A_lost_game_says_whether_the_snake_hit_the_wall_or_itself_and_its_head_stays_on_the_board()
+    {
+        using var app = TestApp.AtHome().Tap("Snake").WaitFor(UIID.ReviveDialog);
+        var dialog = app.Get<ReviveDialog>();
+        dialog.Active = false;
+        using var picture = SKBitmap.Decode(app.Runtime.Renderer.CapturePng(540, 960));
+        dialog.Active = true;
+        var board = app.Get<SnakeGameController>();
+        var edge = SnakeConfig.COLS * SnakeGameController.CellSize / 2;
+        var outside = from x in Enumerable.Range(2, 14)
+                      from y in Enumerable.Range(-40, 81)
+                      let screen = board.ToScreen(new Vector2(edge + x, SnakeGameController.GridToLocalPos(14, 7).Y + y))
+                      select picture.GetPixel((int)(screen.X / 2), (int)((Scene.Height - screen.Y) / 2));
+        Assert.DoesNotContain(outside, color => color.Green > color.Red + 40 && color.Green > color.Blue + 20);
+
+        app.Tap("No, thanks").WaitFor(UIID.GameOverDialog);
+        Assert.True(app.Shows("The snake ran into the wall."));
+
+        app.Tap("Retry").Settle();
+        Arrange(Left, (5, 5), (5, 6), (4, 6), (4, 5), (4, 4));
+        app.WaitFor(UIID.ReviveDialog).Tap("No, thanks").WaitFor(UIID.GameOverDialog);
+        Assert.True(app.Shows("The snake ran into its own body."));
+        Assert.Equal(UIID.HomeUI, app.Tap("Home").WaitFor(UIID.HomeUI).Front);
     }
 
     [Fact]

@@ -25,23 +25,24 @@ public sealed class Block1010Tests
 
         app.WaitFor(UIID.ReviveDialog).Tap("Revive.Decline").WaitFor(UIID.GameOverDialog);
 
-        Assert.True(app.Shows("New best!"));
+        Assert.True(app.Shows("New best!") && app.Shows("Classic"));
         app.Tap("Home").WaitFor(UIID.HomeUI).Restart().Tap("Blocks").Tap("Classic");
         Assert.Equal("", app.BlockGame.Board.Picture());
         Assert.True(app.Shows($"Best {Widgets.Grouped(score)}"));
     }
 
     [Theory]
-    [InlineData(GameMode.timer)]
-    [InlineData(GameMode.plus)]
-    [InlineData(GameMode.bomb)]
-    public void Each_mode_is_played_from_its_card_to_its_result_and_back(GameMode mode)
+    [InlineData(GameMode.timer, "Timer")]
+    [InlineData(GameMode.plus, "Plus")]
+    [InlineData(GameMode.bomb, "Bomb")]
+    public void Each_mode_is_played_from_its_card_to_its_result_and_back(GameMode mode, string name)
     {
         using var app = TestApp.AtHome(seed: 5).EnterBlocks(mode).PlayBlocks(500);
         var score = app.BlockGame.Score;
 
         app.WaitFor(UIID.ReviveDialog).Tap("Revive.Decline").WaitFor(UIID.GameOverDialog);
         Assert.Equal(score, app.Get<GameOverDialog>().Snapshot.score);
+        Assert.True(app.Shows(name));
         app.Tap("Home").WaitFor(UIID.HomeUI).Restart().EnterBlocks(mode);
 
         Assert.Equal((mode, "", 0), (app.BlockGame.Mode, app.BlockGame.Board.Picture(), app.BlockGame.Score));

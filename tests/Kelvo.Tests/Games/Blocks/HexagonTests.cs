@@ -60,6 +60,23 @@ public sealed class HexagonTests
     }
 
     [Fact]
+    public void A_game_killed_after_a_move_comes_back_without_undo_and_one_left_by_the_menu_offers_it()
+    {
+        using var app = TestApp.AtHome().EnterHexagons(Position("RRRR", "Dot Dot Pair_a")).DropPiece(0, 0, 4);
+        var preferences = Path.Combine(app.DataFolder, "preferences.json");
+        app.WaitForWork().Frame().WaitForWork();
+        var atTheKill = File.ReadAllText(preferences);
+
+        app.Restart(() => File.WriteAllText(preferences, atTheKill)).EnterHexagons();
+        Assert.Null(app.Control("Undo"));
+
+        app.Tap("Menu").Tap("Home").WaitFor(UIID.HomeUI).EnterHexagons();
+        Assert.NotNull(app.Control("Undo"));
+        app.Restart().EnterHexagons();
+        Assert.NotNull(app.Control("Undo"));
+    }
+
+    [Fact]
     public void With_a_timer_diagonals_are_no_lines_the_bar_runs_and_an_undo_sets_a_minute()
     {
         using var app = TestApp.AtHome().EnterHexagons();

@@ -26,7 +26,7 @@ public sealed class NumberModeTests
         app.Tap("Numbers.Start");
         Game.hasUsedHintThisGame = withHint;
         var par = Game.currentParSteps;
-        Assert.True(app.Shows($"3x3 · par {par}") && app.Shows($"{StarRule.ThreeStarLimit(par)}"));
+        Assert.True(app.Shows("3x3") && app.Shows($"{StarRule.ThreeStarLimit(par)}"));
 
         app.SolveSliding().Wait(1);
 

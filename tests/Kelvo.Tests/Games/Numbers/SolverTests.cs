@@ -120,6 +120,55 @@ public sealed class SolverTests : IDisposable
         Assert.All(ConfigNumberBlockClassicLevel.datas, band => Assert.InRange(band.miniWalkSteps, 4, band.maxWalkSteps));
     }
 
+    /// <summary>
+    /// Par comes from the walk, and on many boards it is fewer moves than any solution takes; but the three stars that the
+    /// screen offers can always be had, counting a slide of two tiles as the one move that the board counts it.
+    /// </summary>
+    [Fact]
+    public void Every_dealt_3x3_board_can_earn_three_stars()
+    {
+        var fewest = FewestSlides();
+        Assert.Equal(181_440, fewest.Count);
+        var random = new Random(7);
+        foreach (var band in ConfigNumberBlockClassicLevel.datas.Where(band => band.GridSize == 3))
+        {
+            for (var deal = 0; deal < 200; deal++)
+            {
+                var (tiles, par) = Dealer.ShuffleNumbers(3, band.Level, random);
+                Assert.True(fewest[Key(tiles)] <= StarRule.ThreeStarLimit(par), $"{string.Join(' ', tiles)}, par {par}");
+            }
+        }
+
+        // Every board of three by three, from the solved one outwards, where a move slides every tile between the
+        // touched one and the gap.
+        static Dictionary<int, int> FewestSlides()
+        {
+            var goal = Boards.Goal(3);
+            var distances = new Dictionary<int, int> { [Key(goal)] = 0 };
+            var queue = new Queue<int[]>([goal]);
+            while (queue.TryDequeue(out var board))
+            {
+                var hole = Array.IndexOf(board, 0);
+                foreach (var way in new[] { -3, 3, -1, 1 })
+                {
+                    var (next, at) = ((int[])board.Clone(), hole);
+                    while (at + way is >= 0 and < 9 && (Math.Abs(way) == 3 || (at + way) / 3 == at / 3))
+                    {
+                        Boards.Swap(next, at, at += way);
+                        if (distances.TryAdd(Key(next), distances[Key(board)] + 1))
+                        {
+                            queue.Enqueue((int[])next.Clone());
+                        }
+                    }
+                }
+            }
+
+            return distances;
+        }
+
+        static int Key(int[] board) => board.Aggregate(0, (key, tile) => key * 9 + tile);
+    }
+
     [Theory]
     [InlineData(10, 16, 20)]
     [InlineData(7, 12, 14)]

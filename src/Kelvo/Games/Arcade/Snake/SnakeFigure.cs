@@ -7,6 +7,12 @@ public sealed class SnakeFigure : Node
     private const float HeadSize = 78;
     private const float TurnSpeed = 1100;
 
+    // How far the head's picture reaches from its middle, facing right: the tongue in front, the back of the head, the cheeks.
+    private const float HeadFront = 30.5f;
+    private const float HeadBack = 25;
+    private const float HeadSide = 23.5f;
+    private const float HalfBoard = SnakeConfig.COLS * SnakeGameController.CellSize / 2;
+
     private static readonly Vector2 LipOffset = new(0, -3.5f);
 
     private readonly Sprite? _head = Art("snake_head");
@@ -57,8 +63,22 @@ public sealed class SnakeFigure : Node
             painter.Circle(Segment(i), i % 2 == 0 ? 4.5f : 7, Palette.Green.Lighter(0.45f));
         }
 
-        using var atHead = painter.Push(Segment(0), degrees: _headAngle);
+        using var atHead = painter.Push(HeadPlace(), degrees: _headAngle);
         painter.Sprite(IsDazed ? _dazedHead : _head, Rect.Around(Vector2.Zero, HeadSize));
+    }
+
+    /// <summary>
+    /// The head is larger than a cell, so at the edge, and most of all when it has run into the wall, it is drawn as far in
+    /// as keeps all of it on the board.
+    /// </summary>
+    private Vector2 HeadPlace()
+    {
+        var (sin, cos) = MathF.SinCos(_headAngle * MathF.PI / 180);
+        var (across, upright) = (HeadSide * MathF.Abs(sin), HeadSide * MathF.Abs(cos));
+        var (right, left) = (Math.Max(HeadFront * cos, -HeadBack * cos) + across, Math.Max(-HeadFront * cos, HeadBack * cos) + across);
+        var (up, down) = (Math.Max(HeadFront * sin, -HeadBack * sin) + upright, Math.Max(-HeadFront * sin, HeadBack * sin) + upright);
+        var head = Segment(0);
+        return new(Math.Clamp(head.X, left - HalfBoard, HalfBoard - right), Math.Clamp(head.Y, down - HalfBoard, HalfBoard - up));
     }
 
     private static Vector2 Place(Vector2Int cell) => SnakeGameController.GridToLocalPos(cell.X, cell.Y);

@@ -39,6 +39,9 @@ public sealed class SnakeGameManager : Singleton<SnakeGameManager>
     /// <summary>Paused by a crash, which only the revive dialog's answer ends.</summary>
     public bool AwaitsRevive { get; private set; }
 
+    /// <summary>Whether the last crash was into a wall rather than into the snake itself.</summary>
+    public bool HitWall { get; private set; }
+
     /// <summary>Seconds between steps.</summary>
     public float MoveInterval => Math.Max(MIN_INTERVAL, START_INTERVAL - SPEED_UP_PER_5FOOD * (FoodsEaten / FOODS_PER_LEVEL));
 
@@ -177,7 +180,8 @@ public sealed class SnakeGameManager : Singleton<SnakeGameManager>
     {
         if (State == SnakeGameState.PLAYING)
         {
-            (State, AwaitsRevive) = (SnakeGameState.PAUSED, true);
+            var next = body[0] + CurrentDir.DirVector();
+            (State, AwaitsRevive, HitWall) = (SnakeGameState.PAUSED, true, next is not { X: >= 0 and < COLS, Y: >= 0 and < ROWS });
             Controller?.StopMoveLoop();
             AudioManager.Instance.PlayAudio("crash");
             ArcadeFlow.OfferRevive(ReviveSuccess, ReviveFailed);

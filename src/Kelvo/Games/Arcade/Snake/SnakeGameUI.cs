@@ -60,7 +60,8 @@ public sealed partial class SnakeGameUI : ArcadeScreen
     {
         yield return Wait.Frame;
         var isWin = Manager.State == SnakeGameState.WIN;
-        ArcadeFlow.ShowResult(Manager.Score, SnakeDataManager.Instance.GetHighScore(), Manager.IsNewRecord, isWin: isWin);
+        var reason = Manager.HitWall ? "Snake.HitWall" : "Snake.HitItself";
+        ArcadeFlow.ShowResult(Manager.Score, SnakeDataManager.Instance.GetHighScore(), Manager.IsNewRecord, isWin: isWin, reasonKey: reason);
     }
 
     private void ShowScore(int score) => _header.ShowScore(score);

@@ -34,6 +34,15 @@ public sealed class Block1010GameManager() : BlockGameManager("Block1010EnableIt
 
     protected override GameMode Mode => ChosenMode;
 
+    protected override string? ModeNameKey => Mode switch
+    {
+        GameMode.timer => "Blocks.Timer",
+        GameMode.plus => "Blocks.Plus",
+        GameMode.bomb => "Blocks.Bomb",
+        GameMode.color => "Blocks.Color",
+        _ => "Blocks.Classic",
+    };
+
     /// <summary>The price of the next revive, where it is paid in coins.</summary>
     public int ReviveCoin() => ReviveCoinStep * (ReviveTimes + 1);
 

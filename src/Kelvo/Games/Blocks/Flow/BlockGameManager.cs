@@ -105,6 +105,7 @@ public abstract class BlockGameManager(string hammerKey) : IReviveCounters
             highScore = HighScore,
             isNewHighScore = IsHighScore,
             coins = GameCoins,
+            difficulty = ModeNameKey,
         };
 
         // The finished board stays on show behind the dialog, but is neither stored nor offered again.
@@ -122,6 +123,9 @@ public abstract class BlockGameManager(string hammerKey) : IReviveCounters
 
     /// <summary>The mode that a game started now is played in.</summary>
     protected abstract GameMode Mode { get; }
+
+    /// <summary>The text key of the mode's name, for a game that is played in more than one.</summary>
+    protected virtual string? ModeNameKey => null;
 
     protected abstract BlockGame CreateGame();
 

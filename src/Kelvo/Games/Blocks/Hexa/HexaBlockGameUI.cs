@@ -10,6 +10,8 @@ public sealed class HexaBlockGameUI : BlockGameScreen
 
     protected override BlockGameManager Manager => HexaBlockGameManager.Instance;
 
+    private static HexaBlockDataManager Saved => HexaBlockDataManager.Instance;
+
     protected override float HammerSeconds => 0.8f;
 
     public override void Open(object?[] args)
@@ -33,22 +35,34 @@ public sealed class HexaBlockGameUI : BlockGameScreen
         base.OnGameStarted();
         ShowScoreAtOnce();
 
-        // Undo is offered only for the last move of a resumed game: any further move takes the button away.
-        btnUndo.Active = Play.Game.LastMoveData is not null;
+        // Undo is offered only for the last move of a game that the player comes back to: any further move takes it away.
+        ShowUndo(Play.Game.LastMoveData is not null && Saved.UndoOnReturn);
     }
 
     protected override void OnWentBack()
     {
         base.OnWentBack();
         ShowScoreAtOnce();
-        btnUndo.Active = false;
+        ShowUndo(false);
+    }
+
+    protected override void OnMenuBack()
+    {
+        Saved.UndoOnReturn = true;
+        base.OnMenuBack();
+    }
+
+    protected override void OnQuitting()
+    {
+        Saved.UndoOnReturn = true;
+        base.OnQuitting();
     }
 
     protected override void OnMoved(Move move)
     {
         base.OnMoved(move);
         AnimateScore(_score, _score = Play.Game.Score, then: ShowBest);
-        btnUndo.Active &= Play.Game.Mode == GameMode.bomb;
+        ShowUndo(btnUndo.Active && Play.Game.Mode == GameMode.bomb);
         if (move.Clearing.Points > 0)
         {
             After(TipDelay, () => ShowPoints(move));
@@ -64,6 +78,8 @@ public sealed class HexaBlockGameUI : BlockGameScreen
             HexaHelpUI.ShowOnce();
         }
     }
+
+    private void ShowUndo(bool shown) => btnUndo.Active = Saved.UndoOnReturn = shown;
 
     private void ShowScoreAtOnce() => AnimateScore(_score = Play.Game.Score, _score, then: ShowBest);
 

@@ -9,6 +9,8 @@ public sealed class JigsawCell : GridCell<JigsawData>
 
     public JigsawData Data { get; private set; } = new();
 
+    public LevelTile Tile => _tile;
+
     public override void UpdateContent(JigsawData item)
     {
         Data = item;

@@ -21,5 +21,11 @@ public sealed class JigsawListUI : BaseUI
             {
                 Margin = Metrics.Margin,
             }.UnderTitleBar(),
-            new TitleBar("Jigsaw.SelectLevel", BackBtnClick));
+            new TitleBar("Jigsaw.SelectLevel", BackBtnClick),
+            new KeyFocus(ReachedLevel));
+
+    /// <summary>The tile of the level reached, where the keys begin.</summary>
+    private LevelTile? ReachedLevel() =>
+        _gridView.Content.Children.OfType<JigsawCell>()
+            .FirstOrDefault(cell => cell.Active && cell.Data.Level == JigsawManager.Instance.Data.Level)?.Tile;
 }

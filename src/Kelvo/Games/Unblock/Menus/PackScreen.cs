@@ -82,5 +82,6 @@ public abstract class PackScreen : BaseUI
             _header = new ListHeader(OnBackBtnClick, OnLeadBoardBtnClick, totalMark),
             new Node { Clips = true }.Stretch(new Insets(0, ListHeader.ListTop, 0, 0)).With(
                 _levels = levels.Stretch(),
-                _sheet = new Box(Palette.Paper).Stretch().With(packs)));
+                _sheet = new Box(Palette.Paper).Stretch().With(packs)),
+            new KeyFocus());
 }

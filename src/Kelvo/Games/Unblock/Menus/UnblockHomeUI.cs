@@ -33,5 +33,6 @@ public sealed class UnblockHomeUI : BaseUI
                 new ModeCard(OnUnblock1Click, PictureHeight)
                     .Showing("unblock_classic", Palette.Brown, "levelTitle1", "Unblock1.About"),
                 new ModeCard(OnUnblock2Click, PictureHeight)
-                    .Showing("unblock_stars", Palette.Blue, "levelTitle2", "Unblock2.About")));
+                    .Showing("unblock_stars", Palette.Blue, "levelTitle2", "Unblock2.About")),
+            new KeyFocus());
 }

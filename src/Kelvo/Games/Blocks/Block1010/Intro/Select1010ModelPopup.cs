@@ -26,7 +26,8 @@ public sealed class Select1010ModelPopup : BaseUI
                 ModeCard("Blocks.Classic", Palette.Blue, Diagram.Board("BBY/BGY/RGG", Pitch), OnPlayClassicButtonPressed),
                 ModeCard("Blocks.Timer", Palette.Green, Icon("clock", 124, Palette.Green), OnPlayTimerButtonPressed),
                 ModeCard("Blocks.Plus", Palette.Purple, Diagram.Piece(".P./PPP/.P.", Pitch), OnPlayPlusButtonPressed),
-                ModeCard("Blocks.Bomb", Palette.Red, Diagram.Board("6", 3 * Pitch), OnPlayBombPressed)));
+                ModeCard("Blocks.Bomb", Palette.Red, Diagram.Board("6", 3 * Pitch), OnPlayBombPressed)),
+            new KeyFocus());
 
     private static MenuCard ModeCard(string key, Color color, Node picture, Action onClick) =>
         new(picture, color, key, $"{key}.Detail", onClick);

@@ -45,5 +45,6 @@ public sealed class DropBlockHomeUI : BaseUI
                     new DifficultyPicker(),
                     PrimaryButton("Common.Play", OnClassicButtonClick, "play").Named("Classic")),
                 _levels = new MenuCard(
-                    Picture("trophy", 130), Palette.Orange, "Common.Levels", "DropBlock.LevelsDetail", OnLevelButtonClick)));
+                    Picture("trophy", 130), Palette.Orange, "Common.Levels", "DropBlock.LevelsDetail", OnLevelButtonClick)),
+            new KeyFocus());
 }

@@ -67,7 +67,8 @@ public abstract class DrawnLevelScreen : BaseUI
                         PrimaryButton("Numbers.Start", OnBtnStartGameClick, "play"),
                         IconButton("rank", OnBtnLeaderBoardClick, Metrics.ButtonHeight + 4)
                             .Named("Common.Leaderboard").Shown(ChannelManager.Instance.ShowLeadboard)))
-                .Spaced(20).Bottom(60, Metrics.Margin));
+                .Spaced(20).Bottom(60, Metrics.Margin),
+            new KeyFocus());
 
     private void StartGame()
     {

@@ -182,17 +182,15 @@ public sealed partial class NumberBlockGameUI : GameScreen
     {
         (_playRoot.Active, _prepareRoot.Active) = (isPlaying, !isPlaying);
         var size = $"{Game.gameSize}x{Game.gameSize}";
-        _header.ShowTitle(Game.PlayTitle(), isPlaying ? PlayingSubline(size) : $"{size} · {Localization.GetString("Numbers.Goal")}");
+        // The target is the three-star limit beside the moves. The par it is reckoned from is not named: it comes from the
+        // length of the shuffle, and on many boards it is fewer moves than any solution takes.
+        _header.ShowTitle(Game.PlayTitle(), isPlaying ? size : $"{size} · {Localization.GetString("Numbers.Goal")}");
         _btnRefresh.Active = NumberModes.IsRandom;
         _refreshesLeft.Text = $"{RandomMode.RandomData.RemainingRefreshCount}";
         UpdateMoveDisplay();
         UpdateTimerDisplay();
         UpdateBestDisplay();
     }
-
-    // The par is named where the three-star limit is reckoned from it, so that the two read as one target.
-    private static string PlayingSubline(string size) =>
-        Game.currentParSteps > 0 ? $"{size} · {Localization.GetString("Numbers.Par", Game.currentParSteps)}" : size;
 
     private void UpdateMoveDisplay() => _moveCount.Value.Text = $"{Game.moves}";
 

@@ -75,7 +75,8 @@ public sealed class NumberBlockLevelUI : BaseUI
         return Screen(
             _header = new ListHeader(OnBackBtnClick, OnLeadBoardBtnClick, new Image(Art("star_on"))),
             _levelGridView.Stretch(body),
-            _optionContainer = new Node(new ScrollView(packs).Stretch(body)).Stretch());
+            _optionContainer = new Node(new ScrollView(packs).Stretch(body)).Stretch(),
+            new KeyFocus());
     }
 
     // Only the casual packs keep a total of levels, so its text names that mode.

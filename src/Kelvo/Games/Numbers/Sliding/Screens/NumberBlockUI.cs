@@ -32,7 +32,8 @@ public sealed class NumberBlockUI : BaseUI
                 Choice("Numbers.Casual", "gift", Palette.Green, OnCasualClick),
                 Choice("Numbers.Random", "dice", Palette.Purple, OnRandomClick),
                 Choice("Numbers.Daily", "calendar", Palette.Orange, OnTodayChallengeClick),
-                Choice("Numbers.Seals", "crown", Palette.Red, OnBtnSealClick)));
+                Choice("Numbers.Seals", "crown", Palette.Red, OnBtnSealClick)),
+            new KeyFocus());
 
     private static MenuCard Choice(string key, string icon, Color color, Action onClick) =>
         new(Icon(icon, IconSize, color), color, key, $"{key}.Detail", onClick);
