@@ -96,14 +96,16 @@ public sealed class Rehearsal : IDisposable
             }
         }
 
-        return new RehearsalReport(games, player?.FramesRun ?? 0, faults, clock.Elapsed, opened, stopped);
+        return new RehearsalReport(folder.FullName, games, player?.FramesRun ?? 0, faults, clock.Elapsed, opened, stopped);
     }
 }
 
 /// <summary>What a rehearsal did.</summary>
+/// <param name="Folder">The temporary data folder that it used, and deleted.</param>
 /// <param name="Opened">Every panel that came to the front.</param>
 /// <param name="Stopped">Why it stopped before the end, if it did.</param>
-public sealed record RehearsalReport(int Games, int Frames, int Faults, TimeSpan Took, IReadOnlySet<UIID> Opened, string? Stopped)
+public sealed record RehearsalReport(
+    string Folder, int Games, int Frames, int Faults, TimeSpan Took, IReadOnlySet<UIID> Opened, string? Stopped)
 {
     public override string ToString() =>
         $"Rehearsed {Games} games in {Took.TotalMilliseconds:F0} ms, {Frames} frames, {Faults} faults"

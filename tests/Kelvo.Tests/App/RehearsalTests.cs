@@ -13,8 +13,6 @@ public sealed class RehearsalTests
         UIID.SnakeGameUI,
     ];
 
-    private static string[] LeftBehind => Directory.GetDirectories(Path.GetTempPath(), "kelvo-rehearsal-*");
-
     [Fact]
     public async Task A_rehearsal_plays_every_game_to_its_board_without_a_fault_and_leaves_no_file_behind()
     {
@@ -23,7 +21,7 @@ public sealed class RehearsalTests
         Assert.Equal((null, 0), (report.Stopped, report.Faults));
         Assert.Equal(Boards.Length, report.Games);
         Assert.Superset(Boards.ToHashSet(), report.Opened.ToHashSet());
-        Assert.Empty(LeftBehind);
+        Assert.False(Directory.Exists(report.Folder));
     }
 
     [Fact]
@@ -34,6 +32,6 @@ public sealed class RehearsalTests
 
         var report = await rehearsal.Done.WaitAsync(TimeSpan.FromSeconds(10));
         Assert.InRange(report.Games, 0, 1);
-        Assert.Empty(LeftBehind);
+        Assert.False(Directory.Exists(report.Folder));
     }
 }
