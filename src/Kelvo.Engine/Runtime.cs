@@ -24,6 +24,7 @@ public sealed class Runtime : IDisposable
         Graph = new SceneGraph(this);
         Input = new InputSystem(this);
         Renderer = new Renderer(Graph);
+        Saves = new SaveWriter(this);
     }
 
     public event Action? FrameEnded;
@@ -56,6 +57,9 @@ public sealed class Runtime : IDisposable
     public InputSystem Input { get; }
 
     public Renderer Renderer { get; }
+
+    /// <summary>Writes the files that a frame changed once it has ended, away from the main thread.</summary>
+    public SaveWriter Saves { get; }
 
     /// <summary>The pace at which the host should call <see cref="Step"/>.</summary>
     public int TargetFrameRate { get; set; } = 60;
@@ -125,6 +129,7 @@ public sealed class Runtime : IDisposable
     {
         MakeCurrent();
         Clocks.Advance(seconds);
+        Saves.Deliver();
         for (var due = _posted.Count; due > 0 && _posted.TryDequeue(out var action); due--)
         {
             Guard(action);
@@ -145,6 +150,7 @@ public sealed class Runtime : IDisposable
         Scheduler.Resume(endOfFrame: true);
         Graph.SweepDestroyed();
         Guard(FrameEnded);
+        Saves.EndBatch();
     }
 
     public void SetFocus(bool hasFocus)
@@ -168,7 +174,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Asks the host to end the app after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Runs the quitting hooks, then disposes the single instances, newest first.</summary>
+    /// <summary>Runs the quitting hooks, disposes the single instances, newest first, and waits for their saves.</summary>
     public void Dispose()
     {
         if (_disposed)
@@ -186,6 +192,7 @@ public sealed class Runtime : IDisposable
             Guard(instance.Dispose);
         }
 
+        Saves.Flush();
         Renderer.Dispose();
     }
 

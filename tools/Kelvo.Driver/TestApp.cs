@@ -23,6 +23,12 @@ public sealed record TestOptions
 
     /// <summary>A data folder of the caller's, which is left in place; by default a temporary one, deleted at the end.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>
+    /// Whether each frame waits for what it saved to reach the disk, as a window's frame has the time to. Without, the
+    /// saves are written while the next frames run, however quickly they follow.
+    /// </summary>
+    public bool WaitsForDisk { get; init; } = true;
 }
 
 /// <summary>The app hit an exception, a missing asset or a missing text, or did not do what the driver waited for.</summary>
@@ -107,6 +113,13 @@ public sealed partial class TestApp : IDisposable
         Runtime.Step(seconds);
         var changed = Runtime.Renderer.Record();
         FrameRecorded?.Invoke(changed);
+
+        // A window's frame leaves the disk the rest of its time, which is plenty: what it saved is written by the next.
+        if (_options.WaitsForDisk)
+        {
+            Runtime.Saves.WaitForDisk();
+        }
+
         ThrowOnFault();
         return this;
     }

@@ -16,20 +16,29 @@ internal static class CloudFolder
     /// </summary>
     public static byte[]? Download(string savePath) => ReadCopy(CopyOf(savePath)) ?? ReadProfile(savePath);
 
+    /// <summary>Copies the profile file as it stands; the copy is written with the frame's saves.</summary>
     public static void Upload(string savePath)
     {
         try
         {
             if (RegularFile.ReadAllBytes(savePath) is { } bytes)
             {
-                AtomicFile.Write(CopyOf(savePath), bytes);
+                Runtime.Current.Saves.Write(CopyOf(savePath), bytes, failure =>
+                {
+                    if (failure is not null)
+                    {
+                        NotWritten(failure);
+                    }
+                });
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning("The cloud copy could not be written: " + e.Message);
+            NotWritten(e);
         }
     }
+
+    private static void NotWritten(Exception e) => EngineLog.Warning("The cloud copy could not be written: " + e.Message);
 
     private static string CopyOf(string savePath)
     {

@@ -9,7 +9,7 @@ namespace Kelvo.Engine;
 public sealed record PreferencesTrouble(bool IsSetAside, string Path);
 
 /// <summary>
-/// Numbers and texts by key. Changes are made in memory and reach the file when the frame ends and at exit.
+/// Numbers and texts by key. Changes are made in memory and are written with the frame's saves when it ends, and at exit.
 /// A key that holds nothing, or a value of the other kind, reads as the given default.
 /// </summary>
 public abstract class Preferences : IDisposable
@@ -20,8 +20,11 @@ public abstract class Preferences : IDisposable
     private readonly string _path;
     private readonly List<PreferencesTrouble> _troubles = [];
     private Action<PreferencesTrouble>? _troubled;
-    private bool _unsaved;
     private bool _changedThisFrame;
+
+    // Each change counts one more; the disk holds the values as of the count last answered as written.
+    private long _changes;
+    private long _written;
 
     // The file could be neither read nor set aside, so writing over it would lose what it holds.
     private bool _isFileProtected;
@@ -86,30 +89,36 @@ public abstract class Preferences : IDisposable
         MarkChanged();
     }
 
-    /// <summary>Writes the changes now. After a failure they stay in memory and go with the next write.</summary>
+    /// <summary>
+    /// Asks for the changes to be written with this frame's saves. After a failure they stay in memory and go with the
+    /// next write.
+    /// </summary>
     public void Save()
     {
         _changedThisFrame = false;
-        if (!_unsaved)
+        if (_written == _changes)
         {
             return;
         }
 
-        try
+        if (_isFileProtected)
         {
-            if (_isFileProtected)
-            {
-                throw new IOException("The file could not be read, and is left as it is.");
-            }
+            Fail(new IOException("The file could not be read, and is left as it is."));
+            return;
+        }
 
-            AtomicFile.Write(_path, Encode(ToJson()));
-            _unsaved = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var (json, changes) = (ToJson(), _changes);
+        Runtime.Current.Saves.Write(_path, () => Encode(json), failure =>
         {
-            EngineLog.Error($"Cannot save {_path}: {e.Message}");
-            Report(new PreferencesTrouble(IsSetAside: false, _path));
-        }
+            if (failure is null)
+            {
+                _written = Math.Max(_written, changes);
+            }
+            else
+            {
+                Fail(failure);
+            }
+        });
     }
 
     void IDisposable.Dispose()
@@ -141,8 +150,14 @@ public abstract class Preferences : IDisposable
 
     private void MarkChanged()
     {
-        _unsaved = true;
+        _changes++;
         _changedThisFrame = true;
+    }
+
+    private void Fail(Exception failure)
+    {
+        EngineLog.Error($"Cannot save {_path}: {failure.Message}");
+        Report(new PreferencesTrouble(IsSetAside: false, _path));
     }
 
     private byte[] ToJson()

@@ -55,7 +55,12 @@ internal sealed class ProfileFixture : IDisposable
         return PlayerInfo.Instance;
     }
 
-    public void EndFrame() => _sandbox.Runtime.Step(1 / 60f);
+    /// <summary>Ends a frame and waits for the saves that it asked for to reach the disk.</summary>
+    public void EndFrame()
+    {
+        _sandbox.Runtime.Step(1 / 60f);
+        _sandbox.Runtime.Saves.Flush();
+    }
 
     public PlayerInfo Restart()
     {

@@ -17,8 +17,10 @@ public class StorageTests
     {
         using var box = new Sandbox();
         Store(file).SetInt("best", int.MaxValue);
+        box.Runtime.Saves.Flush();
         Assert.False(File.Exists(box.PathOf(file)));
         box.Runtime.Step(0.01f);
+        box.Runtime.Saves.Flush();
         Assert.True(File.Exists(box.PathOf(file)));
 
         Store(file).SetFloat("speed", 0.1f);
@@ -63,6 +65,7 @@ public class StorageTests
         box.Runtime.Step(0.01f);
         Preferences.Plain.SetInt("best", 10);
         box.Runtime.Step(0.01f);
+        box.Runtime.Saves.Flush();
         Assert.All(box.Log, entry => Assert.Equal(LogLevel.Error, entry.Level));
         Assert.Equal(new PreferencesTrouble(IsSetAside: false, box.PathOf("preferences.json")), Assert.Single(troubles));
 

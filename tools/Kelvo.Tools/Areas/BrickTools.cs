@@ -30,7 +30,7 @@ internal static class BrickTools
     private static void Level(TestApp app) => app.EnterWorlds(AllOpen).Tap("Level 4").PlayBricks(3).Wait(1);
 
     [Shot(UIID.DropBlockGameUI, "paused")]
-    private static void Paused(TestApp app) => app.EnterClassic().PlayBricks(8).Tap("Pause");
+    private static void Paused(TestApp app) => app.EnterClassic().PlayBricks(8).Press(Key.Escape);
 
     // Left alone, the bricks of some seeds reach the top before the time is up, and the revive offer comes first.
     [Shot(UIID.DropBlockGameUI, "time-up")]

@@ -16,9 +16,11 @@ internal static class ProfileBench
     private static string SaveWithEveryLevelRecorded()
     {
         var (onDisk, kilobytes) = MedianSave();
+        var inFrame = MedianFrameWithSave();
         if (!Directory.Exists(MemoryFolder))
         {
-            return $"a save with {Records:N0} level records ({kilobytes} KB) takes {onDisk:F1} ms";
+            return $"a save with {Records:N0} level records ({kilobytes} KB) takes {onDisk:F1} ms; "
+                + $"{inFrame:F2} ms of it in the frame that asks for it";
         }
 
         var temporary = Environment.GetEnvironmentVariable("TMPDIR");
@@ -26,7 +28,8 @@ internal static class ProfileBench
         try
         {
             var (inMemory, _) = MedianSave();
-            return $"a save with {Records:N0} level records ({kilobytes} KB) takes {inMemory:F1} ms, {onDisk:F1} ms with the disk";
+            return $"a save with {Records:N0} level records ({kilobytes} KB) takes {inMemory:F1} ms, {onDisk:F1} ms with the disk; "
+                + $"{inFrame:F2} ms of it in the frame that asks for it, the rest on the writing thread";
         }
         finally
         {
@@ -34,11 +37,10 @@ internal static class ProfileBench
         }
     }
 
+    /// <summary>A save written at once, waiting for the disk.</summary>
     private static (double Milliseconds, long Kilobytes) MedianSave()
     {
-        using var app = TestApp.AtHome();
-        var managers = SavedManagers.All;
-        SavedManagers.Install(() => [.. managers, new EveryLevel()]);
+        using var app = WithEveryLevel();
         var player = PlayerInfo.Instance;
         var times = new List<double>();
         for (var save = 0; save < Saves; save++)
@@ -50,6 +52,31 @@ internal static class ProfileBench
 
         var kilobytes = new FileInfo(player.GetNewSavePath(player.SdkUid)).Length / 1024;
         return (times.Order().ElementAt(Saves / 2), kilobytes);
+    }
+
+    /// <summary>A frame at the home screen that asks for a save, which leaves the disk to the writing thread.</summary>
+    private static double MedianFrameWithSave()
+    {
+        using var app = WithEveryLevel();
+        var times = new List<double>();
+        for (var save = 0; save < Saves; save++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            PlayerInfo.Instance.SaveData();
+            app.Runtime.Step(TestApp.FrameSeconds);
+            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            app.Runtime.Saves.WaitForDisk();
+        }
+
+        return times.Order().ElementAt(Saves / 2);
+    }
+
+    private static TestApp WithEveryLevel()
+    {
+        var app = TestApp.AtHome();
+        var managers = SavedManagers.All;
+        SavedManagers.Install(() => [.. managers, new EveryLevel()]);
+        return app;
     }
 
     private sealed class EveryLevel : Singleton<EveryLevel>

@@ -253,8 +253,8 @@ internal sealed class IdentityRun(int seed, IdentityAttack attack)
         app.Clock.Advance(TimeSpan.FromMinutes(1));
         PlayerInfo.Instance.Coin++;
 
-        // The change is saved, and so uploaded, at the end of the frame.
-        app.Frame();
+        // The change is saved at the end of the frame; once it is on the disk, the next frame uploads it.
+        app.Frames(2);
         var files = new Files(app.DataFolder, PlayerInfo.Instance.SdkUid);
         if (!File.ReadAllBytes(files.Cloud).SequenceEqual(File.ReadAllBytes(files.Profile)))
         {

@@ -21,14 +21,15 @@ internal static class KillsCommand
         var saver = new Option<string?>(SaverOption) { Hidden = true };
         var player = new Option<string?>(GameKills.PlayerOption) { Hidden = true };
         var game = new Option<string>(GameKills.GameOption) { Hidden = true, DefaultValueFactory = _ => "" };
+        var betweenFiles = new Option<bool>(GameKills.BetweenFilesOption) { Hidden = true };
         var command = new Command("kills", "Kills the app in the middle of its saves and of its games.")
         {
-            times, saver, player, game,
+            times, saver, player, game, betweenFiles,
         };
         command.SetAction(parsed => (parsed.GetValue(saver), parsed.GetValue(player)) switch
         {
             ({ } folder, _) => SaveForEver(folder),
-            (_, { } folder) => GameKills.PlayForEver(folder, parsed.GetValue(game)!),
+            (_, { } folder) => GameKills.PlayForEver(folder, parsed.GetValue(game)!, parsed.GetValue(betweenFiles)),
             _ => Run(parsed.GetValue(times)),
         });
         return command;
@@ -66,19 +67,20 @@ internal static class KillsCommand
         var gameKills = Math.Max(times / 4, 2);
         foreach (var game in GameKills.Names)
         {
-            if (GameKills.Run(game, gameKills) is { } loss)
+            if (GameKills.Run(game, gameKills, out var betweenFiles) is { } loss)
             {
                 Console.Error.WriteLine(loss);
                 return 1;
             }
 
-            Console.WriteLine($"{gameKills} kills in the middle of {game} lost no settled move");
+            Console.WriteLine($"{gameKills} kills in the middle of {game} lost no settled move; {betweenFiles} of them "
+                + "between the profile and the preferences left both as one frame had left them");
         }
 
         return 0;
     }
 
-    /// <summary>The balance that the process loaded, then each one that it had saved before it died.</summary>
+    /// <summary>The balance that the process loaded, then each one that had reached the disk before it died.</summary>
     private static List<int> RunAndKill(string folder)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!, ["kills", SaverOption, folder]);
@@ -105,13 +107,20 @@ internal static class KillsCommand
 
         var player = PlayerInfo.Instance;
         Console.WriteLine(player.Coin);
+
+        // The balance of each frame, with the batch of saves that writes it: printed once that batch is on the disk.
+        Queue<(long Batch, int Coins)> writing = [];
         while (true)
         {
             // Two changes, and one save at the end of the frame.
             player.Coin += 2;
             player.Coin--;
             runtime.Step(TestApp.FrameSeconds);
-            Console.WriteLine(player.Coin);
+            writing.Enqueue((runtime.Saves.Ended, player.Coin));
+            while (writing.TryPeek(out var oldest) && oldest.Batch <= runtime.Saves.Finished)
+            {
+                Console.WriteLine(writing.Dequeue().Coins);
+            }
         }
     }
 }

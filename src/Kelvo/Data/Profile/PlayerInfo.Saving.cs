@@ -85,28 +85,19 @@ public sealed partial class PlayerInfo : IDisposable
         }
     }
 
-    /// <summary>Writes the profile now, and uploads it when an upload is due. Tells whether it reached the disk.</summary>
+    /// <summary>
+    /// Writes the profile now, with whatever else this frame asked to save, and uploads it when an upload is due. Waits
+    /// for the disk, and tells whether the file reached it.
+    /// </summary>
     public bool TrySaveData()
     {
-        CancelDueSave();
-        if (!MaySave())
+        var isWritten = false;
+        if (AskToWrite(written => isWritten = written))
         {
-            return false;
+            Runtime.Current.Saves.Flush();
         }
 
-        try
-        {
-            _num++;
-            SaveFile.Write(_writer.Encrypt(GetPlayerInfoDic(), SECRET));
-            SubmitDataAllToServer();
-            return true;
-        }
-        catch (Exception e)
-        {
-            EngineLog.Error("PlayInfo Save Error info: " + e);
-            _notices.Tell("Profile.SaveFailed");
-            return false;
-        }
+        return isWritten;
     }
 
     /// <summary>
@@ -150,16 +141,64 @@ public sealed partial class PlayerInfo : IDisposable
     /// </summary>
     public void Dispose()
     {
+        // The answers of the last saves come first: they may leave an upload behind. The writing thread turns the profile
+        // into bytes with the writer, so nothing may wait for the disk once it is disposed.
+        var saves = Runtime.Current.Saves;
+        saves.Flush();
         if (_isUploadBehind)
         {
             _isUploadBehind = false;
             Upload();
+            saves.Flush();
         }
 
         _writer.Dispose();
     }
 
-    private void SaveWhenDue() => TrySaveData();
+    private void SaveWhenDue() => AskToWrite();
+
+    // The profile as it is now goes with the frame's saves; it is turned into its file's bytes on the writing thread.
+    // Once the file is on the disk it is uploaded, if an upload is due.
+    private bool AskToWrite(Action<bool>? then = null)
+    {
+        CancelDueSave();
+        if (!MaySave())
+        {
+            return false;
+        }
+
+        Dictionary<string, object?> profile;
+        try
+        {
+            _num++;
+            profile = new(GetPlayerInfoDic());
+        }
+        catch (Exception e)
+        {
+            Written(e);
+            return false;
+        }
+
+        // The writer's buffer serves the next profile of the batch too (another user's, after a login), hence the copy.
+        var key = SECRET;
+        Runtime.Current.Saves.Write(SaveFile.FullPath, () => _writer.Encrypt(profile, key).ToArray(), Written);
+        return true;
+
+        void Written(Exception? failure)
+        {
+            if (failure is null)
+            {
+                SubmitDataAllToServer();
+            }
+            else
+            {
+                EngineLog.Error("PlayInfo Save Error info: " + failure);
+                _notices.Tell("Profile.SaveFailed");
+            }
+
+            then?.Invoke(failure is null);
+        }
+    }
 
     private void OnQuitting()
     {

@@ -83,8 +83,6 @@ internal sealed partial class ProfileFile(string sdkUserId)
     /// <summary>Null when the user has no profile yet.</summary>
     public byte[]? Read() => RegularFile.ReadAllBytes(FullPath);
 
-    public void Write(ReadOnlySpan<byte> bytes) => AtomicFile.Write(FullPath, bytes);
-
     /// <summary>Stores the bytes beside the profile under a name that no earlier copy has, and returns that name.</summary>
     public string KeepCopy(byte[] bytes)
     {

@@ -6,6 +6,7 @@ namespace Kelvo.Data;
 /// <summary>
 /// Turns the profile into the bytes of its file. Every frame with a change saves, and a profile with all levels played
 /// is a few hundred kilobytes, so the text and its encryption are written into buffers kept from one save to the next.
+/// Saves are written one at a time, so one thread at a time uses it.
 /// </summary>
 internal sealed class ProfileWriter : IDisposable
 {
@@ -15,7 +16,7 @@ internal sealed class ProfileWriter : IDisposable
     private string? _key;
 
     /// <summary>The encrypted JSON of the value; valid until the next call.</summary>
-    public ReadOnlySpan<byte> Encrypt(object value, string key)
+    public ReadOnlyMemory<byte> Encrypt(object value, string key)
     {
         _text.ResetWrittenCount();
         JsonText.Write(value, _text);
@@ -26,7 +27,7 @@ internal sealed class ProfileWriter : IDisposable
             _encrypted = new byte[Math.Max(length, _encrypted.Length * 2)];
         }
 
-        return _encrypted.AsSpan(0, cipher.EncryptEcb(_text.WrittenSpan, _encrypted, PaddingMode.PKCS7));
+        return _encrypted.AsMemory(0, cipher.EncryptEcb(_text.WrittenSpan, _encrypted, PaddingMode.PKCS7));
     }
 
     public void Dispose() => _cipher?.Dispose();

@@ -53,6 +53,29 @@ public sealed class DropBrickTests
     }
 
     [Fact]
+    public void Its_one_corner_button_shows_the_menus_sign_and_pauses_into_the_menu_while_Escape_pauses_under_the_veil()
+    {
+        using var app = TestApp.AtHome().EnterClassic();
+        var icons = app.Live<Image>().Where(image => image.Closest<Button>() is { Name: "Menu" } && image.Sprite is not null);
+        Assert.Equal(["icon_pause"], icons.Select(image => image.Sprite!.Name));
+        Assert.DoesNotContain(app.Live<Image>(), image => image.Sprite?.Name is "icon_home" or "icon_pause" && image.Closest<Button>()?.Name != "Menu");
+
+        app.Tap("Menu");
+        Assert.True(app.IsOpen(UIID.MenuDialog) && Game.IsPaused() && !app.Shows("Paused"));
+        app.Tap("Common.Continue");
+        Assert.True(Game.IsPlaying());
+
+        app.Press(Key.Escape);
+        Assert.True(Game.IsPaused() && app.Frame().Shows("Paused") && !app.IsOpen(UIID.MenuDialog));
+        Assert.All(["left", "right", "down", "rotate", "drop"], name => Assert.Null(app.Control(name)));
+        Assert.Equal(5, app.Live<Button>().Count(button => button.Name is "left" or "right" or "down" or "rotate" or "drop" && !button.Interactable));
+        app.Press(Key.Escape);
+        Assert.True(Game.IsPlaying() && !app.Frame().Shows("Paused"));
+
+        app.Tap("Menu").Tap("Common.Home").WaitFor(UIID.HomeUI);
+    }
+
+    [Fact]
     public void A_held_button_repeats_after_a_pause_and_does_not_reach_the_next_brick()
     {
         using var app = TestApp.AtHome().EnterClassic();

@@ -18,10 +18,16 @@ public sealed class DropLevelTests
         Assert.Equal(UIID.DropBlockLevelUI, app.Front);
         Assert.True(app.Shows("To unlock, collect 30"));
 
-        app.Tap("PrevWorld").Tap("Level 1").PlayBricks(60).WaitFor(UIID.GameOverDialog).Tap("Next level");
+        app.Tap("PrevWorld").Tap("Level 1").PlayBricks(60).WaitFor(UIID.GameOverDialog);
+        var score = Game.totalScore;
+        Assert.True(score > 0 && app.Shows("New best!"));
+        app.Tap("Next level");
         Assert.True(app.Shows("1-2"));
 
-        app.Tap("Menu").Tap("Home").WaitFor(UIID.HomeUI).Restart().EnterWorlds();
+        // The one best score counts the level's score too, and the classic card shows it.
+        app.Tap("Menu").Tap("Home").WaitFor(UIID.HomeUI).Restart().Tap("DropBlock.Name");
+        Assert.True(app.Shows($"Best {score:N0}"));
+        app.Tap("Common.Levels");
         Assert.True(app.Shows("3/180"));
         Assert.True(app.Tap("Common.Play").Shows("1-2"));
     }

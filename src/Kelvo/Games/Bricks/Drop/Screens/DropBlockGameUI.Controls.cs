@@ -43,6 +43,7 @@ public sealed partial class DropBlockGameUI
             : Released(Key.Down, Key.S) ? OnDownPressUp
             : Input.KeyPressed(Key.Space) ? OnMoveFlashPress
             : Input.KeyPressed(Key.F) ? OnHoldClick
+            : Input.KeyPressed(Key.Escape) && _game.IsPlaying() ? OnPauseClick
             : null;
         command?.Invoke();
     }

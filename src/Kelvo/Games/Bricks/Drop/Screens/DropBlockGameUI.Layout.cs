@@ -8,7 +8,6 @@ public sealed partial class DropBlockGameUI
     private const float ControlHeight = 148;
 
     private GameHeader _header = null!;
-    private Button _pauseButton = null!;
     private DropWellView _well = null!;
     private Button _hold = null!;
     private BrickPreview _holdPreview = null!;
@@ -30,11 +29,7 @@ public sealed partial class DropBlockGameUI
             _overUI = new DropBlockOverUI());
 
         return Screen(
-            _header = new GameHeader(
-                IconButton("home", OnHomeBtnClick).Named("Menu").Pin(Anchor.TopLeft, Metrics.Margin, Metrics.Margin),
-                isCompact: true),
-            _pauseButton = IconButton("pause", OnPauseClick).Named("Pause").OnEscape()
-                .Pin(Anchor.TopLeft, Metrics.Margin + Metrics.IconButtonSize + 24, Metrics.Margin),
+            _header = new GameHeader(MenuCorner(), isCompact: true),
             board,
             SideCards().Pin(Anchor.TopRight, SideMargin, BoardTop),
             _controls = Row(
@@ -44,6 +39,14 @@ public sealed partial class DropBlockGameUI
                 Control("rotate", OnRotatePress, color: Palette.Purple),
                 Control("drop", OnMoveFlashPress, color: Palette.Green)).Spaced(20).Bottom(88, SideMargin),
             Caption("DropBlock.Keys").OneLine().High(52).Bottom(22, SideMargin));
+    }
+
+    /// <summary>The menu's sign, as in every game. Escape is not its key here: it pauses under the veil (see ReadKeys).</summary>
+    private Button MenuCorner()
+    {
+        var button = MenuButton(OnHomeBtnClick);
+        button.Shortcut = Key.None;
+        return button;
     }
 
     private static T SideCard<T>(T card, float height, params ReadOnlySpan<Node?> content) where T : Stack =>

@@ -72,7 +72,12 @@ public sealed partial class DropBlockGameUI : GameScreen, IDropBlockScreen
     {
         _overUI.Active = false;
         _pauseUI.Active = _controls.Grey = _game.IsPaused();
-        _pauseButton.Interactable = _controls.Interactable = _hold.Pointer.Enabled = !_game.IsPaused();
+        _hold.Pointer.Enabled = !_game.IsPaused();
+        // Each button, so that the white arrows fade as the coloured ones grey.
+        foreach (var control in _controls.Children)
+        {
+            control.Interactable = !_game.IsPaused();
+        }
     }
 
     public void ShowDestroyEffect(Vector2Int cell, int brickType) => _well.Break(cell, brickType);
