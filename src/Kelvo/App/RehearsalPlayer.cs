@@ -19,6 +19,7 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
     private const int AimTries = 8;
 
     private static readonly Key[] Keys = [Key.Space, Key.Left, Key.Right, Key.Up, Key.Down];
+    private static readonly Key[] Digits = [.. Enumerable.Range(1, 9).Select(digit => Key.Digit0 + digit)];
 
     // How the buttons that lead into a game are named: past its help, or to its first or plainest mode.
     private static readonly string[] Entrances = ["Skip", "Play", "Start", "Classic"];
@@ -103,6 +104,13 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
             return false;
         }
 
+        // A first game often shows the move to make, and takes no other until it is made.
+        if (HandPointing() is { } shown && _random.Chance(0.5f))
+        {
+            Tap(shown);
+            return true;
+        }
+
         var from = board.Count > 0 ? Aim(_random.Pick(board)) : Anywhere();
         switch (_random.Next(20))
         {
@@ -110,7 +118,7 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
                 Tap(from);
                 break;
             case < 10:
-                Press(_random.Pick(Keys));
+                Press(_random.Pick(_random.Chance(0.5f) ? Keys : Digits));
                 break;
             case < 14:
                 Drag(from, Anywhere());
@@ -128,6 +136,12 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
 
         return true;
     }
+
+    // Its fingertip is the top of the picture.
+    private static Vector2? HandPointing() =>
+        Scene.Ui.Subtree().OfType<Kit.HintHand>().FirstOrDefault(hand => hand.IsLive) is { ScreenRect: var picture }
+            ? new Vector2(picture.Center.X, picture.Min.Y)
+            : null;
 
     private void GoOn(List<Node> controls, HashSet<Node> pressed)
     {
