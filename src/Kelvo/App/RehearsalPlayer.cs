@@ -137,10 +137,10 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
         return true;
     }
 
-    // Its fingertip is the top of the picture.
+    // Its fingertip is the top of the picture; the screen's y grows upwards.
     private static Vector2? HandPointing() =>
         Scene.Ui.Subtree().OfType<Kit.HintHand>().FirstOrDefault(hand => hand.IsLive) is { ScreenRect: var picture }
-            ? new Vector2(picture.Center.X, picture.Min.Y)
+            ? new Vector2(picture.Center.X, picture.Max.Y)
             : null;
 
     private void GoOn(List<Node> controls, HashSet<Node> pressed)
