@@ -17,6 +17,10 @@ internal sealed class CommandPlayer : IDisposable
     private readonly SKPaint _bands = new();
     private readonly SKPaint _pictures = new();
     private readonly Dictionary<(Color Tint, bool Grey), SKColorFilter> _tints = [];
+    private readonly Stamps _stamps = new();
+    private readonly Action<SKCanvas, DrawCommand, Matrix3x2> _drawAnew;
+
+    public CommandPlayer() => _drawAnew = (canvas, command, matrix) => PlayAnew(canvas, command, matrix);
 
     /// <summary>Paints the given area of the screen, or with null the whole window.</summary>
     public void Play(SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands, Rect? area)
@@ -29,6 +33,7 @@ internal sealed class CommandPlayer : IDisposable
         }
 
         canvas.Clear(ToSkia(background, grey: false));
+        _stamps.BeginFrame();
         var reach = area?.Inset(-2 * edge);
         Rect? clip = null;
         var unclipped = canvas.Save();
@@ -50,7 +55,11 @@ internal sealed class CommandPlayer : IDisposable
                 }
             }
 
-            Play(canvas, command, command.Matrix * viewport.Matrix);
+            var matrix = command.Matrix * viewport.Matrix;
+            if (!_stamps.TryDraw(canvas, command, matrix, _drawAnew))
+            {
+                PlayAnew(canvas, command, matrix);
+            }
         }
 
         canvas.RestoreToCount(outer);
@@ -61,9 +70,10 @@ internal sealed class CommandPlayer : IDisposable
         _shapes.Dispose();
         _bands.Dispose();
         _pictures.Dispose();
+        _stamps.Dispose();
     }
 
-    private void Play(SKCanvas canvas, in DrawCommand command, Matrix3x2 matrix)
+    private void PlayAnew(SKCanvas canvas, in DrawCommand command, Matrix3x2 matrix)
     {
         if (command.Source is Sprite sprite)
         {
