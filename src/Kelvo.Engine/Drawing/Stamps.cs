@@ -68,9 +68,10 @@ internal sealed class Stamps : IDisposable
             }
 
             _seen.Remove(key);
-
-            var size = new SKSizeI((int)MathF.Ceiling(phase.X + pixels.Width) + 2 * Margin, (int)MathF.Ceiling(phase.Y + pixels.Height) + 2 * Margin);
-            using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            var size = new SKSizeI(
+                (int)MathF.Ceiling(phase.X + pixels.Width) + 2 * Margin, (int)MathF.Ceiling(phase.Y + pixels.Height) + 2 * Margin);
+            using var surface =
+                SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
             var placed = matrix;
             placed.Translation += new Vector2(Margin) + phase - pixels.Min;
             paint(surface.Canvas, command, placed);
