@@ -11,10 +11,19 @@ internal sealed class FramePacer
     private TimeSpan _due;
 
     /// <summary>Sleeps until the next frame is due and gives the seconds since the last one.</summary>
-    public float NextFrame(int framesPerSecond)
+    /// <param name="restingFrames">
+    /// More than one lets that many frames' time pass, unless the window hears from the player or the system first.
+    /// </param>
+    public unsafe float NextFrame(int framesPerSecond, int restingFrames = 1)
     {
-        var wait = _due - _clock.Elapsed;
-        if (wait > TimeSpan.Zero)
+        var interval = TimeSpan.FromSeconds(1.0 / framesPerSecond);
+        var due = _due + ((restingFrames - 1) * interval);
+        var wait = due - _clock.Elapsed;
+        if (wait > TimeSpan.Zero && restingFrames > 1)
+        {
+            SDL3.SDL_WaitEventTimeout(null, (int)Math.Ceiling(wait.TotalMilliseconds));
+        }
+        else if (wait > TimeSpan.Zero)
         {
             SDL3.SDL_DelayNS((ulong)wait.TotalNanoseconds);
         }
@@ -23,8 +32,8 @@ internal sealed class FramePacer
         var elapsed = now - _lastFrame;
         _lastFrame = now;
 
-        // Oversleeping is made up for in the next frame; a late frame is not.
-        _due = (wait > TimeSpan.Zero ? _due : now) + TimeSpan.FromSeconds(1.0 / framesPerSecond);
+        // Oversleeping is made up for in the next frame; a late frame is not, nor one that the player woke early.
+        _due = (wait > TimeSpan.Zero && due < now ? due : now) + interval;
         return (float)elapsed.TotalSeconds;
     }
 }

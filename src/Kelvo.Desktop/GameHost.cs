@@ -9,9 +9,16 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
 {
     private const string IconName = "logo";
 
+    // A screen that has looked the same for half a second is stepped four times less often, until something is heard:
+    // it is what a still screen costs the machine.
+    private const int StillFramesBeforeResting = 30;
+    private const int RestingFrames = 4;
+
     private readonly EventPump _events = new(window, runtime);
     private readonly FrameTimes? _frameTimes = FrameTimes.FromEnvironment();
+    private readonly StillMemory _stillMemory = new();
     private bool _needsWholePicture = true;
+    private int _stillFrames;
 
     public void Run(AppSettings settings)
     {
@@ -33,7 +40,7 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
         var pacer = new FramePacer();
         while (!runtime.QuitRequested)
         {
-            RunFrame(pacer.NextFrame(runtime.TargetFrameRate));
+            RunFrame(pacer.NextFrame(runtime.TargetFrameRate, _stillFrames >= StillFramesBeforeResting ? RestingFrames : 1));
         }
 
         // The quitting hooks run while the signals are still caught, so that a second one cannot cut a save short.
@@ -46,13 +53,19 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
     {
         _frameTimes?.Begin();
         _needsWholePicture |= _events.Pump();
+        var heard = runtime.Input.HasQueuedEvents;
         runtime.Step(seconds);
         window.ShowHand(runtime.Input.IsOverControl);
-        if (!window.IsOutOfSight && (runtime.Renderer.Record() || _needsWholePicture))
+        var changed = !window.IsOutOfSight && runtime.Renderer.Record();
+        var painted = !window.IsOutOfSight && (changed || _needsWholePicture || runtime.Renderer.IsWarmingUp);
+        if (painted)
         {
             window.Present(runtime.Renderer, _needsWholePicture);
             _needsWholePicture = false;
         }
+
+        _stillMemory.AfterFrame(painted);
+        _stillFrames = heard || painted ? 0 : _stillFrames + 1;
 
         _frameTimes?.End(UIManager.Instance.CurrentScreen?.ID.ToString() ?? "");
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Kelvo.App;
 using SDL;
 
 namespace Kelvo.Desktop;
@@ -36,9 +37,20 @@ internal static partial class Program
         var settings = AppSettings.Load();
         var folder = DataFolder.Default;
         using var claim = DataFolder.Claim(folder);
+
+        // Started before the window, so that it compiles the code of the loading screen while the window opens.
+        using var offScreen = new OffScreen();
+        using var rehearsal = Rehearsal.IsWorthIt ? Rehearsal.Start(settings, offScreen.Paint) : null;
         using var window = new GameWindow(settings.Graphics);
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder, Platform = new SdlPlatform(window) });
         LogFile.Attach(runtime);
+        rehearsal?.Done.ContinueWith(
+            done =>
+            {
+                FreedMemory.GiveBack();
+                runtime.Post(() => EngineLog.Info(done.Result.ToString()));
+            },
+            TaskScheduler.Default);
         LogUnhandledErrors(runtime.Log);
         new GameHost(window, runtime).Run(settings);
     }

@@ -15,6 +15,7 @@ internal sealed class CommandPlayer : IDisposable
     private readonly SKPaint _shapes =
         new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint _bands = new();
+    private readonly SKPaint _cover = new();
     private readonly SKPaint _pictures = new();
     private readonly Dictionary<(Color Tint, bool Grey), SKColorFilter> _tints = [];
     private readonly Stamps _stamps = new();
@@ -23,7 +24,10 @@ internal sealed class CommandPlayer : IDisposable
     public CommandPlayer() => _drawAnew = (canvas, command, matrix) => PlayAnew(canvas, command, matrix);
 
     /// <summary>Paints the given area of the screen, or with null the whole window.</summary>
-    public void Play(SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands, Rect? area)
+    /// <param name="under">Painted first and then covered, for what painting them leaves behind.</param>
+    public void Play(
+        SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands, Rect? area,
+        ReadOnlySpan<DrawCommand> under = default)
     {
         var outer = canvas.Save();
         var edge = EdgePixels / viewport.Scale;
@@ -35,6 +39,11 @@ internal sealed class CommandPlayer : IDisposable
         canvas.Clear(ToSkia(background, grey: false));
         _stamps.BeginFrame();
         var reach = area?.Inset(-2 * edge);
+        if (!under.IsEmpty)
+        {
+            PlayUnder(canvas, viewport, background, under);
+        }
+
         Rect? clip = null;
         var unclipped = canvas.Save();
         foreach (ref readonly var command in commands)
@@ -67,10 +76,28 @@ internal sealed class CommandPlayer : IDisposable
 
     public void Dispose()
     {
+        _cover.Dispose();
         _shapes.Dispose();
         _bands.Dispose();
         _pictures.Dispose();
         _stamps.Dispose();
+    }
+
+    // They are covered by a drawing, not a clear, which spares the window's outermost pixels: the graphics card would
+    // skip whatever lies under a clear of the whole window.
+    private void PlayUnder(SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> under)
+    {
+        Rect covered = default;
+        foreach (ref readonly var command in under)
+        {
+            PlayAnew(canvas, command, command.Matrix * viewport.Matrix);
+            covered = covered.Union(command.Bounds);
+        }
+
+        var window = new Rect(Vector2.Zero, new Vector2(viewport.Width, viewport.Height)).Inset(1);
+        canvas.ResetMatrix();
+        _cover.Color = ToSkia(background, grey: false);
+        canvas.DrawRect(ToSkia(viewport.ToWindow(covered).Inset(-EdgePixels).Intersect(window)), _cover);
     }
 
     private void PlayAnew(SKCanvas canvas, in DrawCommand command, Matrix3x2 matrix)
@@ -142,10 +169,46 @@ internal sealed class CommandPlayer : IDisposable
         }
     }
 
-    private void PlayBackdrop(SKCanvas canvas, Sprite sprite, Rect rect, Matrix3x2 matrix)
+    /// <summary>Makes, on any thread, the raster that painting a picture's command will ask for.</summary>
+    /// <param name="matrix">The command's matrix on the window.</param>
+    internal static void Prepare(in DrawCommand command, Matrix3x2 matrix)
+    {
+        var sprite = (Sprite)command.Source!;
+        if (command.Kind == DrawKind.Backdrop)
+        {
+            sprite.RasterizeAhead(0, BackdropPixels(command.Rect, matrix));
+        }
+        else
+        {
+            sprite.RasterizeAhead(RasterScale(command, sprite, matrix), exactly: null);
+        }
+    }
+
+    private static SKSizeI BackdropPixels(Rect rect, Matrix3x2 matrix)
     {
         var pixels = rect.Size * Vector2.Abs(new Vector2(matrix.M11, matrix.M22));
-        var image = sprite.RasterizeExactly(new SKSizeI((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y)));
+        return new SKSizeI((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
+    }
+
+    private static Vector2 Stretch(in DrawCommand command, Sprite sprite)
+    {
+        var stretch = command.Rect.Size / sprite.NativeSize;
+        return command.Kind == DrawKind.FittedSprite ? new Vector2(Math.Min(stretch.X, stretch.Y)) : stretch;
+    }
+
+    private static float Zoom(Matrix3x2 matrix) =>
+        Math.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+
+    // A sliced picture keeps its corners pixel for pixel, so it is rasterised at the zoom alone.
+    private static float RasterScale(in DrawCommand command, Sprite sprite, Matrix3x2 matrix)
+    {
+        var stretch = Stretch(command, sprite);
+        return command.Radius == 0 ? Zoom(matrix) * Math.Max(stretch.X, stretch.Y) : Zoom(matrix);
+    }
+
+    private void PlayBackdrop(SKCanvas canvas, Sprite sprite, Rect rect, Matrix3x2 matrix)
+    {
+        var image = sprite.RasterizeExactly(BackdropPixels(rect, matrix));
 
         // A graphics card blends between pixels for nothing; the processor is quick only when it can copy.
         var corner = rect.Transform(matrix).Min;
@@ -164,25 +227,16 @@ internal sealed class CommandPlayer : IDisposable
             return;
         }
 
-        var stretch = command.Rect.Size / sprite.NativeSize;
-        if (command.Kind == DrawKind.FittedSprite)
-        {
-            stretch = new Vector2(Math.Min(stretch.X, stretch.Y));
-        }
-
-        var size = sprite.NativeSize * stretch;
-        var zoom = Math.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        var size = sprite.NativeSize * Stretch(command, sprite);
         var upright = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(command.Rect.Center) * matrix;
+        var raster = sprite.Rasterize(RasterScale(command, sprite, matrix));
         if (command.Radius == 0)
         {
             SetMatrix(canvas, upright);
-            var image = sprite.Rasterize(zoom * Math.Max(stretch.X, stretch.Y));
-            canvas.DrawImage(image, ToSkia(Rect.Around(Vector2.Zero, size)), Smooth, _pictures);
+            canvas.DrawImage(raster, ToSkia(Rect.Around(Vector2.Zero, size)), Smooth, _pictures);
             return;
         }
 
-        // A sliced picture keeps its corners pixel for pixel, so it is drawn in the raster's units.
-        var raster = sprite.Rasterize(zoom);
         var density = raster.Width / sprite.NativeSize.X;
         var border = (int)(command.Radius * density);
         var middle = new SKRectI(border, border, raster.Width - border, raster.Height - border);

@@ -113,6 +113,10 @@ public sealed class Painter
         Add(new DrawCommand { Kind = DrawKind.Text, Source = line, Color = color }, extent);
     }
 
+    /// <summary>Starts drawing on the canvas itself, with nothing pushed.</summary>
+    internal void Begin(bool grey = false) =>
+        _state = new State { Matrix = Matrix3x2.Identity, Alpha = 1, Grey = grey, Clip = WholeScreen };
+
     internal void DrawRoot(Node root, Matrix3x2 toScreen)
     {
         _state = new State { Matrix = toScreen, Alpha = 1, Clip = WholeScreen };

@@ -11,13 +11,38 @@ public sealed class Renderer : IDisposable
 {
     private readonly SceneGraph _graph;
     private readonly Painter _painter = new();
+    private readonly Painter _warmUpPainter = new();
+    private readonly Painter _arrivalPainter = new();
+    private readonly List<(Node Node, Vector2 Resting)> _arrivals = [];
+    private Viewport? _viewport;
     private List<DrawCommand> _previous = [];
     private CommandPlayer? _player;
     private Color _background;
     private Rect _damage;
     private bool _marginsChanged = true;
+    private DrawingWarmUp? _warmUp;
 
     internal Renderer(SceneGraph graph) => _graph = graph;
+
+    /// <summary>True while <see cref="WarmUp"/> has drawings left to paint; each whole frame painted paints some.</summary>
+    public bool IsWarmingUp => _warmUp is not null;
+
+    /// <summary>
+    /// Paints every kind of drawing on the graphics card, a few under each of the next frames, so that the driver has
+    /// built its programs before a screen first needs them. Call it under a screen that covers the whole window and
+    /// stays for a second or two, such as a loading screen. Without a graphics card it does nothing.
+    /// </summary>
+    public void WarmUp(Font font, Sprite sprite) => _warmUp = new DrawingWarmUp(font, sprite);
+
+    /// <summary>Paints no more of the warm-up, before the screen that covers it goes.</summary>
+    public void EndWarmUp() => _warmUp = null;
+
+    /// <summary>
+    /// Rasterises on another thread the pictures of a node that is arriving, at the sizes it will draw them at once it
+    /// rests at <paramref name="resting"/>, so that the frames of its arrival find them made. Its content is read when
+    /// the frame is recorded.
+    /// </summary>
+    public void PrepareArrival(Node node, Vector2 resting) => _arrivals.Add((node, resting));
 
     /// <summary>Records the scene as it is now.</summary>
     /// <returns>True when it looks different from the previous recording.</returns>
@@ -27,6 +52,11 @@ public sealed class Renderer : IDisposable
         _painter.Commands.Clear();
         _painter.SortKeys.Clear();
         _graph.Ui.Runtime.Guard(static renderer => renderer.DrawScene(), this);
+        if (_arrivals.Count > 0)
+        {
+            _graph.Ui.Runtime.Guard(static renderer => renderer.PrepareArrivals(), this);
+            _arrivals.Clear();
+        }
 
         var changed = NoteChanges(CollectionsMarshal.AsSpan(_previous), CollectionsMarshal.AsSpan(_painter.Commands));
         if (_background != _graph.Background)
@@ -42,7 +72,19 @@ public sealed class Renderer : IDisposable
     /// <param name="onlyChanges">The canvas still holds what the previous call painted, so the rest can stay.</param>
     public void Paint(SKCanvas canvas, int width, int height, bool onlyChanges = false)
     {
-        Play(canvas, new Viewport(width, height), onlyChanges && !_marginsChanged ? _damage : null);
+        _viewport = new Viewport(width, height);
+        _warmUpPainter.Commands.Clear();
+        if (_warmUp is not null && (canvas.Context is null || onlyChanges))
+        {
+            _warmUp = null;
+        }
+        else if (_warmUp is not null)
+        {
+            _warmUp.RecordNext(_warmUpPainter);
+            _warmUp = _warmUp.IsDone ? null : _warmUp;
+        }
+
+        Play(canvas, new Viewport(width, height), onlyChanges && !_marginsChanged ? _damage : null, _warmUpPainter);
         (_damage, _marginsChanged) = (default, false);
     }
 
@@ -63,14 +105,46 @@ public sealed class Renderer : IDisposable
 
     public void Dispose() => _player?.Dispose();
 
-    private void Play(SKCanvas canvas, Viewport viewport, Rect? area) =>
-        (_player ??= new CommandPlayer()).Play(canvas, viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), area);
+    private void Play(SKCanvas canvas, Viewport viewport, Rect? area, Painter? under = null) =>
+        (_player ??= new CommandPlayer()).Play(
+            canvas, viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), area,
+            under is null ? default : CollectionsMarshal.AsSpan(under.Commands));
 
     private void DrawScene()
     {
         _painter.DrawRoot(_graph.World, _graph.RootToScreen(_graph.World));
         CollectionsMarshal.AsSpan(_painter.SortKeys).Sort(CollectionsMarshal.AsSpan(_painter.Commands));
         _painter.DrawRoot(_graph.Ui, _graph.RootToScreen(_graph.Ui));
+    }
+
+    private void PrepareArrivals()
+    {
+        if (_viewport is not { } viewport)
+        {
+            return;
+        }
+
+        _arrivalPainter.Commands.Clear();
+        foreach (var (node, resting) in _arrivals)
+        {
+            if (node.IsLive)
+            {
+                var toScreen = node.Parent?.ScreenMatrix ?? _graph.RootToScreen(node);
+                _arrivalPainter.DrawRoot(node, Matrix3x2.CreateTranslation(resting - node.Position) * toScreen);
+            }
+        }
+
+        List<(DrawCommand Command, Matrix3x2 Matrix)> pictures =
+        [
+            .. _arrivalPainter.Commands.Where(static command => command.Source is Sprite)
+                .Select(command => (command, command.Matrix * viewport.Matrix)),
+        ];
+        _arrivalPainter.Commands.Clear();
+        _arrivalPainter.SortKeys.Clear();
+        if (pictures.Count > 0)
+        {
+            _ = Task.Run(() => pictures.ForEach(static picture => CommandPlayer.Prepare(picture.Command, picture.Matrix)));
+        }
     }
 
     private bool NoteChanges(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> after)

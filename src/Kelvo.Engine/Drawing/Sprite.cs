@@ -20,6 +20,7 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
 
     private readonly Dictionary<int, SKImage> _rasters = [];
     private readonly Lock _parsing = new();
+    private readonly Lock _rastering = new();
     private SKImage? _exact;
     private SKPicture? _picture;
     private bool _released;
@@ -72,14 +73,18 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
     /// <summary>Lets go of the parsed picture and its rasters; the sprite makes them again if it is drawn after.</summary>
     public void Dispose()
     {
-        foreach (var image in _rasters.Values)
+        lock (_rastering)
         {
-            image.Dispose();
+            foreach (var image in _rasters.Values)
+            {
+                image.Dispose();
+            }
+
+            _rasters.Clear();
+            _exact?.Dispose();
+            _exact = null;
         }
 
-        _rasters.Clear();
-        _exact?.Dispose();
-        _exact = null;
         lock (_parsing)
         {
             _picture?.Dispose();
@@ -91,27 +96,86 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
     /// <summary>The picture with at least <paramref name="scale"/> pixels to each of its own units.</summary>
     public SKImage Rasterize(float scale)
     {
-        var longest = Math.Max(NativeSize.X, NativeSize.Y);
-        var step = (int)MathF.Ceiling(MathF.Log2(Math.Clamp(longest * scale, SmallestSide, LargestSide)) * StepsPerOctave);
-        if (!_rasters.TryGetValue(step, out var image))
+        lock (_rastering)
         {
-            var pixels = Vector2.Max(Vector2.Round(NativeSize / longest * MathF.Pow(2, step / StepsPerOctave)), Vector2.One);
-            _rasters[step] = image = Render(new SKSizeI((int)pixels.X, (int)pixels.Y));
-        }
+            var step = StepOf(scale);
+            if (!_rasters.TryGetValue(step, out var image))
+            {
+                _rasters[step] = image = Render(PixelsOf(step));
+            }
 
-        return image;
+            return image;
+        }
     }
 
     /// <summary>The picture stretched to just this size. It is good until another size is asked for.</summary>
     internal SKImage RasterizeExactly(SKSizeI pixels)
     {
-        if (_exact is null || _exact.Width != pixels.Width || _exact.Height != pixels.Height)
+        lock (_rastering)
         {
-            _exact?.Dispose();
-            _exact = Render(pixels);
-        }
+            if (_exact is null || _exact.Width != pixels.Width || _exact.Height != pixels.Height)
+            {
+                _exact?.Dispose();
+                _exact = Render(pixels);
+            }
 
-        return _exact;
+            return _exact;
+        }
+    }
+
+    /// <summary>
+    /// Makes, on any thread, the raster that <see cref="Rasterize"/> or, given <paramref name="exactly"/>,
+    /// <see cref="RasterizeExactly"/> will be asked for, unless there is one. Nothing that is in use is replaced.
+    /// </summary>
+    internal void RasterizeAhead(float scale, SKSizeI? exactly)
+    {
+        try
+        {
+            lock (_rastering)
+            {
+                if (Released)
+                {
+                    return;
+                }
+
+                if (exactly is { Width: > 0, Height: > 0 } pixels)
+                {
+                    _exact ??= Render(pixels);
+                }
+                else if (exactly is null && StepOf(scale) is var step && !_rasters.ContainsKey(step))
+                {
+                    _rasters[step] = Render(PixelsOf(step));
+                }
+            }
+        }
+        catch (Exception e) when (e is InvalidDataException or System.Xml.XmlException)
+        {
+            // The frame that draws it says so.
+        }
+    }
+
+    private bool Released
+    {
+        get
+        {
+            lock (_parsing)
+            {
+                return _released;
+            }
+        }
+    }
+
+    private int StepOf(float scale)
+    {
+        var longest = Math.Max(NativeSize.X, NativeSize.Y);
+        return (int)MathF.Ceiling(MathF.Log2(Math.Clamp(longest * scale, SmallestSide, LargestSide)) * StepsPerOctave);
+    }
+
+    private SKSizeI PixelsOf(int step)
+    {
+        var longest = Math.Max(NativeSize.X, NativeSize.Y);
+        var pixels = Vector2.Max(Vector2.Round(NativeSize / longest * MathF.Pow(2, step / StepsPerOctave)), Vector2.One);
+        return new SKSizeI((int)pixels.X, (int)pixels.Y);
     }
 
     private void ParseUnlessReleased()

@@ -113,7 +113,7 @@ public partial class Node
 
     private Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 
-    private Matrix3x2 ScreenMatrix => WorldMatrix * Runtime.Graph.RootToScreen(Root);
+    internal Matrix3x2 ScreenMatrix => WorldMatrix * Runtime.Graph.RootToScreen(Root);
 
     private Vector2 StretchedSize => AnchorMin == AnchorMax || Parent is null ? default : Parent.Size * (AnchorMax - AnchorMin);
 

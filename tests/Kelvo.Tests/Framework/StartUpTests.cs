@@ -1,4 +1,5 @@
 using Kelvo.Games.Unblock.Unblock1;
+using Kelvo.Games.Unblock.Unblock2;
 using static Kelvo.Tools.UnblockPlaying;
 
 namespace Kelvo.Tests.Framework;
@@ -58,6 +59,22 @@ public sealed class StartUpTests
             var profile = new Dictionary<string, object?>();
             Block1DataManager.Instance.SaveData(profile);
             return (string)profile[key]!;
+        }
+    }
+
+    [Fact]
+    public void Start_up_reads_neither_the_daily_challenges_table_nor_their_packs_and_a_challenge_plays_todays_level()
+    {
+        using var app = TestApp.AtHome();
+        for (var run = 0; run < 2; run++)
+        {
+            Assert.Equal((false, false), (ConfigTodayChallenge.HasLoad, ConfigUnBlockChallenge.HasLoad));
+            app.EnterChallenge("StepChallenge", "Daily.Step1");
+            var game = Block2GameManager.Instance;
+            Assert.Equal((1, 14, 1), (game.configId, game.levelId, game.packId));
+            Assert.True(app.Shows("Stroll"));
+
+            app.Tap("Back").Settle().Tap("Back").Settle().Tap("Back").WaitFor(UIID.HomeUI).Restart();
         }
     }
 }

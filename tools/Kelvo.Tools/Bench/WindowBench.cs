@@ -12,6 +12,7 @@ internal static class WindowBench
     private const double Megabyte = 1024 * 1024;
     private const string Home = nameof(UIID.HomeUI);
     private const string Loading = nameof(UIID.LoadingUI);
+    private const double FrameGoalMs = 16.7;
 
     private static readonly TimeSpan Moving = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan SettlingDown = TimeSpan.FromSeconds(6);
@@ -41,7 +42,7 @@ internal static class WindowBench
             Console.WriteLine($"  Bare window: worst frame {floor.Worst:F1} ms, moving median {floor.Median:F2} ms and p99 "
                 + $"{floor.P99:F2} ms; first frame {floor.FirstFrame:F0} ms; still {floor.Load:P1} of a core, {floor.Megabytes:F0} MB");
             Report(() => MeasureWholeRun(executable, path, tiles, floor));
-            Console.WriteLine($"  {"First time, in a new process",-28} opening ms        first moves ms      median    p99");
+            Console.WriteLine($"  {"First time, in a new process",-28} opening ms, compiling, collecting   first moves ms, compiling, collecting  median    p99");
             foreach (var tile in tiles)
             {
                 Report(() => Console.WriteLine($"  {tile.Opens,-28} {MeasureFirstTime(executable, path, tile, floor)}"));
@@ -81,7 +82,8 @@ internal static class WindowBench
         Console.WriteLine($"  Still home: {load:P1} of a core ({load / floor.Load:F1}x), {homeMegabytes:F0} MB "
             + $"({homeMegabytes / floor.Megabytes:F2}x); after every game once {afterGames:F0} MB ({afterGames / floor.Megabytes:F2}x)");
         Console.WriteLine($"  Worst frame after the first home frame: {worst.Milliseconds:F1} ms ({worst.Milliseconds / floor.Worst:F1}x), "
-            + $"in {worst.Label}");
+            + $"in {worst.Label}, {worst.CompilingMilliseconds:F1} ms of it compiling and {worst.PausedMilliseconds:F1} collecting; "
+            + $"{frames.Skip(firstHome + 1).Count(frame => frame.Milliseconds > FrameGoalMs)} frames over {FrameGoalMs} ms");
     }
 
     private static string MeasureFirstTime(string executable, Path path, GameTile tile, Floor floor)
@@ -95,9 +97,12 @@ internal static class WindowBench
         var done = Stopwatch.GetTimestamp();
         tour.Game.Stop();
         var frames = Frame.Read(tour.Game.FrameTimesFile);
-        var open = frames.Where(frame => frame.Start >= opening && frame.Start < moving).Max(frame => frame.Milliseconds);
-        var moves = frames.Where(frame => frame.Start >= moving && frame.Start < done).Select(frame => frame.Milliseconds).Order().ToList();
-        return $"{open,7:F1} ({open / floor.Worst,4:F1}x)  {moves[^1],7:F1} ({moves[^1] / floor.Worst,4:F1}x) "
+        var open = frames.Where(frame => frame.Start >= opening && frame.Start < moving).MaxBy(frame => frame.Milliseconds)!;
+        var moved = frames.Where(frame => frame.Start >= moving && frame.Start < done).ToList();
+        var moves = moved.Select(frame => frame.Milliseconds).Order().ToList();
+        var worstMove = moved.MaxBy(frame => frame.Milliseconds)!;
+        return $"{open.Milliseconds,7:F1} ({open.Milliseconds / floor.Worst,4:F1}x) {open.Cost}  "
+            + $"{worstMove.Milliseconds,7:F1} ({worstMove.Milliseconds / floor.Worst,4:F1}x) {worstMove.Cost} "
             + $"{Percentile(moves, 50),8:F2} {Percentile(moves, 99),6:F2}";
     }
 
@@ -153,16 +158,27 @@ internal static class WindowBench
 
     private sealed record Floor(double Worst, double Median, double P99, double FirstFrame, double Load, double Megabytes);
 
-    private sealed record Frame(long Start, long Length, string Label)
+    private sealed record Frame(long Start, long Length, string Label, long Compiling, long Paused)
     {
         public long End => Start + Length;
 
         public double Milliseconds => Ms(Length);
 
+        public double CompilingMilliseconds => Ms(Compiling);
+
+        public double PausedMilliseconds => Ms(Paused);
+
+        /// <summary>What of it was not the frame's own work: compiling, and the collector's pauses.</summary>
+        public string Cost => $"{CompilingMilliseconds,5:F1} {PausedMilliseconds,5:F1}";
+
         public static List<Frame> Read(string file) =>
         [
-            .. File.ReadLines(file).Select(line => line.Split(' ')).Select(parts =>
-                new Frame(long.Parse(parts[0], CultureInfo.InvariantCulture), long.Parse(parts[1], CultureInfo.InvariantCulture), parts[2])),
+            .. File.ReadLines(file).Select(line => line.Split(' ')).Select(parts => new Frame(
+                long.Parse(parts[0], CultureInfo.InvariantCulture),
+                long.Parse(parts[1], CultureInfo.InvariantCulture),
+                parts[2],
+                long.Parse(parts[3], CultureInfo.InvariantCulture),
+                long.Parse(parts[4], CultureInfo.InvariantCulture))),
         ];
     }
 }

@@ -137,6 +137,11 @@ public abstract class BaseUI : Node
         ResetWindow();
         SetLeaving(leaves, isClosing: false);
         Window.X = from;
+        if (!leaves)
+        {
+            Runtime.Current.Renderer.PrepareArrival(Window, Window.Position with { X = to });
+        }
+
         var seconds = ease == Ease.OutBounce ? BounceSeconds : SlideSeconds;
         _slide = Window.MoveXTo(to, seconds).Eased(ease).Unscaled().Then(onComplete);
     }

@@ -52,6 +52,7 @@ public sealed partial class HomeUI : BaseUI
         current.Close();
         (target.X, target.Active) = (distance, true);
         target.Open();
+        Runtime.Current.Renderer.PrepareArrival(target, target.Position with { X = 0 });
         UpdateShopRedDot();
         _switch = this.Sequence()
             .Append(current.MoveXTo(-distance, SlideSeconds))

@@ -69,6 +69,7 @@ public sealed class LoadingUI : BaseUI
         _loadingText.Text = $"{percent}%";
         if (percent >= 100)
         {
+            Runtime.Current.Renderer.EndWarmUp();
             Close();
             UIManager.Instance.OpenUI(UIID.HomeUI);
         }
@@ -97,6 +98,13 @@ public sealed class LoadingUI : BaseUI
     {
         EventCenter.RemoveListener(eEventType.LoginSuccess, OnLoginSuccess);
         StartRoutine(PrepareHome());
+
+        // While the bar fills, the graphics driver builds its programs for what the other screens draw.
+        if (Art("logo") is { } logo)
+        {
+            Runtime.Current.Renderer.WarmUp(TextStyles.Body.Font, logo);
+        }
+
         _sdk?.SdkLoginFailed -= OnLoginFailed;
         (_loginSuccess, _loadingSlider.Active, _loginBtn.Active) = (true, true, false);
     }

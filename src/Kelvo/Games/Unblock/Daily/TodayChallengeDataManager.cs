@@ -2,21 +2,38 @@ using Kelvo.Games.Unblock.Unblock2;
 
 namespace Kelvo.Games.Unblock.Daily;
 
-/// <summary>The saved state of the daily challenges. A new day is noticed when the profile is loaded.</summary>
+/// <summary>
+/// The saved state of the daily challenges. A new day is noticed when the profile is loaded. The challenges' records are
+/// completed from their table when first asked for, so that starting up reads neither that table nor the packs'.
+/// </summary>
 public sealed class TodayChallengeDataManager : Singleton<TodayChallengeDataManager>, IConditionSource
 {
     private readonly RecordList<TodayChallengeData> _allDataList = [];
+    private readonly TableDefaults _defaults;
+    private int _dayLoaded;
 
-    public IReadOnlyList<TodayChallengeData> allDataList => _allDataList;
+    public TodayChallengeDataManager() => _defaults = new(EnsureTodayDataExists);
+
+    public IReadOnlyList<TodayChallengeData> allDataList => Records;
 
     public TodayChallengeTotalData TotalData { get; } = new();
 
     private static int Today => PlayerInfo.Instance.GetDailyLevel();
 
+    private RecordList<TodayChallengeData> Records
+    {
+        get
+        {
+            _defaults.Ensure();
+            return _allDataList;
+        }
+    }
+
     public override void LoadData(Dictionary<string, object?> dict)
     {
         _allDataList.Load(dict, PlayerInfo.KeyTodayChallengeData);
-        EnsureTodayDataExists();
+        _dayLoaded = Today;
+        _defaults.Forget();
         TotalData.Load(dict, PlayerInfo.KeyTodayChallengeTotalData);
         EnsureTotalDataExists();
     }
@@ -27,7 +44,7 @@ public sealed class TodayChallengeDataManager : Singleton<TodayChallengeDataMana
         dict[PlayerInfo.KeyTodayChallengeTotalData] = TotalData.ToString();
     }
 
-    public TodayChallengeData? GetTodayChallengeData(int configId) => _allDataList.Find(record => record.configId == configId);
+    public TodayChallengeData? GetTodayChallengeData(int configId) => Records.Find(record => record.configId == configId);
 
     public int GetTodayChallengeBestNum(int configId) => GetTodayChallengeData(configId)?.bestNum ?? 0;
 
@@ -109,8 +126,9 @@ public sealed class TodayChallengeDataManager : Singleton<TodayChallengeDataMana
         {
             var record = _allDataList.GetOrAdd(record => record.configId == row.Id, () => new() { configId = row.Id });
 
-            // A record that is new or damaged takes what it lacks from its row.
-            record.levelId = Today;
+            // A record that is new or damaged takes what it lacks from its row, and the day of the load, as if it had
+            // been made then.
+            record.levelId = _dayLoaded;
             record.unlockState = row.UnlockState == 1 ? 1 : record.unlockState;
             if (Block2DataManager.RowOf(record.difficultyId) is null)
             {
