@@ -4,11 +4,15 @@ using static SDL.SDL3;
 
 namespace Kelvo.Desktop;
 
-/// <summary>Draws on the processor, only where the picture changed, and copies it to the window's plain surface.</summary>
+/// <summary>
+/// Draws on the processor, only where the picture changed, straight into the window's plain surface when its pixels are
+/// laid out as Skia's, else into a picture of its own that is converted to the surface's layout.
+/// </summary>
 internal sealed unsafe class SurfacePresenter(SDL_Window* window) : IPresenter
 {
     private SKBitmap? _bitmap;
     private SKCanvas? _canvas;
+    private nint _pixels;
 
     public string Name => "the plain surface";
 
@@ -21,18 +25,32 @@ internal sealed unsafe class SurfacePresenter(SDL_Window* window) : IPresenter
         }
 
         var (width, height) = (surface->w, surface->h);
-        if (_bitmap is null || _canvas is null || _bitmap.Width != width || _bitmap.Height != height)
+
+        // In memory, the surface's four bytes to a pixel run blue, green, red and one that the window ignores.
+        var direct = surface->format == SDL_PIXELFORMAT_BGRX32 && !SDL_MUSTLOCK(surface);
+        var pixels = direct ? (nint)surface->pixels : 0;
+        if (_bitmap is null || _canvas is null || _bitmap.Width != width || _bitmap.Height != height || _pixels != pixels)
         {
             Dispose();
-            _bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-            _canvas = new SKCanvas(_bitmap);
-            whole = true;
+            var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            _bitmap = new SKBitmap();
+            if (!direct || !_bitmap.InstallPixels(info, pixels, surface->pitch))
+            {
+                _bitmap.Dispose();
+                (_bitmap, pixels) = (new SKBitmap(info), 0);
+            }
+
+            (_canvas, _pixels, whole) = (new SKCanvas(_bitmap), pixels, true);
         }
 
         renderer.Paint(_canvas, width, height, onlyChanges: !whole);
-        SDL_ConvertPixels(
-            width, height, SDL_PIXELFORMAT_BGRX32, _bitmap.GetPixels(), _bitmap.RowBytes,
-            surface->format, surface->pixels, surface->pitch);
+        if (_pixels == 0)
+        {
+            SDL_ConvertPixels(
+                width, height, SDL_PIXELFORMAT_BGRX32, _bitmap.GetPixels(), _bitmap.RowBytes,
+                surface->format, surface->pixels, surface->pitch);
+        }
+
         SDL_UpdateWindowSurface(window);
     }
 

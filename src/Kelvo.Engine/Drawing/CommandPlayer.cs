@@ -18,6 +18,10 @@ internal sealed class CommandPlayer : IDisposable
     private readonly SKPaint _cover = new();
     private readonly SKPaint _pictures = new();
     private readonly Dictionary<(Color Tint, bool Grey), SKColorFilter> _tints = [];
+    private readonly Stamps _stamps = new();
+    private readonly Action<SKCanvas, DrawCommand, Matrix3x2> _drawAnew;
+
+    public CommandPlayer() => _drawAnew = (canvas, command, matrix) => PlayAnew(canvas, command, matrix);
 
     /// <summary>Paints the given area of the screen, or with null the whole window.</summary>
     /// <param name="under">Painted first and then covered, for what painting them leaves behind.</param>
@@ -33,6 +37,7 @@ internal sealed class CommandPlayer : IDisposable
         }
 
         canvas.Clear(ToSkia(background, grey: false));
+        _stamps.BeginFrame();
         var reach = area?.Inset(-2 * edge);
         if (!under.IsEmpty)
         {
@@ -59,7 +64,11 @@ internal sealed class CommandPlayer : IDisposable
                 }
             }
 
-            Play(canvas, command, command.Matrix * viewport.Matrix);
+            var matrix = command.Matrix * viewport.Matrix;
+            if (!_stamps.TryDraw(canvas, command, matrix, _drawAnew))
+            {
+                PlayAnew(canvas, command, matrix);
+            }
         }
 
         canvas.RestoreToCount(outer);
@@ -71,6 +80,7 @@ internal sealed class CommandPlayer : IDisposable
         _shapes.Dispose();
         _bands.Dispose();
         _pictures.Dispose();
+        _stamps.Dispose();
     }
 
     // They are covered by a drawing, not a clear, which spares the window's outermost pixels: the graphics card would
@@ -80,7 +90,7 @@ internal sealed class CommandPlayer : IDisposable
         Rect covered = default;
         foreach (ref readonly var command in under)
         {
-            Play(canvas, command, command.Matrix * viewport.Matrix);
+            PlayAnew(canvas, command, command.Matrix * viewport.Matrix);
             covered = covered.Union(command.Bounds);
         }
 
@@ -90,7 +100,7 @@ internal sealed class CommandPlayer : IDisposable
         canvas.DrawRect(ToSkia(viewport.ToWindow(covered).Inset(-EdgePixels).Intersect(window)), _cover);
     }
 
-    private void Play(SKCanvas canvas, in DrawCommand command, Matrix3x2 matrix)
+    private void PlayAnew(SKCanvas canvas, in DrawCommand command, Matrix3x2 matrix)
     {
         if (command.Source is Sprite sprite)
         {

@@ -1,0 +1,122 @@
+using SkiaSharp;
+
+namespace Kelvo.Engine;
+
+/// <summary>
+/// Small shapes and pictures that are drawn again and again, each kept as a raster at the size and quarter-pixel offset
+/// it is drawn at, so that painting it is a plain copy on the processor instead of filling its outline or filtering its
+/// picture once more. Only what is neither turned nor zoomed between frames is kept: a command is stamped the second
+/// time it is seen alike, so one that grows or spins on every frame is drawn as it always was.
+/// </summary>
+internal sealed class Stamps : IDisposable
+{
+    // Smooth edges reach a little beyond a command's own extent.
+    private const int Margin = 2;
+    private const float Steps = 4;
+    private const float LargestArea = 256 * 256;
+    private const int MostKept = 2048;
+    private const int MostSeen = 1024;
+    private const long MostPixels = 2 << 20;
+
+    // Making a stamp costs several times drawing the command, so a frame that meets many new ones makes only a few.
+    private const int MostMadeInAFrame = 16;
+
+    private static readonly SKSamplingOptions Copied = new(SKFilterMode.Nearest);
+
+    private readonly Dictionary<Key, SKImage> _kept = [];
+
+    // Commands seen once, which are stamped if they come again. What changes on every frame only passes through here.
+    private readonly HashSet<Key> _seen = [];
+    private long _pixels;
+    private int _madeThisFrame;
+
+    /// <summary>Starts the count of stamps made in one painting.</summary>
+    public void BeginFrame() => _madeThisFrame = 0;
+
+    /// <summary>Draws the command from its stamp, if it is one to keep; else returns false and draws nothing.</summary>
+    /// <param name="paint">Draws the command on a canvas under a matrix, as it would be drawn on the window.</param>
+    public bool TryDraw(
+        SKCanvas canvas, in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint)
+    {
+        if (canvas.Context is not null || matrix.M12 != 0 || matrix.M21 != 0 || Extent(command) is not { } extent)
+        {
+            return false;
+        }
+
+        var pixels = extent.Transform(matrix);
+        if (pixels.Width * pixels.Height > LargestArea || pixels.IsEmpty)
+        {
+            return false;
+        }
+
+        // The corner is kept to a quarter of a pixel, which no eye tells from the exact place.
+        var corner = new Vector2(MathF.Floor(pixels.X), MathF.Floor(pixels.Y));
+        var phase = Vector2.Round((pixels.Min - corner) * Steps) / Steps;
+        var key = new Key(
+            command.Kind, command.Source, command.Color, command.Grey, command.Radius, command.Stroke, command.Rect,
+            matrix.M11, matrix.M22, phase);
+        if (!_kept.TryGetValue(key, out var stamp))
+        {
+            if (_seen.Count >= MostSeen)
+            {
+                _seen.Clear();
+            }
+
+            if (_seen.Add(key) || ++_madeThisFrame > MostMadeInAFrame)
+            {
+                return false;
+            }
+
+            _seen.Remove(key);
+            var size = new SKSizeI(
+                (int)MathF.Ceiling(phase.X + pixels.Width) + 2 * Margin, (int)MathF.Ceiling(phase.Y + pixels.Height) + 2 * Margin);
+            using var surface =
+                SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            var placed = matrix;
+            placed.Translation += new Vector2(Margin) + phase - pixels.Min;
+            paint(surface.Canvas, command, placed);
+            stamp = surface.Snapshot();
+            Remember(key, stamp, (long)size.Width * size.Height);
+        }
+
+        canvas.ResetMatrix();
+        canvas.DrawImage(stamp, corner.X - Margin, corner.Y - Margin, Copied);
+        return true;
+    }
+
+    public void Dispose() => Forget();
+
+    private static Rect? Extent(in DrawCommand command) => command.Kind switch
+    {
+        DrawKind.Box or DrawKind.Oval => command.Rect.Inset(-command.Stroke / 2),
+        DrawKind.Sprite or DrawKind.FittedSprite => command.Rect,
+        DrawKind.Shape => ((Outline)command.Source!).Bounds.Inset(-command.Stroke),
+        _ => null,
+    };
+
+    private void Remember(Key key, SKImage stamp, long pixels)
+    {
+        if (_kept.Count >= MostKept || _pixels + pixels > MostPixels)
+        {
+            Forget();
+        }
+
+        _kept[key] = stamp;
+        _pixels += pixels;
+    }
+
+    private void Forget()
+    {
+        foreach (var stamp in _kept.Values)
+        {
+            stamp.Dispose();
+        }
+
+        _kept.Clear();
+        _pixels = 0;
+    }
+
+    private readonly record struct Key(
+        DrawKind Kind, object? Source, Color Color, bool Grey, float Radius, float Stroke, Rect Rect, float ScaleX,
+        float ScaleY, Vector2 Phase);
+}
