@@ -74,6 +74,9 @@ internal sealed class CommandPlayer : IDisposable
         canvas.RestoreToCount(outer);
     }
 
+    /// <summary>Lets go of the rasters kept of what was drawn again and again; they are made again as they are drawn.</summary>
+    public void ForgetStamps() => _stamps.Forget();
+
     public void Dispose()
     {
         _cover.Dispose();

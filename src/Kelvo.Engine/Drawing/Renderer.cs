@@ -103,6 +103,12 @@ public sealed class Renderer : IDisposable
         return png.ToArray();
     }
 
+    /// <summary>
+    /// Lets go of what the painter keeps to paint quickly what it painted before: it is made again, a little at a time,
+    /// as it is drawn.
+    /// </summary>
+    public void LetGoOfKeptRasters() => _player?.ForgetStamps();
+
     public void Dispose() => _player?.Dispose();
 
     private void Play(SKCanvas canvas, Viewport viewport, Rect? area, Painter? under = null) =>

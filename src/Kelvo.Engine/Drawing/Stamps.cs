@@ -86,6 +86,19 @@ internal sealed class Stamps : IDisposable
 
     public void Dispose() => Forget();
 
+    /// <summary>Lets go of every stamp; those still wanted are made again as they are drawn.</summary>
+    public void Forget()
+    {
+        _seen.Clear();
+        foreach (var stamp in _kept.Values)
+        {
+            stamp.Dispose();
+        }
+
+        _kept.Clear();
+        _pixels = 0;
+    }
+
     private static Rect? Extent(in DrawCommand command) => command.Kind switch
     {
         DrawKind.Box or DrawKind.Oval => command.Rect.Inset(-command.Stroke / 2),
@@ -103,17 +116,6 @@ internal sealed class Stamps : IDisposable
 
         _kept[key] = stamp;
         _pixels += pixels;
-    }
-
-    private void Forget()
-    {
-        foreach (var stamp in _kept.Values)
-        {
-            stamp.Dispose();
-        }
-
-        _kept.Clear();
-        _pixels = 0;
     }
 
     private readonly record struct Key(
