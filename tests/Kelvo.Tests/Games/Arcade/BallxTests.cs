@@ -244,7 +244,16 @@ public sealed class BallxTests
             }
         }
 
+        // The row that came in on the losing turn would be pushed past the field's top: it waits behind it, uncut.
+        var top = new List<SKColor>();
+        for (var x = left; x <= right; x += 0.05f)
+        {
+            top.Add(PixelAt(new Vector2(x, bounds.Inside.Top - 0.03f)));
+        }
+
         Assert.True(bricks.TrueForAll(brick => brick.Row == LastSafeRow + 1));
+        Assert.Contains(Bounce.Grid.cells, cell => cell is BallxCell { Row: <= 1 });
+        Assert.All(top, color => Assert.True(Near(color, BallxFieldView.Pit) || Near(color, BallxFieldView.Place), $"{color} at the top"));
         Assert.All(painted, color => Assert.True(Near(color, Palette.Red), $"{color} on the red line"));
         Assert.DoesNotContain(below, color => Near(color, bricks[0].Color) || Near(color, bricks[0].Color.Lip()));
 

@@ -18,8 +18,8 @@ public sealed class BallxFieldView : Node
     // The red line's top, just under the lowest that a brick's middle may come to.
     private const float LineTop = -0.01f;
 
-    private static readonly Color Pit = Palette.Teal.Lighter(0.92f);
-    private static readonly Color Place = Palette.Teal.Lighter(0.86f);
+    /// <summary>The colours of the field and of the places through which the bricks come down.</summary>
+    public static readonly Color Pit = Palette.Teal.Lighter(0.92f), Place = Palette.Teal.Lighter(0.86f);
     private static readonly BurstStyle Chips = new() { Count = 7, Size = 0.16f, Speed = 3.2f, Gravity = 10, Seconds = 0.5f };
 
     private static readonly Outline[] Shapes =
@@ -55,9 +55,17 @@ public sealed class BallxFieldView : Node
             using (painter.Clip(field with { Y = line.Top, Height = field.Top - line.Top }))
             {
                 var drop = RestingDrop(line.Top, bounds.stepX);
+                var isHeldOnTheLine = IsHeldOnTheLine(line.Top, bounds.stepX);
                 for (var i = 0; i < _game.Grid.cells.Count; i++)
                 {
+                    // A row that holding the stack on the line pushes past the field's top waits behind it, rather than
+                    // showing cut in half; it comes in as the stack comes down after a revive.
                     var cell = _game.Grid.cells[i];
+                    if (isHeldOnTheLine && cell.Position.Y + drop + BrickReach * bounds.stepX > field.Top)
+                    {
+                        continue;
+                    }
+
                     using var placed = painter.Push(cell.Position + new Vector2(0, drop), bounds.stepX);
                     DrawCell(painter, cell);
                 }
@@ -84,6 +92,9 @@ public sealed class BallxFieldView : Node
     /// revive clears the lowest rows, the rest come down to their places.
     /// </summary>
     private float RestingDrop(float line, float step) => Math.Max(Rest(line, step), _rest);
+
+    // Whether the stack is lifted, and stays lifted, by more than the row sliding in: the losing turn.
+    private bool IsHeldOnTheLine(float line, float step) => Rest(line, step) is var rest && rest > _game.Slide * step && rest >= _rest;
 
     private float Rest(float line, float step)
     {
