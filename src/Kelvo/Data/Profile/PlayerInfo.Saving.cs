@@ -179,9 +179,8 @@ public sealed partial class PlayerInfo : IDisposable
             return false;
         }
 
-        // The writer's buffer serves the next profile of the batch too (another user's, after a login), hence the copy.
         var key = SECRET;
-        Runtime.Current.Saves.Write(SaveFile.FullPath, () => _writer.Encrypt(profile, key).ToArray(), Written);
+        Runtime.Current.Saves.Write(SaveFile.FullPath, () => _writer.Encrypt(profile, key), Written);
         return true;
 
         void Written(Exception? failure)
