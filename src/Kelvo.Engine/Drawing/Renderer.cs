@@ -72,7 +72,8 @@ public sealed class Renderer : IDisposable
     /// <param name="onlyChanges">The canvas still holds what the previous call painted, so the rest can stay.</param>
     public void Paint(SKCanvas canvas, int width, int height, bool onlyChanges = false)
     {
-        _viewport = new Viewport(width, height);
+        var viewport = new Viewport(width, height);
+        _viewport = viewport;
         _warmUpPainter.Commands.Clear();
         if (_warmUp is not null && (canvas.Context is null || onlyChanges))
         {
@@ -84,7 +85,7 @@ public sealed class Renderer : IDisposable
             _warmUp = _warmUp.IsDone ? null : _warmUp;
         }
 
-        Play(canvas, new Viewport(width, height), onlyChanges && !_marginsChanged ? _damage : null, _warmUpPainter);
+        Play(canvas, viewport, onlyChanges && !_marginsChanged ? _damage : null, _warmUpPainter);
         (_damage, _marginsChanged) = (default, false);
     }
 
