@@ -4,6 +4,8 @@ using System.Reflection;
 namespace Kelvo.Tests.Content;
 
 /// <summary>Runs the real content build on a few files and reads the result back as the app does.</summary>
+// Takes turns with the tests of the data folder's lock: a process being started holds a copy of the lock for a moment.
+[Collection("Starts processes")]
 public sealed class ContentBuildTests : IDisposable
 {
     private const string Header = "Key,English,ChineseSimplified,ChineseTraditional\n";

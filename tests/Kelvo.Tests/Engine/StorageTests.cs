@@ -3,6 +3,9 @@ using System.Text;
 
 namespace Kelvo.Tests.Engine;
 
+// A process started beside a test of the data folder's lock holds a copy of the lock until it has started its own
+// program, so those tests and the ones that start processes take turns.
+[Collection("Starts processes")]
 public class StorageTests
 {
     public static TheoryData<string> Stores => ["preferences.json", "preferences.bin"];
