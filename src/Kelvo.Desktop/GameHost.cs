@@ -64,7 +64,7 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
             _needsWholePicture = false;
         }
 
-        _stillMemory.AfterFrame(painted);
+        _stillMemory.AfterFrame(painted, UIManager.Instance.IsAlone(UIID.HomeUI));
         _stillFrames = heard || painted ? 0 : _stillFrames + 1;
 
         _frameTimes?.End(UIManager.Instance.CurrentScreen?.ID.ToString() ?? "");

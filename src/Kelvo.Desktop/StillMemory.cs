@@ -1,10 +1,11 @@
 namespace Kelvo.Desktop;
 
 /// <summary>
-/// Gives back to the system, once the window has gone 60 frames unchanged, the memory that the process holds free:
-/// what was let go of when a screen closed, the parsers' working memory, and the painter's stamps of what it drew again
-/// and again, which come back as the window moves. Nobody waits for a window that is not moving, so the collection's
-/// pause goes unseen.
+/// Gives back to the system, once home has been in front and unchanged for 60 frames, the memory that the process holds
+/// free: what was let go of when a game closed, the parsers' working memory, and the painter's stamps of what it drew
+/// again and again, which come back as the window moves. The collection holds the window for several milliseconds,
+/// and longer over a game's larger heap, so it waits for home, where nothing is timed and nothing is lost when a tap
+/// is answered a moment late; on a game's board, still only while the player thinks, it never runs.
 /// </summary>
 internal sealed class StillMemory(Renderer renderer)
 {
@@ -12,10 +13,10 @@ internal sealed class StillMemory(Renderer renderer)
 
     private int _still;
 
-    /// <summary>Called after every frame, with whether it was painted.</summary>
-    public void AfterFrame(bool painted)
+    /// <summary>Called after every frame, with whether it was painted and whether home was alone in front.</summary>
+    public void AfterFrame(bool painted, bool atHome)
     {
-        _still = painted ? 0 : _still + 1;
+        _still = painted || !atHome ? 0 : _still + 1;
         if (_still == StillFrames)
         {
             renderer.LetGoOfKeptRasters();

@@ -182,6 +182,9 @@ public sealed partial class UIManager : Engine.Component
         }
     }
 
+    /// <summary>Whether the screen is in front with no dialog open.</summary>
+    public bool IsAlone(UIID screen) => HasInFront(screen);
+
     /// <summary>Whether the screen is in front with no dialog open, or whether any screen will do.</summary>
     private bool HasInFront(UIID? screen) =>
         screen is not { } id || (_openedUIs is [.., { ID: var front }] && front == id && !_openedUIs.Exists(panel => panel.IsDialog));
