@@ -32,15 +32,18 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
         window.Show();
         RunFrame(0);
         LogFirstFrame();
-        if (AssetsManager.Instance.LoadSprite(IconName) is { } icon)
-        {
-            window.SetIcon(icon);
-        }
-
+        var icon = AssetsManager.Instance.LoadSprite(IconName);
         var pacer = new FramePacer();
         while (!runtime.QuitRequested)
         {
             RunFrame(pacer.NextFrame(runtime.TargetFrameRate, _stillFrames >= StillFramesBeforeResting ? RestingFrames : 1));
+
+            // Only after the loading screen's first content, which rasterising it would hold up.
+            if (icon is not null)
+            {
+                window.SetIcon(icon);
+                icon = null;
+            }
         }
 
         // The quitting hooks run while the signals are still caught, so that a second one cannot cut a save short.

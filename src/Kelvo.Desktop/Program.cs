@@ -44,15 +44,26 @@ internal static partial class Program
         using var window = new GameWindow(settings.Graphics);
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder, Platform = new SdlPlatform(window) });
         LogFile.Attach(runtime);
-        rehearsal?.Done.ContinueWith(
-            done =>
-            {
-                FreedMemory.GiveBack();
-                runtime.Post(() => EngineLog.Info(done.Result.ToString()));
-            },
-            TaskScheduler.Default);
+        rehearsal?.Done.ContinueWith(done => runtime.Post(() => ClearAway(done.Result)), TaskScheduler.Default);
         LogUnhandledErrors(runtime.Log);
         new GameHost(window, runtime).Run(settings);
+    }
+
+    // What the rehearsal left is garbage that the first still screen's collection would meet, in a frame of 12 to 18 ms.
+    // Under the loading screen, where nothing is played, it is collected at once; once home is up, alongside the game.
+    private static void ClearAway(RehearsalReport report)
+    {
+        EngineLog.Info(report.ToString());
+        if (UIManager.Instance.HasOpenUI(UIID.LoadingUI))
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        else
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        }
+
+        _ = Task.Run(FreedMemory.GiveBack);
     }
 
     private static void LogUnhandledErrors(EngineLog log)

@@ -11,7 +11,15 @@ namespace Kelvo.Engine;
 public sealed class Sprite(string name, byte[] svg) : IDisposable
 {
     // The smallest picture, whose parsing gets the parser's own code compiled.
-    private const string Least = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 2 2'><rect width='1' height='1'/></svg>";
+    // A small picture of the kinds that the art is made of: rounded boxes, stroked paths, circles and ellipses, moved
+    // and faded in groups.
+    private const string Sample =
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64' width='64' height='64'>"
+        + "<rect x='2' y='2' width='60' height='60' rx='12' fill='#232A45'/>"
+        + "<path d='M10 10H30L20 30Z' fill='#F2605C' stroke='#C64F4B' stroke-width='4' stroke-linecap='round' "
+        + "stroke-linejoin='round' transform='translate(0 2)'/>"
+        + "<g opacity='0.5' transform='rotate(10 32 32)'><circle cx='40' cy='40' r='8' fill='#FFC93C'/>"
+        + "<ellipse cx='20' cy='48' rx='8' ry='4' fill='#3FC380'/></g></svg>";
 
     // Sizes are rounded up to a third of an octave, so that a picture that grows is not rasterised on every frame.
     private const float StepsPerOctave = 3;
@@ -61,13 +69,17 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
     });
 
     /// <summary>
-    /// Has the parser's code compiled on the thread pool, where there is a compiler, while the window opens; the first
-    /// picture would otherwise wait for it.
+    /// Has the code of the parser and of rasterising compiled on the thread pool, where there is a compiler, while the
+    /// window opens; the loading screen's first picture would otherwise wait for it.
     /// </summary>
     public static Task WarmUp() => Task.Run(() =>
     {
-        using var least = SKSvg.CreateFromStream(new MemoryStream(Encoding.UTF8.GetBytes(Least)));
-        _ = least.Picture;
+        using var sample = SKSvg.CreateFromStream(new MemoryStream(Encoding.UTF8.GetBytes(Sample)));
+        using var surface = SKSurface.Create(new SKImageInfo(SmallestSide, SmallestSide));
+        if (sample.Picture is { } picture)
+        {
+            surface.Canvas.DrawPicture(picture);
+        }
     });
 
     /// <summary>Lets go of the parsed picture and its rasters; the sprite makes them again if it is drawn after.</summary>

@@ -1,14 +1,18 @@
 namespace Kelvo.App;
 
 /// <summary>
-/// Plays a rehearsal's app as a new player would, from each game's tile to its board, and then makes moves at random.
+/// Plays a rehearsal's app as a new player would, from each game's tile to its board, and then makes moves at random,
+/// looks at the game's menu and leaves by it.
 /// A frame is recorded, and painted, now and then: often enough to meet what each screen draws.
 /// </summary>
 internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, Func<bool> stopping)
 {
     private const float FrameSeconds = 1 / 60f;
     private const int MovesPerGame = 20;
-    private const int MostActsPerGame = 40;
+    private const int MostActsPerGame = 80;
+
+    // What a first game shows a while after it opens, such as Zinnia's first steps, is met too.
+    private const int LeastFramesOnBoard = (int)(6 / FrameSeconds);
     private const int ArrivingFrames = 20;
     private const int MostFramesToSettle = 60;
     private const int DoubleClickFrames = 28;
@@ -17,6 +21,10 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
     private const int HoldFrames = 30;
     private const float Reach = 400;
     private const int AimTries = 8;
+
+    // The menu's ways out of a game.
+    private const string HomeButton = "Common.Home";
+    private const string BackButton = "Common.Back";
 
     private static readonly Key[] Keys = [Key.Space, Key.Left, Key.Right, Key.Up, Key.Down];
     private static readonly Key[] Digits = [.. Enumerable.Range(1, 9).Select(digit => Key.Digit0 + digit)];
@@ -43,7 +51,9 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
         return false;
     }
 
-    /// <summary>Goes from the game's tile to its board, makes its moves and goes home.</summary>
+    /// <summary>
+    /// Goes from the game's tile to its board, makes its moves for a few seconds at least, and goes home by the menu.
+    /// </summary>
     public void Play(ConfigGame game)
     {
         if (UIManager.Instance.GetByOpen(UIID.HomeUI) is not Shell.HomeUI home)
@@ -64,13 +74,47 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
 
         Frames(ArrivingFrames);
         var pressed = new HashSet<Node>();
-        for (var (moves, acts) = (0, 0); moves < MovesPerGame && acts < MostActsPerGame && !stopping(); acts++)
+        var (arrived, menuSeen) = (FramesRun, false);
+        for (var (moves, acts) = (0, 0); (moves < MovesPerGame || FramesRun - arrived < LeastFramesOnBoard)
+             && acts < MostActsPerGame && !stopping(); acts++)
         {
+            // Half-way, a look at the menu, and back to the game.
+            if (!menuSeen && moves == MovesPerGame / 2)
+            {
+                menuSeen = true;
+                if (OpenMenu())
+                {
+                    GoOn(Listening(), pressed);
+                }
+            }
+
             moves += Act(pressed) ? 1 : 0;
+        }
+
+        // Home by the menu, as a player leaves; whatever is still open after that is closed.
+        if (OpenMenu() && Listening().OfType<Button>().FirstOrDefault(button => button.Name is HomeButton or BackButton) is { } wayOut)
+        {
+            Tap(Within(wayOut));
+            RunUntil(() => UIManager.Instance.CurrentScreen?.ID == UIID.HomeUI, MostFramesToSettle);
         }
 
         UIManager.Instance.CloseALLOnlyHomeUI();
         Frames(ArrivingFrames);
+    }
+
+    /// <summary>Opens the menu of the game in front, as its button does, once nothing is arriving or leaving.</summary>
+    private bool OpenMenu()
+    {
+        RunUntil(() => !UIManager.Instance.OpenedUIs.Any(panel => panel.IsArriving || panel.IsLeaving), MostFramesToSettle);
+        if (UIManager.Instance.OpenedUIs.LastOrDefault() is not Shell.GameScreen screen || screen.IsDialog)
+        {
+            return false;
+        }
+
+        screen.OpenMenu();
+        RunUntil(() => UIManager.Instance.GetByOpen(UIID.MenuDialog) is { IsArriving: false }, MostFramesToSettle);
+        Scene.Ui.ArrangeNow();
+        return UIManager.Instance.HasOpenUI(UIID.MenuDialog);
     }
 
     private static List<Node> Listening() =>
@@ -115,10 +159,16 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
         switch (_random.Next(20))
         {
             case < 8:
+                // Often a key after it, as a cell is picked and then filled.
                 Tap(from);
+                if (_random.Chance(0.5f))
+                {
+                    PressAnyKey();
+                }
+
                 break;
             case < 10:
-                Press(_random.Pick(_random.Chance(0.5f) ? Keys : Digits));
+                PressAnyKey();
                 break;
             case < 14:
                 Drag(from, Anywhere());
@@ -191,6 +241,8 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
         Frames(4);
     }
 
+    private void PressAnyKey() => Press(_random.Pick(_random.Chance(0.5f) ? Keys : Digits));
+
     private void Press(Key key)
     {
         Send(InputEvent.KeyDown(key));
@@ -228,7 +280,8 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
     private void Frame()
     {
         runtime.Step(FrameSeconds);
-        if (++FramesRun % FramesPerPaint == 0)
+        // From the first frame, so that the painting code is ready before the window paints its first.
+        if (++FramesRun % FramesPerPaint == 1)
         {
             runtime.Renderer.Record();
             paint?.Invoke(runtime.Renderer);

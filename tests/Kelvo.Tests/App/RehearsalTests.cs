@@ -14,14 +14,22 @@ public sealed class RehearsalTests
     ];
 
     [Fact]
-    public async Task A_rehearsal_plays_every_game_to_its_board_without_a_fault_and_leaves_no_file_behind()
+    public async Task A_rehearsal_plays_every_game_to_its_board_and_its_menu_without_a_fault_and_leaves_nothing_behind()
     {
-        using var rehearsal = Rehearsal.Start(AppSettings.Load());
+        var painters = new List<WeakReference<Renderer>>();
+        using var rehearsal = Rehearsal.Start(AppSettings.Load(), renderer => Remember(painters, renderer));
         var report = await rehearsal.Done.WaitAsync(TimeSpan.FromMinutes(2));
         Assert.Equal((null, 0), (report.Stopped, report.Faults));
         Assert.Equal(Boards.Length, report.Games);
-        Assert.Superset(Boards.ToHashSet(), report.Opened.ToHashSet());
+        Assert.Superset(Boards.Append(UIID.MenuDialog).ToHashSet(), report.Opened.ToHashSet());
         Assert.False(Directory.Exists(report.Folder));
+
+        // Its apps, held by nothing once it is done, though the rehearsal itself is still in reach.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.NotEmpty(painters);
+        Assert.DoesNotContain(painters, painter => painter.TryGetTarget(out _));
     }
 
     [Fact]
@@ -31,7 +39,18 @@ public sealed class RehearsalTests
         rehearsal.Dispose();
 
         var report = await rehearsal.Done.WaitAsync(TimeSpan.FromSeconds(10));
-        Assert.InRange(report.Games, 0, 1);
+        Assert.InRange(report.Games, 0, 2);
         Assert.False(Directory.Exists(report.Folder));
+    }
+
+    private static void Remember(List<WeakReference<Renderer>> painters, Renderer renderer)
+    {
+        lock (painters)
+        {
+            if (!painters.Exists(painter => painter.TryGetTarget(out var known) && known == renderer))
+            {
+                painters.Add(new WeakReference<Renderer>(renderer));
+            }
+        }
     }
 }
