@@ -148,9 +148,19 @@ public sealed class Renderer : IDisposable
         ];
         _arrivalPainter.Commands.Clear();
         _arrivalPainter.SortKeys.Clear();
-        if (pictures.Count > 0)
+
+        // A picture apiece on the thread pool, largest first, since the first frames of the arrival may want them all.
+        var bySize = pictures.GroupBy(static picture => picture.Command.Source)
+            .OrderByDescending(static group => group.Max(static picture => picture.Command.Bounds.Width * picture.Command.Bounds.Height));
+        foreach (var group in bySize)
         {
-            _ = Task.Run(() => pictures.ForEach(static picture => CommandPlayer.Prepare(picture.Command, picture.Matrix)));
+            _ = Task.Run(() =>
+            {
+                foreach (var (command, matrix) in group)
+                {
+                    CommandPlayer.Prepare(command, matrix);
+                }
+            });
         }
     }
 
