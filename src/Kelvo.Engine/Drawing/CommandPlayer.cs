@@ -36,7 +36,11 @@ internal sealed class CommandPlayer : IDisposable
             canvas.ClipRect(ToSkia(viewport.ToWindow(part.Inset(-edge))));
         }
 
-        canvas.Clear(ToSkia(background, grey: false));
+        if (!under.IsEmpty || !CoversAll(commands, viewport, area is { } painted ? viewport.ToWindow(painted.Inset(-edge)) : null))
+        {
+            canvas.Clear(ToSkia(background, grey: false));
+        }
+
         _stamps.BeginFrame();
         var reach = area?.Inset(-2 * edge);
         if (!under.IsEmpty)
@@ -72,6 +76,35 @@ internal sealed class CommandPlayer : IDisposable
         }
 
         canvas.RestoreToCount(outer);
+    }
+
+    /// <summary>Whether the first command paints every pixel of the area, or of the window with null, opaquely.</summary>
+    /// <remarks>A screen begins with its background, so clearing what it is painted on first would be wasted.</remarks>
+    private static bool CoversAll(ReadOnlySpan<DrawCommand> commands, Viewport viewport, Rect? area)
+    {
+        if (commands.IsEmpty || commands[0] is not { Matrix.M12: 0, Matrix.M21: 0 } first)
+        {
+            return false;
+        }
+
+        var opaque = first.Kind switch
+        {
+            DrawKind.Flood => first.Color.A >= 1,
+            DrawKind.Box => first is { Radius: 0, Stroke: 0, Color.A: >= 1 },
+            DrawKind.Gradient => first is { Color.A: >= 1, SecondColor.A: >= 1 },
+            _ => false,
+        };
+        if (!opaque || first.Kind == DrawKind.Flood)
+        {
+            return opaque;
+        }
+
+        // Only pixels that it covers whole count, since it is drawn with smooth edges.
+        var window = new Rect(0, 0, viewport.Width, viewport.Height);
+        var painted = (area ?? window).Intersect(window);
+        var covered = viewport.ToWindow(first.Bounds);
+        return MathF.Ceiling(covered.X) <= MathF.Floor(painted.X) && MathF.Ceiling(covered.Y) <= MathF.Floor(painted.Y)
+            && MathF.Floor(covered.Right) >= MathF.Ceiling(painted.Right) && MathF.Floor(covered.Top) >= MathF.Ceiling(painted.Top);
     }
 
     /// <summary>Lets go of the rasters kept of what was drawn again and again; they are made again as they are drawn.</summary>
@@ -211,13 +244,30 @@ internal sealed class CommandPlayer : IDisposable
 
     private void PlayBackdrop(SKCanvas canvas, Sprite sprite, Rect rect, Matrix3x2 matrix)
     {
-        var image = sprite.RasterizeExactly(BackdropPixels(rect, matrix));
-
         // A graphics card blends between pixels for nothing; the processor is quick only when it can copy.
         var corner = rect.Transform(matrix).Min;
         corner = canvas.Context is null ? Vector2.Round(corner) : corner;
         canvas.ResetMatrix();
-        canvas.DrawImage(image, corner.X, corner.Y, Smooth, _pictures);
+
+        // Only the strips that reach into the clip are drawn, or made.
+        var pixels = BackdropPixels(rect, matrix);
+        var shown = canvas.DeviceClipBounds;
+        var first = Math.Max(0, (int)MathF.Floor((shown.Left - corner.X) / Sprite.StripPixels));
+        var last = Math.Min(Sprite.StripCount(pixels) - 1, (int)MathF.Floor((shown.Right - corner.X) / Sprite.StripPixels));
+        for (var i = first; i <= last; i++)
+        {
+            var strip = sprite.RasterizeStrip(pixels, i);
+            var left = corner.X + (i * Sprite.StripPixels);
+            if (strip.Upper is { } upper)
+            {
+                canvas.DrawImage(upper, left, corner.Y, Smooth, _pictures);
+            }
+
+            if (strip.Lower is { } lower)
+            {
+                canvas.DrawImage(lower, left, corner.Y + strip.LowerTop, Smooth, _pictures);
+            }
+        }
     }
 
     private void PlaySprite(SKCanvas canvas, in DrawCommand command, Sprite sprite, Matrix3x2 matrix)

@@ -13,15 +13,19 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
     // The smallest picture, whose parsing gets the parser's own code compiled.
     private const string Least = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 2 2'><rect width='1' height='1'/></svg>";
 
+    /// <summary>The width in pixels of the strips that a picture stretched to an exact size is kept in.</summary>
+    internal const int StripPixels = 64;
+
     // Sizes are rounded up to a third of an octave, so that a picture that grows is not rasterised on every frame.
     private const float StepsPerOctave = 3;
     private const int SmallestSide = 16;
     private const int LargestSide = 4096;
 
     private readonly Dictionary<int, SKImage> _rasters = [];
+    private readonly List<Strip?> _strips = [];
     private readonly Lock _parsing = new();
     private readonly Lock _rastering = new();
-    private SKImage? _exact;
+    private SKSizeI _stripped;
     private SKPicture? _picture;
     private bool _released;
 
@@ -81,8 +85,7 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
             }
 
             _rasters.Clear();
-            _exact?.Dispose();
-            _exact = null;
+            ForgetStrips();
         }
 
         lock (_parsing)
@@ -108,41 +111,46 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
         }
     }
 
-    /// <summary>The picture stretched to just this size. It is good until another size is asked for.</summary>
-    internal SKImage RasterizeExactly(SKSizeI pixels)
+    /// <summary>
+    /// The <paramref name="index"/>th strip, from the left, of the picture stretched to just this size. It is good until
+    /// another size is asked for. Only the strips that show are made, so a picture that slides in costs at first only
+    /// the sliver that it shows.
+    /// </summary>
+    internal Strip RasterizeStrip(SKSizeI pixels, int index)
     {
         lock (_rastering)
         {
-            if (_exact is null || _exact.Width != pixels.Width || _exact.Height != pixels.Height)
+            if (KeptStrip(pixels, index) is { } kept)
             {
-                _exact?.Dispose();
-                _exact = Render(pixels);
+                return kept;
             }
+        }
 
-            return _exact;
+        // Made outside the lock, so that a frame never waits for another thread that makes the same strip.
+        var made = RenderStrip(pixels, index);
+        lock (_rastering)
+        {
+            return KeepStrip(pixels, index, made);
         }
     }
 
     /// <summary>
     /// Makes, on any thread, the raster that <see cref="Rasterize"/> or, given <paramref name="exactly"/>,
-    /// <see cref="RasterizeExactly"/> will be asked for, unless there is one. Nothing that is in use is replaced.
+    /// <see cref="RasterizeStrip"/> will be asked for, unless there is one. Nothing that is in use is replaced.
     /// </summary>
     internal void RasterizeAhead(float scale, SKSizeI? exactly)
     {
         try
         {
+            if (exactly is { } pixels)
+            {
+                StripsAhead(pixels);
+                return;
+            }
+
             lock (_rastering)
             {
-                if (Released)
-                {
-                    return;
-                }
-
-                if (exactly is { Width: > 0, Height: > 0 } pixels)
-                {
-                    _exact ??= Render(pixels);
-                }
-                else if (exactly is null && StepOf(scale) is var step && !_rasters.ContainsKey(step))
+                if (!Released && StepOf(scale) is var step && !_rasters.ContainsKey(step))
                 {
                     _rasters[step] = Render(PixelsOf(step));
                 }
@@ -151,6 +159,37 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
         catch (Exception e) when (e is InvalidDataException or System.Xml.XmlException)
         {
             // The frame that draws it says so.
+        }
+    }
+
+    private void StripsAhead(SKSizeI pixels)
+    {
+        for (var i = 0; pixels is { Width: > 0, Height: > 0 } && i < StripCount(pixels); i++)
+        {
+            lock (_rastering)
+            {
+                if (Released || (_stripped != pixels && _strips.Count > 0))
+                {
+                    return;
+                }
+
+                if (KeptStrip(pixels, i) is not null)
+                {
+                    continue;
+                }
+            }
+
+            var made = RenderStrip(pixels, i);
+            lock (_rastering)
+            {
+                if (Released || (_stripped != pixels && _strips.Count > 0))
+                {
+                    made.Dispose();
+                    return;
+                }
+
+                _ = KeepStrip(pixels, i, made);
+            }
         }
     }
 
@@ -206,11 +245,56 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
         return recorder.EndRecording();
     }
 
-    private SKImage Render(SKSizeI pixels)
+    private SKImage Render(SKSizeI pixels) => Render(pixels, new SKRectI(0, 0, pixels.Width, pixels.Height));
+
+    /// <summary>The part of the picture stretched to <paramref name="pixels"/> that lies in <paramref name="part"/>.</summary>
+    private SKImage Render(SKSizeI pixels, SKRectI part)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        using var surface = SKSurface.Create(new SKImageInfo(part.Width, part.Height));
+        surface.Canvas.Translate(-part.Left, -part.Top);
         surface.Canvas.Scale(pixels.Width / NativeSize.X, pixels.Height / NativeSize.Y);
         surface.Canvas.DrawPicture(Picture);
         return surface.Snapshot();
+    }
+
+    internal static int StripCount(SKSizeI pixels) => (pixels.Width + StripPixels - 1) / StripPixels;
+
+    private Strip RenderStrip(SKSizeI pixels, int index)
+    {
+        var left = index * StripPixels;
+        using var image = Render(pixels, new SKRectI(left, 0, Math.Min(left + StripPixels, pixels.Width), pixels.Height));
+        return Strip.Of(image);
+    }
+
+    private Strip? KeptStrip(SKSizeI pixels, int index) => _stripped == pixels ? _strips[index] : null;
+
+    // Of two made at once, the first is kept. A strip of another size makes the old ones go.
+    private Strip KeepStrip(SKSizeI pixels, int index, Strip made)
+    {
+        if (_stripped != pixels)
+        {
+            ForgetStrips();
+            _stripped = pixels;
+            _strips.AddRange(Enumerable.Repeat<Strip?>(null, StripCount(pixels)));
+        }
+
+        if (_strips[index] is { } kept)
+        {
+            made.Dispose();
+            return kept;
+        }
+
+        return _strips[index] = made;
+    }
+
+    private void ForgetStrips()
+    {
+        foreach (var strip in _strips)
+        {
+            strip?.Dispose();
+        }
+
+        _strips.Clear();
+        _stripped = default;
     }
 }
