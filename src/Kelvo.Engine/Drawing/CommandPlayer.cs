@@ -9,6 +9,9 @@ internal sealed class CommandPlayer : IDisposable
     private const float EdgePixels = 2;
     private const int MostCachedTints = 256;
 
+    // The width of the strips that the processor keeps a backdrop in.
+    private const int StripPixels = 64;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly Matrix3x2 FromGlyphUnits = Matrix3x2.CreateScale(new Vector2(1, -1) / Font.ReferenceSize);
 
@@ -207,12 +210,13 @@ internal sealed class CommandPlayer : IDisposable
 
     /// <summary>Makes, on any thread, the raster that painting a picture's command will ask for.</summary>
     /// <param name="matrix">The command's matrix on the window.</param>
-    internal static void Prepare(in DrawCommand command, Matrix3x2 matrix)
+    /// <param name="onGraphicsCard">Whether it will be painted through a graphics card.</param>
+    internal static void Prepare(in DrawCommand command, Matrix3x2 matrix, bool onGraphicsCard)
     {
         var sprite = (Sprite)command.Source!;
         if (command.Kind == DrawKind.Backdrop)
         {
-            sprite.RasterizeAhead(0, BackdropPixels(command.Rect, matrix));
+            sprite.RasterizeAhead(0, BackdropSlicing(command.Rect, matrix, onGraphicsCard));
         }
         else
         {
@@ -220,10 +224,12 @@ internal sealed class CommandPlayer : IDisposable
         }
     }
 
-    private static SKSizeI BackdropPixels(Rect rect, Matrix3x2 matrix)
+    // The processor paints only the strips that show; a graphics card takes many pictures longer than one large one.
+    private static Slicing BackdropSlicing(Rect rect, Matrix3x2 matrix, bool onGraphicsCard)
     {
-        var pixels = rect.Size * Vector2.Abs(new Vector2(matrix.M11, matrix.M22));
-        return new SKSizeI((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
+        var size = rect.Size * Vector2.Abs(new Vector2(matrix.M11, matrix.M22));
+        var pixels = new SKSizeI((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+        return new Slicing(pixels, onGraphicsCard ? pixels.Width : StripPixels);
     }
 
     private static Vector2 Stretch(in DrawCommand command, Sprite sprite)
@@ -250,14 +256,14 @@ internal sealed class CommandPlayer : IDisposable
         canvas.ResetMatrix();
 
         // Only the strips that reach into the clip are drawn, or made.
-        var pixels = BackdropPixels(rect, matrix);
+        var cut = BackdropSlicing(rect, matrix, canvas.Context is not null);
         var shown = canvas.DeviceClipBounds;
-        var first = Math.Max(0, (int)MathF.Floor((shown.Left - corner.X) / Sprite.StripPixels));
-        var last = Math.Min(Sprite.StripCount(pixels) - 1, (int)MathF.Floor((shown.Right - corner.X) / Sprite.StripPixels));
+        var first = Math.Max(0, (int)MathF.Floor((shown.Left - corner.X) / cut.StripWidth));
+        var last = Math.Min(cut.Count - 1, (int)MathF.Floor((shown.Right - corner.X) / cut.StripWidth));
         for (var i = first; i <= last; i++)
         {
-            var strip = sprite.RasterizeStrip(pixels, i);
-            var left = corner.X + (i * Sprite.StripPixels);
+            var strip = sprite.RasterizeStrip(cut, i);
+            var left = corner.X + (i * cut.StripWidth);
             if (strip.Upper is { } upper)
             {
                 canvas.DrawImage(upper, left, corner.Y, Smooth, _pictures);

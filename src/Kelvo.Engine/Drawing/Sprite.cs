@@ -13,9 +13,6 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
     // The smallest picture, whose parsing gets the parser's own code compiled.
     private const string Least = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 2 2'><rect width='1' height='1'/></svg>";
 
-    /// <summary>The width in pixels of the strips that a picture stretched to an exact size is kept in.</summary>
-    internal const int StripPixels = 64;
-
     // Sizes are rounded up to a third of an octave, so that a picture that grows is not rasterised on every frame.
     private const float StepsPerOctave = 3;
     private const int SmallestSide = 16;
@@ -25,7 +22,7 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
     private readonly List<Strip?> _strips = [];
     private readonly Lock _parsing = new();
     private readonly Lock _rastering = new();
-    private SKSizeI _stripped;
+    private Slicing _stripped;
     private SKPicture? _picture;
     private bool _released;
 
@@ -112,25 +109,25 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
     }
 
     /// <summary>
-    /// The <paramref name="index"/>th strip, from the left, of the picture stretched to just this size. It is good until
-    /// another size is asked for. Only the strips that show are made, so a picture that slides in costs at first only
-    /// the sliver that it shows.
+    /// The <paramref name="index"/>th strip, from the left, of the picture stretched to just the size that
+    /// <paramref name="cut"/> names. It is good until it is asked for cut otherwise. Only the strips that show are made,
+    /// so a picture that slides in costs at first only the sliver that it shows.
     /// </summary>
-    internal Strip RasterizeStrip(SKSizeI pixels, int index)
+    internal Strip RasterizeStrip(Slicing cut, int index)
     {
         lock (_rastering)
         {
-            if (KeptStrip(pixels, index) is { } kept)
+            if (KeptStrip(cut, index) is { } kept)
             {
                 return kept;
             }
         }
 
         // Made outside the lock, so that a frame never waits for another thread that makes the same strip.
-        var made = RenderStrip(pixels, index);
+        var made = RenderStrip(cut, index);
         lock (_rastering)
         {
-            return KeepStrip(pixels, index, made);
+            return KeepStrip(cut, index, made);
         }
     }
 
@@ -138,13 +135,13 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
     /// Makes, on any thread, the raster that <see cref="Rasterize"/> or, given <paramref name="exactly"/>,
     /// <see cref="RasterizeStrip"/> will be asked for, unless there is one. Nothing that is in use is replaced.
     /// </summary>
-    internal void RasterizeAhead(float scale, SKSizeI? exactly)
+    internal void RasterizeAhead(float scale, Slicing? exactly)
     {
         try
         {
-            if (exactly is { } pixels)
+            if (exactly is { } cut)
             {
-                StripsAhead(pixels);
+                StripsAhead(cut);
                 return;
             }
 
@@ -162,33 +159,33 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
         }
     }
 
-    private void StripsAhead(SKSizeI pixels)
+    private void StripsAhead(Slicing cut)
     {
-        for (var i = 0; pixels is { Width: > 0, Height: > 0 } && i < StripCount(pixels); i++)
+        for (var i = 0; cut.Pixels is { Width: > 0, Height: > 0 } && i < cut.Count; i++)
         {
             lock (_rastering)
             {
-                if (Released || (_stripped != pixels && _strips.Count > 0))
+                if (Released || (_stripped != cut && _strips.Count > 0))
                 {
                     return;
                 }
 
-                if (KeptStrip(pixels, i) is not null)
+                if (KeptStrip(cut, i) is not null)
                 {
                     continue;
                 }
             }
 
-            var made = RenderStrip(pixels, i);
+            var made = RenderStrip(cut, i);
             lock (_rastering)
             {
-                if (Released || (_stripped != pixels && _strips.Count > 0))
+                if (Released || (_stripped != cut && _strips.Count > 0))
                 {
                     made.Dispose();
                     return;
                 }
 
-                _ = KeepStrip(pixels, i, made);
+                _ = KeepStrip(cut, i, made);
             }
         }
     }
@@ -257,25 +254,24 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
         return surface.Snapshot();
     }
 
-    internal static int StripCount(SKSizeI pixels) => (pixels.Width + StripPixels - 1) / StripPixels;
-
-    private Strip RenderStrip(SKSizeI pixels, int index)
+    private Strip RenderStrip(Slicing cut, int index)
     {
-        var left = index * StripPixels;
-        using var image = Render(pixels, new SKRectI(left, 0, Math.Min(left + StripPixels, pixels.Width), pixels.Height));
+        var left = index * cut.StripWidth;
+        var part = new SKRectI(left, 0, Math.Min(left + cut.StripWidth, cut.Pixels.Width), cut.Pixels.Height);
+        using var image = Render(cut.Pixels, part);
         return Strip.Of(image);
     }
 
-    private Strip? KeptStrip(SKSizeI pixels, int index) => _stripped == pixels ? _strips[index] : null;
+    private Strip? KeptStrip(Slicing cut, int index) => _stripped == cut ? _strips[index] : null;
 
-    // Of two made at once, the first is kept. A strip of another size makes the old ones go.
-    private Strip KeepStrip(SKSizeI pixels, int index, Strip made)
+    // Of two made at once, the first is kept. A strip cut otherwise makes the old ones go.
+    private Strip KeepStrip(Slicing cut, int index, Strip made)
     {
-        if (_stripped != pixels)
+        if (_stripped != cut)
         {
             ForgetStrips();
-            _stripped = pixels;
-            _strips.AddRange(Enumerable.Repeat<Strip?>(null, StripCount(pixels)));
+            _stripped = cut;
+            _strips.AddRange(Enumerable.Repeat<Strip?>(null, cut.Count));
         }
 
         if (_strips[index] is { } kept)

@@ -75,3 +75,9 @@ internal sealed class Strip : IDisposable
         return true;
     }
 }
+
+/// <summary>A picture stretched to <paramref name="Pixels"/>, cut into strips of <paramref name="StripWidth"/> pixels.</summary>
+internal readonly record struct Slicing(SKSizeI Pixels, int StripWidth)
+{
+    public int Count => (Pixels.Width + StripWidth - 1) / Math.Max(StripWidth, 1);
+}
