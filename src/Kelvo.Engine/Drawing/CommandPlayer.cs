@@ -9,6 +9,9 @@ internal sealed class CommandPlayer : IDisposable
     private const float EdgePixels = 2;
     private const int MostCachedTints = 256;
 
+    // The width of the strips that the processor keeps a backdrop in.
+    private const int StripPixels = 64;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly Matrix3x2 FromGlyphUnits = Matrix3x2.CreateScale(new Vector2(1, -1) / Font.ReferenceSize);
 
@@ -36,7 +39,11 @@ internal sealed class CommandPlayer : IDisposable
             canvas.ClipRect(ToSkia(viewport.ToWindow(part.Inset(-edge))));
         }
 
-        canvas.Clear(ToSkia(background, grey: false));
+        if (!under.IsEmpty || !CoversAll(commands, viewport, area is { } painted ? viewport.ToWindow(painted.Inset(-edge)) : null))
+        {
+            canvas.Clear(ToSkia(background, grey: false));
+        }
+
         _stamps.BeginFrame();
         var reach = area?.Inset(-2 * edge);
         if (!under.IsEmpty)
@@ -72,6 +79,35 @@ internal sealed class CommandPlayer : IDisposable
         }
 
         canvas.RestoreToCount(outer);
+    }
+
+    /// <summary>Whether the first command paints every pixel of the area, or of the window with null, opaquely.</summary>
+    /// <remarks>A screen begins with its background, so clearing what it is painted on first would be wasted.</remarks>
+    private static bool CoversAll(ReadOnlySpan<DrawCommand> commands, Viewport viewport, Rect? area)
+    {
+        if (commands.IsEmpty || commands[0] is not { Matrix.M12: 0, Matrix.M21: 0 } first)
+        {
+            return false;
+        }
+
+        var opaque = first.Kind switch
+        {
+            DrawKind.Flood => first.Color.A >= 1,
+            DrawKind.Box => first is { Radius: 0, Stroke: 0, Color.A: >= 1 },
+            DrawKind.Gradient => first is { Color.A: >= 1, SecondColor.A: >= 1 },
+            _ => false,
+        };
+        if (!opaque || first.Kind == DrawKind.Flood)
+        {
+            return opaque;
+        }
+
+        // Only pixels that it covers whole count, since it is drawn with smooth edges.
+        var window = new Rect(0, 0, viewport.Width, viewport.Height);
+        var painted = (area ?? window).Intersect(window);
+        var covered = viewport.ToWindow(first.Bounds);
+        return MathF.Ceiling(covered.X) <= MathF.Floor(painted.X) && MathF.Ceiling(covered.Y) <= MathF.Floor(painted.Y)
+            && MathF.Floor(covered.Right) >= MathF.Ceiling(painted.Right) && MathF.Floor(covered.Top) >= MathF.Ceiling(painted.Top);
     }
 
     /// <summary>Lets go of the rasters kept of what was drawn again and again; they are made again as they are drawn.</summary>
@@ -174,12 +210,13 @@ internal sealed class CommandPlayer : IDisposable
 
     /// <summary>Makes, on any thread, the raster that painting a picture's command will ask for.</summary>
     /// <param name="matrix">The command's matrix on the window.</param>
-    internal static void Prepare(in DrawCommand command, Matrix3x2 matrix)
+    /// <param name="onGraphicsCard">Whether it will be painted through a graphics card.</param>
+    internal static void Prepare(in DrawCommand command, Matrix3x2 matrix, bool onGraphicsCard)
     {
         var sprite = (Sprite)command.Source!;
         if (command.Kind == DrawKind.Backdrop)
         {
-            sprite.RasterizeAhead(0, BackdropPixels(command.Rect, matrix));
+            sprite.RasterizeAhead(0, BackdropSlicing(command.Rect, matrix, onGraphicsCard));
         }
         else
         {
@@ -187,10 +224,12 @@ internal sealed class CommandPlayer : IDisposable
         }
     }
 
-    private static SKSizeI BackdropPixels(Rect rect, Matrix3x2 matrix)
+    // The processor paints only the strips that show; a graphics card takes many pictures longer than one large one.
+    private static Slicing BackdropSlicing(Rect rect, Matrix3x2 matrix, bool onGraphicsCard)
     {
-        var pixels = rect.Size * Vector2.Abs(new Vector2(matrix.M11, matrix.M22));
-        return new SKSizeI((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
+        var size = rect.Size * Vector2.Abs(new Vector2(matrix.M11, matrix.M22));
+        var pixels = new SKSizeI((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+        return new Slicing(pixels, onGraphicsCard ? pixels.Width : StripPixels);
     }
 
     private static Vector2 Stretch(in DrawCommand command, Sprite sprite)
@@ -211,13 +250,30 @@ internal sealed class CommandPlayer : IDisposable
 
     private void PlayBackdrop(SKCanvas canvas, Sprite sprite, Rect rect, Matrix3x2 matrix)
     {
-        var image = sprite.RasterizeExactly(BackdropPixels(rect, matrix));
-
         // A graphics card blends between pixels for nothing; the processor is quick only when it can copy.
         var corner = rect.Transform(matrix).Min;
         corner = canvas.Context is null ? Vector2.Round(corner) : corner;
         canvas.ResetMatrix();
-        canvas.DrawImage(image, corner.X, corner.Y, Smooth, _pictures);
+
+        // Only the strips that reach into the clip are drawn, or made.
+        var cut = BackdropSlicing(rect, matrix, canvas.Context is not null);
+        var shown = canvas.DeviceClipBounds;
+        var first = Math.Max(0, (int)MathF.Floor((shown.Left - corner.X) / cut.StripWidth));
+        var last = Math.Min(cut.Count - 1, (int)MathF.Floor((shown.Right - corner.X) / cut.StripWidth));
+        for (var i = first; i <= last; i++)
+        {
+            var strip = sprite.RasterizeStrip(cut, i);
+            var left = corner.X + (i * cut.StripWidth);
+            if (strip.Upper is { } upper)
+            {
+                canvas.DrawImage(upper, left, corner.Y, Smooth, _pictures);
+            }
+
+            if (strip.Lower is { } lower)
+            {
+                canvas.DrawImage(lower, left, corner.Y + strip.LowerTop, Smooth, _pictures);
+            }
+        }
     }
 
     private void PlaySprite(SKCanvas canvas, in DrawCommand command, Sprite sprite, Matrix3x2 matrix)

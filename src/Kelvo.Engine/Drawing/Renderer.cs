@@ -15,6 +15,7 @@ public sealed class Renderer : IDisposable
     private readonly Painter _arrivalPainter = new();
     private readonly List<(Node Node, Vector2 Resting)> _arrivals = [];
     private Viewport? _viewport;
+    private bool _onGraphicsCard;
     private List<DrawCommand> _previous = [];
     private CommandPlayer? _player;
     private Color _background;
@@ -73,7 +74,7 @@ public sealed class Renderer : IDisposable
     public void Paint(SKCanvas canvas, int width, int height, bool onlyChanges = false)
     {
         var viewport = new Viewport(width, height);
-        _viewport = viewport;
+        (_viewport, _onGraphicsCard) = (viewport, canvas.Context is not null);
         _warmUpPainter.Commands.Clear();
         if (_warmUp is not null && (canvas.Context is null || onlyChanges))
         {
@@ -148,9 +149,20 @@ public sealed class Renderer : IDisposable
         ];
         _arrivalPainter.Commands.Clear();
         _arrivalPainter.SortKeys.Clear();
-        if (pictures.Count > 0)
+
+        // A picture apiece on the thread pool, largest first, since the first frames of the arrival may want them all.
+        var bySize = pictures.GroupBy(static picture => picture.Command.Source)
+            .OrderByDescending(static group => group.Max(static picture => picture.Command.Bounds.Width * picture.Command.Bounds.Height));
+        var onGraphicsCard = _onGraphicsCard;
+        foreach (var group in bySize)
         {
-            _ = Task.Run(() => pictures.ForEach(static picture => CommandPlayer.Prepare(picture.Command, picture.Matrix)));
+            _ = Task.Run(() =>
+            {
+                foreach (var (command, matrix) in group)
+                {
+                    CommandPlayer.Prepare(command, matrix, onGraphicsCard);
+                }
+            });
         }
     }
 

@@ -27,9 +27,10 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
     private const int LargestSide = 4096;
 
     private readonly Dictionary<int, SKImage> _rasters = [];
+    private readonly List<Strip?> _strips = [];
     private readonly Lock _parsing = new();
     private readonly Lock _rastering = new();
-    private SKImage? _exact;
+    private Slicing _stripped;
     private SKPicture? _picture;
     private bool _released;
 
@@ -93,8 +94,7 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
             }
 
             _rasters.Clear();
-            _exact?.Dispose();
-            _exact = null;
+            ForgetStrips();
         }
 
         lock (_parsing)
@@ -120,41 +120,46 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
         }
     }
 
-    /// <summary>The picture stretched to just this size. It is good until another size is asked for.</summary>
-    internal SKImage RasterizeExactly(SKSizeI pixels)
+    /// <summary>
+    /// The <paramref name="index"/>th strip, from the left, of the picture stretched to just the size that
+    /// <paramref name="cut"/> names. It is good until it is asked for cut otherwise. Only the strips that show are made,
+    /// so a picture that slides in costs at first only the sliver that it shows.
+    /// </summary>
+    internal Strip RasterizeStrip(Slicing cut, int index)
     {
         lock (_rastering)
         {
-            if (_exact is null || _exact.Width != pixels.Width || _exact.Height != pixels.Height)
+            if (KeptStrip(cut, index) is { } kept)
             {
-                _exact?.Dispose();
-                _exact = Render(pixels);
+                return kept;
             }
+        }
 
-            return _exact;
+        // Made outside the lock, so that a frame never waits for another thread that makes the same strip.
+        var made = RenderStrip(cut, index);
+        lock (_rastering)
+        {
+            return KeepStrip(cut, index, made);
         }
     }
 
     /// <summary>
     /// Makes, on any thread, the raster that <see cref="Rasterize"/> or, given <paramref name="exactly"/>,
-    /// <see cref="RasterizeExactly"/> will be asked for, unless there is one. Nothing that is in use is replaced.
+    /// <see cref="RasterizeStrip"/> will be asked for, unless there is one. Nothing that is in use is replaced.
     /// </summary>
-    internal void RasterizeAhead(float scale, SKSizeI? exactly)
+    internal void RasterizeAhead(float scale, Slicing? exactly)
     {
         try
         {
+            if (exactly is { } cut)
+            {
+                StripsAhead(cut);
+                return;
+            }
+
             lock (_rastering)
             {
-                if (Released)
-                {
-                    return;
-                }
-
-                if (exactly is { Width: > 0, Height: > 0 } pixels)
-                {
-                    _exact ??= Render(pixels);
-                }
-                else if (exactly is null && StepOf(scale) is var step && !_rasters.ContainsKey(step))
+                if (!Released && StepOf(scale) is var step && !_rasters.ContainsKey(step))
                 {
                     _rasters[step] = Render(PixelsOf(step));
                 }
@@ -163,6 +168,37 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
         catch (Exception e) when (e is InvalidDataException or System.Xml.XmlException)
         {
             // The frame that draws it says so.
+        }
+    }
+
+    private void StripsAhead(Slicing cut)
+    {
+        for (var i = 0; cut.Pixels is { Width: > 0, Height: > 0 } && i < cut.Count; i++)
+        {
+            lock (_rastering)
+            {
+                if (Released || (_stripped != cut && _strips.Count > 0))
+                {
+                    return;
+                }
+
+                if (KeptStrip(cut, i) is not null)
+                {
+                    continue;
+                }
+            }
+
+            var made = RenderStrip(cut, i);
+            lock (_rastering)
+            {
+                if (Released || (_stripped != cut && _strips.Count > 0))
+                {
+                    made.Dispose();
+                    return;
+                }
+
+                _ = KeepStrip(cut, i, made);
+            }
         }
     }
 
@@ -218,11 +254,55 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
         return recorder.EndRecording();
     }
 
-    private SKImage Render(SKSizeI pixels)
+    private SKImage Render(SKSizeI pixels) => Render(pixels, new SKRectI(0, 0, pixels.Width, pixels.Height));
+
+    /// <summary>The part of the picture stretched to <paramref name="pixels"/> that lies in <paramref name="part"/>.</summary>
+    private SKImage Render(SKSizeI pixels, SKRectI part)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        using var surface = SKSurface.Create(new SKImageInfo(part.Width, part.Height));
+        surface.Canvas.Translate(-part.Left, -part.Top);
         surface.Canvas.Scale(pixels.Width / NativeSize.X, pixels.Height / NativeSize.Y);
         surface.Canvas.DrawPicture(Picture);
         return surface.Snapshot();
+    }
+
+    private Strip RenderStrip(Slicing cut, int index)
+    {
+        var left = index * cut.StripWidth;
+        var part = new SKRectI(left, 0, Math.Min(left + cut.StripWidth, cut.Pixels.Width), cut.Pixels.Height);
+        using var image = Render(cut.Pixels, part);
+        return Strip.Of(image);
+    }
+
+    private Strip? KeptStrip(Slicing cut, int index) => _stripped == cut ? _strips[index] : null;
+
+    // Of two made at once, the first is kept. A strip cut otherwise makes the old ones go.
+    private Strip KeepStrip(Slicing cut, int index, Strip made)
+    {
+        if (_stripped != cut)
+        {
+            ForgetStrips();
+            _stripped = cut;
+            _strips.AddRange(Enumerable.Repeat<Strip?>(null, cut.Count));
+        }
+
+        if (_strips[index] is { } kept)
+        {
+            made.Dispose();
+            return kept;
+        }
+
+        return _strips[index] = made;
+    }
+
+    private void ForgetStrips()
+    {
+        foreach (var strip in _strips)
+        {
+            strip?.Dispose();
+        }
+
+        _strips.Clear();
+        _stripped = default;
     }
 }

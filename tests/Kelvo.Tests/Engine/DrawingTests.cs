@@ -39,6 +39,68 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void A_backdrop_is_drawn_whole_from_its_strips_however_much_of_it_is_shown()
+    {
+        // Wider than three strips at both sizes: clear at the top but for a red square, opaque blue and green below.
+        var scenery = new Sprite("scenery", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="20" height="8">
+              <rect x="13" y="1" width="2" height="2" fill="red"/>
+              <rect y="4" width="20" height="4" fill="blue"/><rect x="5" y="4" width="10" height="2" fill="lime"/>
+            </svg>
+            """u8.ToArray());
+        var shownFrom = 0f;
+        Scene.Ui.Add(new Drawing(painter =>
+        {
+            using var shown = painter.Clip(new Rect(shownFrom - Scene.Width / 2, -Scene.Height / 2, Scene.Width, Scene.Height));
+            painter.Backdrop(scenery, new Rect(-Scene.Width / 2, -Scene.Height / 2, Scene.Width, Scene.Width * 8 / 20));
+        }));
+
+        foreach (var (unit, from) in ((int, float)[])[(27, 0), (27, 400), (60, 0), (60, 500)])
+        {
+            shownFrom = from;
+            using var picture = SKBitmap.Decode(Runtime.Renderer.CapturePng(9 * unit, 16 * unit));
+            var cell = 9f * unit / 20;
+            SKColor At(float x, float y) => picture.GetPixel((int)(x * cell), picture.Height - 1 - (int)((8 - y) * cell));
+            var hidden = picture.GetPixel(0, 0);
+
+            Assert.Equal(from > 0 ? hidden : SKColors.Blue, At(0.5f, 7.5f));
+            Assert.Equal((SKColors.Lime, SKColors.Lime, SKColors.Blue), (At(14.5f, 4.2f), At(14.5f, 5.8f), At(14.5f, 6.2f)));
+            Assert.All([At(10.55f, 5), At(10.7f, 5), At(14.2f, 5), At(14.3f, 5)], color => Assert.Equal(SKColors.Lime, color));
+            Assert.Equal((SKColors.Red, hidden, hidden), (At(13.5f, 1.5f), At(12.5f, 1.5f), At(14.5f, 3.5f)));
+        }
+    }
+
+    [Fact]
+    public void What_is_painted_over_a_window_left_as_it_was_covers_it_margins_and_all()
+    {
+        var moving = new Vector2(-300, 0);
+        Scene.Ui.Add(new Drawing(painter =>
+        {
+            painter.Box(Rect.Around(Vector2.Zero, Scene.Size), Color.Hex(0xF6F2EA));
+            painter.Box(Rect.Around(moving, new Vector2(100)), Color.Hex(0x4A8CF7));
+        }));
+
+        // As wide as a window that leaves margins beside the scene, and as tall as one that fits it.
+        foreach (var (width, height) in ((int, int)[])[(800, 960), (540, 960)])
+        {
+            var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            using var window = SKSurface.Create(info);
+            window.Canvas.Clear(SKColors.Magenta);
+            Runtime.Renderer.Record();
+            Runtime.Renderer.Paint(window.Canvas, width, height);
+            moving = new Vector2(300, 200);
+            Runtime.Renderer.Record();
+            Runtime.Renderer.Paint(window.Canvas, width, height, onlyChanges: true);
+            using var painted = SKBitmap.FromImage(window.Snapshot());
+            using var anew = SKBitmap.Decode(Runtime.Renderer.CapturePng(width, height));
+
+            Assert.DoesNotContain(SKColors.Magenta, painted.Pixels);
+            Assert.Equal(anew.Pixels, painted.Pixels);
+            moving = new Vector2(-300, 0);
+        }
+    }
+
+    [Fact]
     public void What_is_drawn_again_from_a_kept_raster_looks_as_it_did_when_drawn_anew()
     {
         var flower = new Sprite("flower", """
@@ -69,14 +131,15 @@ public sealed class DrawingTests : Stage
         {
             for (var x = 0; x < anew.Width; x++)
             {
-                var (a, b) = (anew.GetPixel(x, y), kept.GetPixel(x, y));
-                var apart = Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
-                worst = Math.Max(worst, apart);
+                worst = Math.Max(worst, Apart(anew.GetPixel(x, y), kept.GetPixel(x, y)));
             }
         }
 
         Assert.InRange(worst, 0, 2);
     }
+
+    private static int Apart(SKColor a, SKColor b) =>
+        Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
 
     private sealed class Drawing(Action<Painter> draw) : Node
     {

@@ -61,6 +61,13 @@ public sealed class LoadingUI : BaseUI
         }
 
         var step = Time.Delta * LoadingSpeed;
+        if (_targetValue < 1 && _targetValue + step >= NearlyThere)
+        {
+            // The first collection walks everything that starting made, and takes several frames' time. Made here,
+            // under the bar, it is not made by whatever first runs out of room later, such as a game's first opening.
+            GC.Collect();
+        }
+
         _targetValue = _targetValue + step >= NearlyThere ? 1 : _targetValue + step;
         var value = float.Lerp(_loadingSlider.Value, _targetValue, Math.Clamp(step, 0, 1));
         _loadingSlider.Value = Math.Abs(_targetValue - value) < SnapDistance ? _targetValue : value;

@@ -2,6 +2,7 @@ using Kelvo.Games.Arcade.AnimalJump;
 using Kelvo.Shell;
 using Kelvo.Tests.Shell;
 using Kelvo.Tools;
+using SkiaSharp;
 using static Kelvo.Tools.ArcadePlaying;
 
 namespace Kelvo.Tests.Games.Arcade;
@@ -50,6 +51,25 @@ public sealed class AnimalJumpTests
         Assert.Contains(JumpWorld.Track.Columns, column => column.IsMoving);
         Assert.Equal((-4, 1), JumpWorld.Track.columnHeightRange);
         Assert.InRange(JumpWorld.totalPowerups, 10, 12);
+    }
+
+    [Fact]
+    public void Each_layer_of_the_lakeside_is_opaque_all_the_way_across_where_it_hides_the_layers_behind_it()
+    {
+        using var app = TestApp.AtHome();
+        app.EnterJump();
+        var layers = app.Get<AnimalJumpGameUI>().Subtree().OfType<Scenery>().Single().Layers;
+
+        Assert.All(layers, layer =>
+        {
+            using var raster = SKBitmap.FromImage(layer.Picture!.Rasterize(0.5f));
+            var opaqueRows = (int)MathF.Ceiling(layer.OpaqueHeight / layer.Height * raster.Height);
+            for (var y = raster.Height - opaqueRows; y < raster.Height; y++)
+            {
+                Assert.All(Enumerable.Range(0, raster.Width), x => Assert.Equal(255, raster.GetPixel(x, y).Alpha));
+            }
+        });
+        Assert.Equal([60f, 6, 20, 0], layers.Select(layer => layer.HiddenHeight));
     }
 
     [Fact]

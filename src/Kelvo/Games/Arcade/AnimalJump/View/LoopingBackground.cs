@@ -6,14 +6,19 @@ public sealed class LoopingBackground : Node
     // Neighbouring copies overlap, or a hairline would show between them.
     private const float Overlap = 2;
 
-    private readonly Sprite? _sprite;
     private float _travelled;
 
     public LoopingBackground(string sprite, float bottom, float height)
     {
-        _sprite = Art(sprite);
+        Picture = Art(sprite);
+        Elevation = bottom;
         this.High(height).Bottom(bottom);
     }
+
+    public Sprite? Picture { get; }
+
+    /// <summary>How high its bottom stands above its parent's.</summary>
+    public float Elevation { get; }
 
     /// <summary>Canvas units that it moves for each world unit of travel: the nearer, the more.</summary>
     public float animationSpeed { get; init; } = 1;
@@ -27,6 +32,12 @@ public sealed class LoopingBackground : Node
     /// <summary>Of the traveller, in world units a second.</summary>
     public float Speed { get; set; }
 
+    /// <summary>How high above its bottom the picture is opaque all the way across.</summary>
+    public float OpaqueHeight { get; init; }
+
+    /// <summary>What lies in front of it hides it up to this height above the bottom, so that part is not drawn.</summary>
+    public float HiddenHeight { get; set; }
+
     public void Rewind() => (_travelled, Speed) = (0, 0);
 
     protected override void OnLateFrame() => _travelled = (_travelled + (Speed + Drift) * animationSpeed * Time.Delta) % Width;
@@ -34,7 +45,8 @@ public sealed class LoopingBackground : Node
     protected override void OnDraw(Painter painter)
     {
         var first = Rect with { X = Rect.X - (_travelled + animationOffset) % Width, Width = Width + Overlap };
-        painter.Backdrop(_sprite, first);
-        painter.Backdrop(_sprite, first.Offset(new Vector2(Width, 0)));
+        using var shown = painter.Clip(Rect with { Y = Rect.Y + HiddenHeight, Height = Height - HiddenHeight });
+        painter.Backdrop(Picture, first);
+        painter.Backdrop(Picture, first.Offset(new Vector2(Width, 0)));
     }
 }

@@ -3,16 +3,22 @@ namespace Kelvo.Games.Arcade.AnimalJump;
 /// <summary>The lakeside of both screens: sky, mountains, hills and woods behind the actors, and water in front.</summary>
 public sealed class Scenery : Node
 {
+    private const float HorizonHeight = 480;
+
     private static readonly Color Zenith = Palette.Blue.Lighter(0.58f);
     private static readonly Color Horizon = Palette.Teal.Lighter(0.93f);
 
+    // Each layer is opaque below the tops of its mountains, hills, grass or waves, and hides that much of those behind.
     private readonly LoopingBackground[] _loopingBackground =
     [
-        new("jump_mountains", bottom: 480, height: 560) { animationSpeed = 8, animationOffset = 120 },
-        new("jump_hills", bottom: 300, height: 450) { animationSpeed = 22 },
-        new("jump_woods", bottom: 130, height: 440) { animationSpeed = 48, animationOffset = 300 },
-        new("jump_water", bottom: 0, height: 230) { animationSpeed = 128, Drift = 0.15f },
+        new("jump_mountains", bottom: 480, height: 560) { animationSpeed = 8, animationOffset = 120, OpaqueHeight = 280 },
+        new("jump_hills", bottom: 300, height: 450) { animationSpeed = 22, OpaqueHeight = 240 },
+        new("jump_woods", bottom: 130, height: 440) { animationSpeed = 48, animationOffset = 300, OpaqueHeight = 176 },
+        new("jump_water", bottom: 0, height: 230) { animationSpeed = 128, Drift = 0.15f, OpaqueHeight = 150 },
     ];
+
+    // Where the layers stop hiding the sky.
+    private readonly float _skyline;
 
     public Scenery(Node actors)
     {
@@ -26,7 +32,17 @@ public sealed class Scenery : Node
                 Picture("jump_balloon", 150).At(-250, 230).With(new AnimalJumpCloud(6)).With(Bobbing(230, 22)))
             .With(_loopingBackground.AsSpan(..^1))
             .With(actors, _loopingBackground[^1]);
+
+        // A layer's hidden part would be painted and then covered on every frame.
+        for (var i = _loopingBackground.Length - 1; i >= 0; i--)
+        {
+            var layer = _loopingBackground[i];
+            layer.HiddenHeight = Math.Clamp(_skyline - layer.Elevation, 0, layer.Height);
+            _skyline = Math.Max(_skyline, layer.Elevation + layer.OpaqueHeight);
+        }
     }
+
+    public IReadOnlyList<LoopingBackground> Layers => _loopingBackground;
 
     public void Rewind() => Array.ForEach(_loopingBackground, layer => layer.Rewind());
 
@@ -38,8 +54,11 @@ public sealed class Scenery : Node
         }
     }
 
-    protected override void OnDraw(Painter painter) =>
-        painter.Gradient(Rect with { Y = Rect.Y + 480, Height = Height - 480 }, Zenith, Horizon);
+    protected override void OnDraw(Painter painter)
+    {
+        using var shown = painter.Clip(Rect with { Y = Rect.Y + _skyline, Height = Height - _skyline });
+        painter.Gradient(Rect with { Y = Rect.Y + HorizonHeight, Height = Height - HorizonHeight }, Zenith, Horizon);
+    }
 
     private static Image Cloud(float width, float x, float y, float speed) =>
         Picture("jump_cloud", width).High(width / 2).At(x, y).With(new AnimalJumpCloud(speed)).With(Bobbing(y, 8));
