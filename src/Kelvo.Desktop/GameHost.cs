@@ -16,7 +16,7 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
 
     private readonly EventPump _events = new(window, runtime);
     private readonly FrameTimes? _frameTimes = FrameTimes.FromEnvironment();
-    private readonly StillMemory _stillMemory = new(runtime.Renderer);
+    private readonly StillMemory _stillMemory = new(runtime.Renderer, window);
     private bool _needsWholePicture = true;
     private int _stillFrames;
 

@@ -65,6 +65,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Present(Renderer renderer, bool whole) => _presenter.Present(renderer, whole);
 
+    /// <inheritdoc cref="IPresenter.LetGoOfHidden"/>
+    public void LetGoOfHidden() => _presenter.LetGoOfHidden();
+
     public void SetIcon(Sprite icon)
     {
         var image = icon.Rasterize(IconPixels / icon.NativeSize.X);

@@ -8,4 +8,7 @@ internal interface IPresenter : IDisposable
 
     /// <summary>Shows what the renderer last recorded. <paramref name="whole"/> says that the window lost its contents.</summary>
     void Present(Renderer renderer, bool whole);
+
+    /// <summary>Lets go of what it keeps of pictures that the last frame did not show; they are made again when shown.</summary>
+    void LetGoOfHidden();
 }

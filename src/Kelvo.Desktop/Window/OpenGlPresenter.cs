@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
@@ -24,6 +25,7 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
     private readonly GRContext _context;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
+    private long _lastPainted;
 
     private OpenGlPresenter(SDL_Window* window, SDL_GLContextState* glContext, GRContext context)
     {
@@ -80,9 +82,25 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
         }
 
         // A swap leaves the back buffer undefined, so every frame is drawn whole.
+        _lastPainted = Stopwatch.GetTimestamp();
         renderer.Paint(_surface.Canvas, width, height, onlyChanges: false);
         _context.Flush();
         SDL_GL_SwapWindow(_window);
+    }
+
+    /// <summary>
+    /// Every frame is drawn whole, so what the last one drew was used after it began, and what was not is what no
+    /// picture on the screen needs: textures of closed screens, and the scratch textures of effects that have ended.
+    /// Emulated OpenGL keeps them in the process's own memory.
+    /// </summary>
+    public void LetGoOfHidden()
+    {
+        if (_lastPainted != 0)
+        {
+            // A millisecond to spare, since the driver's clock is read a little later.
+            var sincePainted = Stopwatch.GetElapsedTime(_lastPainted).TotalMilliseconds;
+            _context.PurgeUnusedResources((long)Math.Ceiling(sincePainted) + 1);
+        }
     }
 
     public void Dispose()

@@ -54,6 +54,11 @@ internal sealed unsafe class SurfacePresenter(SDL_Window* window) : IPresenter
         SDL_UpdateWindowSurface(window);
     }
 
+    // What it draws from is the painter's own, and nothing of it is kept here.
+    public void LetGoOfHidden()
+    {
+    }
+
     public void Dispose()
     {
         _canvas?.Dispose();

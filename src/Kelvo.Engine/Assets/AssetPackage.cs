@@ -4,14 +4,15 @@ namespace Kelvo.Engine;
 
 /// <summary>
 /// A set of assets in a folder on this device. An asset's location is its bare name or its full path, either with or
-/// without an extension. A file is read when an asset in it is first asked for; the asset is then kept and shared.
+/// without an extension. A file is read when an asset in it is first asked for; the asset is then kept and shared. Only a
+/// file that holds several assets is kept too, for the others; one that is a single asset is not needed once it is made.
 /// </summary>
 public sealed class AssetPackage : IDisposable
 {
     private static readonly AssetKind[] Kinds = Enum.GetValues<AssetKind>();
 
     private readonly string _folder;
-    private readonly Dictionary<string, AssetBundle> _bundles = [];
+    private readonly Dictionary<string, AssetBundle> _shared = [];
     private readonly Dictionary<AssetInfo, object> _assets = new(ReferenceEqualityComparer.Instance);
     private Dictionary<(AssetKind Kind, string Location), AssetInfo> _index = [];
     private IDecryptionService? _decryption;
@@ -137,7 +138,7 @@ public sealed class AssetPackage : IDisposable
         {
             AssetKind.Text => new TextAsset(name, Encoding.UTF8.GetString(bytes)),
             AssetKind.Sprite => new Sprite(name, bytes),
-            AssetKind.Audio => new AudioClip(name, bytes),
+            AssetKind.Audio => new AudioClip(name, bytes, () => Read(info)),
             AssetKind.Font => CreateFont(Encoding.UTF8.GetString(bytes)),
             _ => bytes,
         };
@@ -151,31 +152,32 @@ public sealed class AssetPackage : IDisposable
 
     private byte[]? Read(AssetInfo info)
     {
-        if (Open(info.Bundle)?.Bytes is not { } bytes || info.Offset + info.Length > bytes.Length)
+        var bundle = _shared.GetValueOrDefault(info.Bundle.Name) ?? Open(info.Bundle);
+        if (bundle?.Bytes is not { } bytes || info.Offset + info.Length > bytes.Length)
         {
             return null;
         }
 
-        return info.Length == bytes.Length ? bytes : bytes.AsSpan(info.Offset, info.Length).ToArray();
+        if (info.Length == bytes.Length)
+        {
+            return bytes;
+        }
+
+        _shared[info.Bundle.Name] = bundle;
+        return bytes.AsSpan(info.Offset, info.Length).ToArray();
     }
 
     private AssetBundle? Open(BundleInfo info)
     {
-        if (_bundles.TryGetValue(info.Name, out var bundle))
-        {
-            return bundle;
-        }
-
         try
         {
             var file = new DecryptFileInfo(info.Name, Path.Combine(_folder, info.Name), info.Crc);
-            bundle = _decryption!.LoadBundle(file).Bundle ?? _decryption.LoadBundleFallback(file).Bundle;
+            return _decryption!.LoadBundle(file).Bundle ?? _decryption.LoadBundleFallback(file).Bundle;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             EngineLog.Error($"Cannot load the bundle {info.Name}: {e.Message}");
+            return null;
         }
-
-        return bundle is null ? null : _bundles[info.Name] = bundle;
     }
 }

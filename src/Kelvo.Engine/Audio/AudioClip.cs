@@ -3,7 +3,7 @@ using System.Buffers.Binary;
 namespace Kelvo.Engine;
 
 /// <summary>An Ogg Vorbis sound. Nothing is decoded until a sound device is asked to play it.</summary>
-public sealed class AudioClip(string name, byte[] ogg)
+public sealed class AudioClip
 {
     /// <summary>Longer clips are music: megabytes of samples that are kept only while they play.</summary>
     private const float LongestKeptSeconds = 10;
@@ -11,15 +11,40 @@ public sealed class AudioClip(string name, byte[] ogg)
     private const int SampleRateOffset = 12;
     private const int GranuleOffset = 6;
 
+    private readonly byte[]? _ogg;
+    private readonly Func<byte[]?>? _read;
     private Samples? _kept;
 
-    public string Name { get; } = name;
+    public AudioClip(string name, byte[] ogg)
+        : this(name, ogg, read: null)
+    {
+    }
+
+    /// <param name="read">Reads the file again: given it, music keeps none of its file between playings.</param>
+    internal AudioClip(string name, byte[] ogg, Func<byte[]?>? read)
+    {
+        Name = name;
+        Length = ReadLength(ogg);
+        if (IsMusic && read is not null)
+        {
+            _read = read;
+        }
+        else
+        {
+            _ogg = ogg;
+        }
+    }
+
+    public string Name { get; }
 
     /// <summary>Seconds at pitch 1; zero for a file that is not Ogg Vorbis.</summary>
-    public float Length { get; } = ReadLength(ogg);
+    public float Length { get; }
+
+    private bool IsMusic => Length > LongestKeptSeconds;
 
     /// <summary>The samples, which a worker may still be decoding.</summary>
-    internal Samples Decode() => Length > LongestKeptSeconds ? new Samples(ogg) : _kept ??= new Samples(ogg);
+    internal Samples Decode() =>
+        IsMusic ? new Samples(_ogg ?? _read!() ?? []) : _kept ??= new Samples(_ogg!);
 
     // The first packet holds the sample rate, and the last page the count of samples up to its end.
     private static float ReadLength(ReadOnlySpan<byte> ogg)

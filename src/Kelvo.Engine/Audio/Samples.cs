@@ -37,6 +37,12 @@ internal sealed class Samples
     {
         try
         {
+            // A file that could not be read again is silence; the reader has said why.
+            if (ogg.Length == 0)
+            {
+                return;
+            }
+
             using var reader = new VorbisReader(new MemoryStream(ogg));
             Rate = reader.SampleRate;
             _channels = reader.Channels;

@@ -14,6 +14,9 @@ public sealed class Renderer : IDisposable
     private readonly Painter _warmUpPainter = new();
     private readonly Painter _arrivalPainter = new();
     private readonly List<(Node Node, Vector2 Resting)> _arrivals = [];
+
+    // Every picture painted since the window was last still: those whose rasters may be let go of then.
+    private readonly HashSet<Sprite> _painted = [];
     private Viewport? _viewport;
     private bool _onGraphicsCard;
     private List<DrawCommand> _previous = [];
@@ -75,6 +78,14 @@ public sealed class Renderer : IDisposable
     {
         var viewport = new Viewport(width, height);
         (_viewport, _onGraphicsCard) = (viewport, canvas.Context is not null);
+        foreach (ref readonly var command in CollectionsMarshal.AsSpan(_painter.Commands))
+        {
+            if (command.Source is Sprite sprite)
+            {
+                _painted.Add(sprite);
+            }
+        }
+
         _warmUpPainter.Commands.Clear();
         if (_warmUp is not null && (canvas.Context is null || onlyChanges))
         {
@@ -106,10 +117,21 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Lets go of what the painter keeps to paint quickly what it painted before: it is made again, a little at a time,
-    /// as it is drawn.
+    /// Lets go of what the painter keeps to paint quickly what it painted before, and of the rasters of every picture
+    /// painted before but not in the last recording, such as those of the screens that have closed. The kept rasters are
+    /// made again, a little at a time, as they are drawn; the pictures' when they are drawn, or ahead of an arrival.
     /// </summary>
-    public void LetGoOfKeptRasters() => _player?.ForgetStamps();
+    public void LetGoOfKeptRasters()
+    {
+        _player?.ForgetStamps();
+        var shown = _painter.Commands.Select(static command => command.Source).OfType<Sprite>().ToHashSet();
+        foreach (var sprite in _painted.Where(sprite => !shown.Contains(sprite)))
+        {
+            sprite.LetGoOfRasters();
+        }
+
+        _painted.IntersectWith(shown);
+    }
 
     public void Dispose() => _player?.Dispose();
 

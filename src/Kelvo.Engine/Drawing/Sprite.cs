@@ -86,6 +86,18 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
     /// <summary>Lets go of the parsed picture and its rasters; the sprite makes them again if it is drawn after.</summary>
     public void Dispose()
     {
+        LetGoOfRasters();
+        lock (_parsing)
+        {
+            _picture?.Dispose();
+            _picture = null;
+            _released = true;
+        }
+    }
+
+    /// <summary>Lets go of the rasters but keeps the parsed picture, from which they are made again when needed.</summary>
+    internal void LetGoOfRasters()
+    {
         lock (_rastering)
         {
             foreach (var image in _rasters.Values)
@@ -95,13 +107,6 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
 
             _rasters.Clear();
             ForgetStrips();
-        }
-
-        lock (_parsing)
-        {
-            _picture?.Dispose();
-            _picture = null;
-            _released = true;
         }
     }
 

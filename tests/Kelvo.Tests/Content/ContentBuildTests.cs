@@ -53,6 +53,23 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
+    public void Of_the_files_read_only_one_that_holds_other_assets_is_kept()
+    {
+        Assert.Empty(Build(
+            ("levels/a/coin.txt", "text"),
+            ("levels/Drop/worlds.pack", "World_1/level_1 {\"n\":1}\nWorld_2/level_1 {\"n\":2}\n")));
+        PackageManager.OpenContent();
+        var files = Engine.WatchedFiles.OfDefaultPackage();
+
+        Assert.Equal("text", Text("coin"));
+        Assert.Equal("{\"n\":1}", Text(Configs + "Drop/World_1/level_1"));
+        Assert.Equal("{\"n\":2}", Text(Configs + "Drop/World_2/level_1"));
+
+        Assert.Equal(["levels/Drop/worlds.pack"], files.Held());
+        Assert.Equal(1, files.Reads("levels/Drop/worlds.pack"));
+    }
+
+    [Fact]
     public void A_missing_mistyped_or_damaged_asset_is_null_and_a_fault()
     {
         Assert.Empty(Build(("art/a/coin.svg", Svg), ("art/a/gem.svg", Svg), ("levels/a/coin.txt", "text")));

@@ -1,3 +1,5 @@
+using Kelvo.Tests.Engine;
+
 namespace Kelvo.Tests.Framework;
 
 public sealed class AudioTests : IDisposable
@@ -125,6 +127,33 @@ public sealed class AudioTests : IDisposable
             mixer.Mix(block);
             return source.IsPlaying;
         }
+    }
+
+    [Fact]
+    public void Music_reads_its_file_again_for_each_playing_and_keeps_none_of_it_between()
+    {
+        var files = WatchedFiles.OfDefaultPackage();
+        var mixer = new AudioMixer();
+        _app.Runtime.Set<IAudioDevice>(mixer);
+        var music = new AudioSource { Clip = AssetsManager.Instance.LoadObjectByName<AudioClip>("bg4"), Loop = true };
+        var file = Assert.Single(files.Read);
+
+        foreach (var playing in (int[])[1, 2])
+        {
+            music.Play();
+            Assert.True(SpinWait.SpinUntil(() => Heard(mixer), TimeSpan.FromSeconds(30)), $"playing {playing}");
+            Assert.Equal(1 + playing, files.Reads(file));
+        }
+
+        music.Stop();
+        Assert.True(SpinWait.SpinUntil(() => files.Held().Count == 0, TimeSpan.FromSeconds(30)));
+    }
+
+    private static bool Heard(AudioMixer mixer)
+    {
+        var block = new Vector2[256];
+        mixer.Mix(block);
+        return block.Any(frame => frame.X != 0);
     }
 
     private static T Place<T>(T control) where T : Node => Scene.Ui.Add(control.Sized(200));

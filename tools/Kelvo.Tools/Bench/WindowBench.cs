@@ -18,6 +18,9 @@ internal static class WindowBench
     private static readonly TimeSpan SettlingDown = TimeSpan.FromSeconds(6);
     private static readonly TimeSpan Watched = TimeSpan.FromSeconds(5);
 
+    // Long enough for a still window to rest and then give back what it holds free.
+    private static readonly TimeSpan StillSpell = TimeSpan.FromSeconds(4);
+
     private enum Path
     {
         Surface,
@@ -69,9 +72,16 @@ internal static class WindowBench
         tour.Arrive();
         Thread.Sleep(SettlingDown);
         var (load, homeMegabytes) = WatchStill(tour.Game.ProcessorTime, () => tour.Game.ProcessorTime, () => tour.Game.ResidentBytes);
-        tiles.ForEach(tour.Visit);
+        var firstOpenings = tiles.Select(tile => Visit(tour, tile)).ToList();
         Thread.Sleep(SettlingDown);
         var afterGames = tour.Game.ResidentBytes / Megabyte;
+
+        // Each game again, from a home that has been still long enough to give back what it holds free.
+        var laterOpenings = tiles.Select(tile =>
+        {
+            Thread.Sleep(StillSpell);
+            return Visit(tour, tile);
+        }).ToList();
         tour.Leave();
         var frames = Frame.Read(tour.Game.FrameTimesFile);
         var firstContent = frames.First(frame => frame.Label == Loading);
@@ -84,7 +94,27 @@ internal static class WindowBench
         Console.WriteLine($"  Worst frame after the first home frame: {worst.Milliseconds:F1} ms ({worst.Milliseconds / floor.Worst:F1}x), "
             + $"in {worst.Label}, {worst.CompilingMilliseconds:F1} ms of it compiling and {worst.PausedMilliseconds:F1} collecting; "
             + $"{frames.Skip(firstHome + 1).Count(frame => frame.Milliseconds > FrameGoalMs)} frames over {FrameGoalMs} ms");
+        Console.WriteLine($"  {"Openings in this run",-28} first time ms, compiling, collecting   again after a still home");
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            var (first, later) = (Worst(frames, firstOpenings[i]), Worst(frames, laterOpenings[i]));
+            Console.WriteLine($"  {tiles[i].Opens,-28} {first.Milliseconds,7:F1} ({first.Milliseconds / floor.Worst,4:F1}x) {first.Cost}  "
+                + $"{later.Milliseconds,7:F1} ({later.Milliseconds / floor.Worst,4:F1}x) {later.Cost}");
+        }
     }
+
+    /// <summary>From the tap on the tile to the board, and back home; gives when the board was reached.</summary>
+    private static (long From, long To) Visit(Tour tour, GameTile tile)
+    {
+        var opening = Stopwatch.GetTimestamp();
+        tour.Open(tile);
+        var opened = Stopwatch.GetTimestamp();
+        tour.GoHome();
+        return (opening, opened);
+    }
+
+    private static Frame Worst(List<Frame> frames, (long From, long To) span) =>
+        frames.Where(frame => frame.Start >= span.From && frame.Start < span.To).MaxBy(frame => frame.Milliseconds)!;
 
     private static string MeasureFirstTime(string executable, Path path, GameTile tile, Floor floor)
     {

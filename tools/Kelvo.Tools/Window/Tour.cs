@@ -47,8 +47,11 @@ internal sealed class Tour : IDisposable
     public void Visit(GameTile tile)
     {
         Open(tile);
-        _way.GoHome();
+        GoHome();
     }
+
+    /// <summary>Goes home from wherever the game is.</summary>
+    public void GoHome() => _way.GoHome();
 
     /// <summary>Goes from the game's tile to its board.</summary>
     public void Open(GameTile tile)
