@@ -58,12 +58,29 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
 
     public string Name => "OpenGL, painted on the processor";
 
-    /// <summary>Null unless the context, current on this thread, can show a part of its back buffer.</summary>
+    /// <summary>
+    /// Null unless the context, current on this thread, can show a part of its back buffer and copy a texture of the
+    /// window's size into it.
+    /// </summary>
     /// <remarks>On success the presenter owns the context.</remarks>
-    public static EmulatedGlPresenter? TryCreate(SDL_Window* window, SDL_GLContextState* glContext) =>
-        PartCopy.TryCreate(window) is { } partCopy && Gl.TryLoad() is { } gl
-            ? new EmulatedGlPresenter(window, glContext, partCopy, gl)
-            : null;
+    public static EmulatedGlPresenter? TryCreate(SDL_Window* window, SDL_GLContextState* glContext)
+    {
+        if (PartCopy.TryCreate(window) is not { } partCopy || Gl.TryLoad() is not { } gl)
+        {
+            return null;
+        }
+
+        var presenter = new EmulatedGlPresenter(window, glContext, partCopy, gl);
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        if (presenter.Resize(width, height))
+        {
+            return presenter;
+        }
+
+        presenter.DeleteTexture();
+        return null;
+    }
 
     public void Present(Renderer renderer, bool whole)
     {
@@ -111,12 +128,17 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
 
     public void Dispose()
     {
+        DeleteTexture();
+        SDL_GL_DestroyContext(_glContext);
+    }
+
+    private void DeleteTexture()
+    {
         var (texture, framebuffer) = (_texture, _framebuffer);
         _gl.DeleteFramebuffers(1, &framebuffer);
         _gl.DeleteTextures(1, &texture);
         _canvas?.Dispose();
         _picture?.Dispose();
-        SDL_GL_DestroyContext(_glContext);
     }
 
     private bool Resize(int width, int height)

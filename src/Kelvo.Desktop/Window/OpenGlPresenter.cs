@@ -41,7 +41,10 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
-    /// <summary>Null when the driver has no OpenGL that Skia can use.</summary>
+    /// <summary>
+    /// Null when the driver has no OpenGL that Skia can use. Emulated OpenGL, where it can show a part of the window,
+    /// gets an <see cref="EmulatedGlPresenter"/>, which paints on the processor.
+    /// </summary>
     /// <param name="evenEmulated">Emulated OpenGL takes twice the plain surface's memory.</param>
     public static IPresenter? TryCreate(SDL_Window* window, bool evenEmulated)
     {
