@@ -43,9 +43,12 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
-    /// <summary>Null when the driver has no OpenGL that Skia can use.</summary>
-    /// <param name="evenEmulated">Emulated OpenGL takes about three times the plain surface's time and twice its memory.</param>
-    public static OpenGlPresenter? TryCreate(SDL_Window* window, bool evenEmulated)
+    /// <summary>
+    /// Null when the driver has no OpenGL that Skia can use. Emulated OpenGL, where it can show a part of the window,
+    /// gets an <see cref="EmulatedGlPresenter"/>, which paints on the processor.
+    /// </summary>
+    /// <param name="evenEmulated">Emulated OpenGL takes twice the plain surface's memory.</param>
+    public static IPresenter? TryCreate(SDL_Window* window, bool evenEmulated)
     {
         var glContext = SDL_GL_CreateContext(window);
         if (glContext is null)
@@ -53,7 +56,13 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
             return null;
         }
 
-        using var functions = evenEmulated || !IsEmulated() ? GRGlInterface.Create(FindFunction) : null;
+        var emulated = IsEmulated();
+        if (emulated && evenEmulated && EmulatedGlPresenter.TryCreate(window, glContext) is { } painted)
+        {
+            return painted;
+        }
+
+        using var functions = evenEmulated || !emulated ? GRGlInterface.Create(FindFunction) : null;
         if (functions is null || GRContext.CreateGl(functions) is not { } context)
         {
             SDL_GL_DestroyContext(glContext);

@@ -43,7 +43,7 @@ internal sealed unsafe class SurfacePresenter(SDL_Window* window) : IPresenter
             (_canvas, _pixels, whole) = (new SKCanvas(_bitmap), pixels, true);
         }
 
-        renderer.Paint(_canvas, width, height, onlyChanges: !whole);
+        var painted = renderer.Paint(_canvas, width, height, onlyChanges: !whole);
         if (_pixels == 0)
         {
             SDL_ConvertPixels(
@@ -51,7 +51,17 @@ internal sealed unsafe class SurfacePresenter(SDL_Window* window) : IPresenter
                 surface->format, surface->pixels, surface->pitch);
         }
 
-        SDL_UpdateWindowSurface(window);
+        // Only what was painted is sent to the window, which keeps the rest.
+        var shown = stackalloc SDL_Rect[painted.Length];
+        for (var i = 0; i < painted.Length; i++)
+        {
+            shown[i] = new SDL_Rect { x = painted[i].Left, y = painted[i].Top, w = painted[i].Width, h = painted[i].Height };
+        }
+
+        if (painted.Length > 0)
+        {
+            SDL_UpdateWindowSurfaceRects(window, shown, painted.Length);
+        }
     }
 
     // What it draws from is the painter's own, and nothing of it is kept here.

@@ -26,26 +26,31 @@ internal sealed class CommandPlayer : IDisposable
 
     public CommandPlayer() => _drawAnew = (canvas, command, matrix) => PlayAnew(canvas, command, matrix);
 
-    /// <summary>Paints the given area of the screen, or with null the whole window.</summary>
+    /// <summary>Paints the given areas of the screen, or the whole window.</summary>
+    /// <param name="painted">Set to the pixels that it may have changed, a rectangle for each area.</param>
     /// <param name="under">Painted first and then covered, for what painting them leaves behind.</param>
     public void Play(
-        SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands, Rect? area,
-        ReadOnlySpan<DrawCommand> under = default)
+        SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Rect> areas,
+        bool whole, List<SKRectI> painted, ReadOnlySpan<DrawCommand> under = default)
     {
         var outer = canvas.Save();
         var edge = EdgePixels / viewport.Scale;
-        if (area is { } part)
+        painted.Clear();
+        if (whole)
         {
-            canvas.ClipRect(ToSkia(viewport.ToWindow(part.Inset(-edge))));
+            painted.Add(canvas.DeviceClipBounds);
+        }
+        else
+        {
+            ClipTo(canvas, viewport, areas, edge, painted);
         }
 
-        if (!under.IsEmpty || !CoversAll(commands, viewport, area is { } painted ? viewport.ToWindow(painted.Inset(-edge)) : null))
+        if (!under.IsEmpty || !CoversAll(commands, viewport, painted))
         {
             canvas.Clear(ToSkia(background, grey: false));
         }
 
         _stamps.BeginFrame();
-        var reach = area?.Inset(-2 * edge);
         if (!under.IsEmpty)
         {
             PlayUnder(canvas, viewport, background, under);
@@ -55,7 +60,7 @@ internal sealed class CommandPlayer : IDisposable
         var unclipped = canvas.Save();
         foreach (ref readonly var command in commands)
         {
-            if (command.Kind != DrawKind.Flood && reach?.Overlaps(command.Bounds) == false)
+            if (!whole && command.Kind != DrawKind.Flood && !Reaches(command.Bounds, areas, 2 * edge))
             {
                 continue;
             }
@@ -81,9 +86,9 @@ internal sealed class CommandPlayer : IDisposable
         canvas.RestoreToCount(outer);
     }
 
-    /// <summary>Whether the first command paints every pixel of the area, or of the window with null, opaquely.</summary>
+    /// <summary>Whether the first command paints every one of the pixels opaquely.</summary>
     /// <remarks>A screen begins with its background, so clearing what it is painted on first would be wasted.</remarks>
-    private static bool CoversAll(ReadOnlySpan<DrawCommand> commands, Viewport viewport, Rect? area)
+    private static bool CoversAll(ReadOnlySpan<DrawCommand> commands, Viewport viewport, List<SKRectI> pixels)
     {
         if (commands.IsEmpty || commands[0] is not { Matrix.M12: 0, Matrix.M21: 0 } first)
         {
@@ -103,11 +108,44 @@ internal sealed class CommandPlayer : IDisposable
         }
 
         // Only pixels that it covers whole count, since it is drawn with smooth edges.
-        var window = new Rect(0, 0, viewport.Width, viewport.Height);
-        var painted = (area ?? window).Intersect(window);
         var covered = viewport.ToWindow(first.Bounds);
-        return MathF.Ceiling(covered.X) <= MathF.Floor(painted.X) && MathF.Ceiling(covered.Y) <= MathF.Floor(painted.Y)
-            && MathF.Floor(covered.Right) >= MathF.Ceiling(painted.Right) && MathF.Floor(covered.Top) >= MathF.Ceiling(painted.Top);
+        return pixels.TrueForAll(part => MathF.Ceiling(covered.X) <= part.Left && MathF.Ceiling(covered.Y) <= part.Top
+            && MathF.Floor(covered.Right) >= part.Right && MathF.Floor(covered.Top) >= part.Bottom);
+    }
+
+    private static void ClipTo(SKCanvas canvas, Viewport viewport, ReadOnlySpan<Rect> areas, float edge, List<SKRectI> painted)
+    {
+        var canvasBounds = canvas.DeviceClipBounds;
+        using var region = new SKRegion();
+        foreach (var area in areas)
+        {
+            var window = ToSkia(viewport.ToWindow(area.Inset(-edge)));
+            var pixels = SKRectI.Intersect(
+                canvasBounds,
+                new SKRectI(
+                    (int)MathF.Floor(window.Left), (int)MathF.Floor(window.Top), (int)MathF.Ceiling(window.Right),
+                    (int)MathF.Ceiling(window.Bottom)));
+            if (!pixels.IsEmpty)
+            {
+                painted.Add(pixels);
+                region.Op(pixels, SKRegionOperation.Union);
+            }
+        }
+
+        canvas.ClipRegion(region);
+    }
+
+    private static bool Reaches(Rect bounds, ReadOnlySpan<Rect> areas, float margin)
+    {
+        foreach (var area in areas)
+        {
+            if (area.Inset(-margin).Overlaps(bounds))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Lets go of the rasters kept of what was drawn again and again; they are made again as they are drawn.</summary>

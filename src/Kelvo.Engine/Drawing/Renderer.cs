@@ -22,7 +22,8 @@ public sealed class Renderer : IDisposable
     private List<DrawCommand> _previous = [];
     private CommandPlayer? _player;
     private Color _background;
-    private Rect _damage;
+    private readonly Damage _damage = new();
+    private readonly List<SKRectI> _painted = [];
     private bool _marginsChanged = true;
     private DrawingWarmUp? _warmUp;
 
@@ -74,7 +75,10 @@ public sealed class Renderer : IDisposable
 
     /// <summary>Paints the last recording on a canvas of the given size in pixels.</summary>
     /// <param name="onlyChanges">The canvas still holds what the previous call painted, so the rest can stay.</param>
-    public void Paint(SKCanvas canvas, int width, int height, bool onlyChanges = false)
+    /// <returns>
+    /// Rectangles of the pixels painted, outside which the canvas holds what it held before; good until the next painting.
+    /// </returns>
+    public ReadOnlySpan<SKRectI> Paint(SKCanvas canvas, int width, int height, bool onlyChanges = false)
     {
         var viewport = new Viewport(width, height);
         (_viewport, _onGraphicsCard) = (viewport, canvas.Context is not null);
@@ -97,8 +101,10 @@ public sealed class Renderer : IDisposable
             _warmUp = _warmUp.IsDone ? null : _warmUp;
         }
 
-        Play(canvas, viewport, onlyChanges && !_marginsChanged ? _damage : null, _warmUpPainter);
-        (_damage, _marginsChanged) = (default, false);
+        Play(canvas, viewport, whole: !onlyChanges || _marginsChanged, _warmUpPainter);
+        _damage.Clear();
+        _marginsChanged = false;
+        return CollectionsMarshal.AsSpan(_painted);
     }
 
     /// <summary>The scene as it is now, with no display needed.</summary>
@@ -107,7 +113,7 @@ public sealed class Renderer : IDisposable
         _graph.Arrange();
         Record();
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        Play(surface.Canvas, new Viewport(width, height), null);
+        Play(surface.Canvas, new Viewport(width, height), whole: true);
         using var image = surface.Snapshot();
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
 
@@ -135,9 +141,9 @@ public sealed class Renderer : IDisposable
 
     public void Dispose() => _player?.Dispose();
 
-    private void Play(SKCanvas canvas, Viewport viewport, Rect? area, Painter? under = null) =>
+    private void Play(SKCanvas canvas, Viewport viewport, bool whole, Painter? under = null) =>
         (_player ??= new CommandPlayer()).Play(
-            canvas, viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), area,
+            canvas, viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), _damage.Rectangles, whole, _painted,
             under is null ? default : CollectionsMarshal.AsSpan(under.Commands));
 
     private void DrawScene()
@@ -212,7 +218,7 @@ public sealed class Renderer : IDisposable
     {
         if (index < commands.Length)
         {
-            _damage = _damage.Union(commands[index].Bounds);
+            _damage.Add(commands[index].Bounds);
             _marginsChanged |= commands[index].Kind == DrawKind.Flood;
         }
     }

@@ -141,6 +141,77 @@ public sealed class DrawingTests : Stage
     private static int Apart(SKColor a, SKColor b) =>
         Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
 
+    [Fact]
+    public void A_frame_painted_where_it_changed_names_every_pixel_that_changed_and_little_more()
+    {
+        var at = new Vector2(-300, 200);
+        var marked = true;
+        Scene.Ui.Add(new Drawing(painter =>
+        {
+            painter.Box(Rect.Around(Vector2.Zero, new Vector2(900, 60)), Color.Hex(0xE4E2E6), 12);
+            painter.Circle(at, 40, Color.Hex(0xF2605C));
+            if (marked)
+            {
+                painter.Line(new Vector2(200, -700), new Vector2(320, -760), Color.Hex(0x232A45), 9);
+            }
+        }));
+        var before = PaintedWhole();
+
+        // One change, then two far apart in one frame. Moves are whole canvas units, which are quarter pixels here, so
+        // that what is drawn from a kept raster stands exactly where drawing anew would.
+        foreach (var change in (Action[])[() => at += new Vector2(78, -13), () => (at, marked) = (at + new Vector2(-8, 40), false)])
+        {
+            change();
+            using var window = before.Copy();
+            Runtime.Renderer.Record();
+            SKRectI[] told;
+            using (var canvas = new SKCanvas(window))
+            {
+                told = Runtime.Renderer.Paint(canvas, window.Width, window.Height, onlyChanges: true).ToArray();
+            }
+
+            var after = PaintedWhole();
+            var changed = ChangedPixels(before, after);
+
+            Assert.Empty(ChangedPixels(window, after));
+            Assert.NotEmpty(changed);
+            Assert.All(changed, pixel => Assert.Contains(told, rect => rect.Contains(pixel.X, pixel.Y)));
+            Assert.InRange(told.Sum(rect => rect.Width * rect.Height), 0, 8 * changed.Count);
+            before.Dispose();
+            before = after;
+        }
+
+        before.Dispose();
+    }
+
+    private SKBitmap PaintedWhole()
+    {
+        var bitmap = new SKBitmap(270, 480);
+        using var canvas = new SKCanvas(bitmap);
+        Runtime.Renderer.Record();
+        Runtime.Renderer.Paint(canvas, bitmap.Width, bitmap.Height);
+        return bitmap;
+    }
+
+    // Beyond what drawing from a kept raster may change.
+    private static List<SKPointI> ChangedPixels(SKBitmap a, SKBitmap b)
+    {
+        List<SKPointI> changed = [];
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                if (Apart(p, q) > 2)
+                {
+                    changed.Add(new SKPointI(x, y));
+                }
+            }
+        }
+
+        return changed;
+    }
+
     private sealed class Drawing(Action<Painter> draw) : Node
     {
         protected override void OnDraw(Painter painter) => draw(painter);
