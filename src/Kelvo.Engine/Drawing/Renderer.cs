@@ -16,14 +16,14 @@ public sealed class Renderer : IDisposable
     private readonly List<(Node Node, Vector2 Resting)> _arrivals = [];
 
     // Every picture painted since the window was last still: those whose rasters may be let go of then.
-    private readonly HashSet<Sprite> _painted = [];
+    private readonly HashSet<Sprite> _paintedPictures = [];
     private Viewport? _viewport;
     private bool _onGraphicsCard;
     private List<DrawCommand> _previous = [];
     private CommandPlayer? _player;
     private Color _background;
     private readonly Damage _damage = new();
-    private readonly List<SKRectI> _painted = [];
+    private readonly List<SKRectI> _paintedPixels = [];
     private bool _marginsChanged = true;
     private DrawingWarmUp? _warmUp;
 
@@ -86,7 +86,7 @@ public sealed class Renderer : IDisposable
         {
             if (command.Source is Sprite sprite)
             {
-                _painted.Add(sprite);
+                _paintedPictures.Add(sprite);
             }
         }
 
@@ -104,7 +104,7 @@ public sealed class Renderer : IDisposable
         Play(canvas, viewport, whole: !onlyChanges || _marginsChanged, _warmUpPainter);
         _damage.Clear();
         _marginsChanged = false;
-        return CollectionsMarshal.AsSpan(_painted);
+        return CollectionsMarshal.AsSpan(_paintedPixels);
     }
 
     /// <summary>The scene as it is now, with no display needed.</summary>
@@ -131,19 +131,19 @@ public sealed class Renderer : IDisposable
     {
         _player?.ForgetStamps();
         var shown = _painter.Commands.Select(static command => command.Source).OfType<Sprite>().ToHashSet();
-        foreach (var sprite in _painted.Where(sprite => !shown.Contains(sprite)))
+        foreach (var sprite in _paintedPictures.Where(sprite => !shown.Contains(sprite)))
         {
             sprite.LetGoOfRasters();
         }
 
-        _painted.IntersectWith(shown);
+        _paintedPictures.IntersectWith(shown);
     }
 
     public void Dispose() => _player?.Dispose();
 
     private void Play(SKCanvas canvas, Viewport viewport, bool whole, Painter? under = null) =>
         (_player ??= new CommandPlayer()).Play(
-            canvas, viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), _damage.Rectangles, whole, _painted,
+            canvas, viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), _damage.Rectangles, whole, _paintedPixels,
             under is null ? default : CollectionsMarshal.AsSpan(under.Commands));
 
     private void DrawScene()
