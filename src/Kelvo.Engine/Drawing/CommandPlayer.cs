@@ -56,6 +56,13 @@ internal sealed class CommandPlayer : IDisposable
             PlayUnder(canvas, viewport, background, under);
         }
 
+        PlayCommands(canvas, viewport, commands, reach);
+        canvas.RestoreToCount(outer);
+    }
+
+    private void PlayCommands(SKCanvas canvas, Viewport viewport, ReadOnlySpan<DrawCommand> commands, Rect? reach)
+    {
+        var outer = canvas.Save();
         Rect? clip = null;
         var unclipped = canvas.Save();
         foreach (ref readonly var command in commands)
@@ -164,10 +171,10 @@ internal sealed class CommandPlayer : IDisposable
     // skip whatever lies under a clear of the whole window.
     private void PlayUnder(SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> under)
     {
+        PlayCommands(canvas, viewport, under, reach: null);
         Rect covered = default;
         foreach (ref readonly var command in under)
         {
-            PlayAnew(canvas, command, command.Matrix * viewport.Matrix);
             covered = covered.Union(command.Bounds);
         }
 
@@ -175,6 +182,10 @@ internal sealed class CommandPlayer : IDisposable
         canvas.ResetMatrix();
         _cover.Color = ToSkia(background, grey: false);
         canvas.DrawRect(ToSkia(viewport.ToWindow(covered).Inset(-EdgePixels).Intersect(window)), _cover);
+
+        // Sent to the card now: Skia drops what it has not yet sent when a later drawing is opaque and covers the whole
+        // window, as a screen's paper does, and the driver would never meet these.
+        (canvas.Context as GRContext)?.Flush();
     }
 
     private void PlayAnew(SKCanvas canvas, in DrawCommand command, Matrix3x2 matrix)

@@ -6,7 +6,7 @@ namespace Kelvo.Engine;
 /// OpenGL takes tens of milliseconds; painted a few a frame under a screen that covers them, they are built before
 /// any screen needs them.
 /// </summary>
-internal sealed class DrawingWarmUp(Font font, Sprite sprite)
+internal sealed class DrawingWarmUp(Font font, Sprite sprite, Func<IReadOnlyList<Node>> makeSamples)
 {
     private const float Cell = 150;
     private const float Turned = 17;
@@ -14,9 +14,19 @@ internal sealed class DrawingWarmUp(Font font, Sprite sprite)
     private const int Columns = 6;
     private const int PerFrame = 4;
 
+    // A sample is painted whole at each of these places from the right edge to the middle, as a screen slides in.
+    private const int SlideSteps = 6;
+
+    // A board of small outlines, painted in one go: Skia fills a batch that large with programs of its own.
+    private const int BatchColumns = 8;
+    private const int BatchRows = 6;
+    private const float BatchRadius = 40;
+
     // Sizes in canvas units, from the smallest text to the score. Larger glyphs would cost the glyph cache megabytes that
     // no screen needs.
     private static readonly float[] TextSizes = [30, 72, 124];
+
+    private static readonly Vector2 BatchSpacing = new(90, 80);
 
     private static readonly Color Ink = Color.Hex(0x232A45);
     private static readonly Color Tint = Color.Hex(0x4A8CF7);
@@ -36,12 +46,28 @@ internal sealed class DrawingWarmUp(Font font, Sprite sprite)
 
     private readonly List<Action<Painter>> _drawings = [];
     private int _next;
+    private IReadOnlyList<Node>? _samples;
+    private int _nextSample;
 
-    public bool IsDone => _drawings.Count > 0 && _next >= States.Length * _drawings.Count;
+    public bool IsDone =>
+        _samples is not null && _nextSample >= _samples.Count * SlideSteps
+        && _drawings.Count > 0 && _next >= States.Length * _drawings.Count;
 
-    /// <summary>Records the next few drawings, so that no frame of the screen above has to wait long for them.</summary>
+    /// <summary>
+    /// Records the next few drawings, so that no frame of the screen above has to wait long for them; or the next
+    /// sample whole, so that the driver meets its drawing in batches as large as its screen's.
+    /// </summary>
     public void RecordNext(Painter painter)
     {
+        _samples ??= makeSamples();
+        if (_nextSample < _samples.Count * SlideSteps)
+        {
+            var step = _nextSample % SlideSteps;
+            var at = Scene.Size / 2 + new Vector2(Scene.Width * (SlideSteps - 1 - step) / SlideSteps, 0);
+            painter.DrawDetached(_samples[_nextSample++ / SlideSteps], Matrix3x2.CreateTranslation(at));
+            return;
+        }
+
         if (_drawings.Count == 0)
         {
             _drawings.AddRange(Drawings());
@@ -62,6 +88,15 @@ internal sealed class DrawingWarmUp(Font font, Sprite sprite)
     {
         var square = Rect.Around(Vector2.Zero, new Vector2(Cell * 0.7f));
         var wide = Rect.Around(Vector2.Zero, new Vector2(Cell * 0.8f, Cell * 0.4f));
+
+        // First, so that it lies wholly on the window whichever way it is turned.
+        yield return painter =>
+        {
+            for (var i = 0; i < BatchColumns * BatchRows; i++)
+            {
+                painter.Shape(Unit, Ink, new Vector2(i % BatchColumns, i / BatchColumns) * BatchSpacing, BatchRadius);
+            }
+        };
         yield return painter => painter.Box(square, Ink);
         yield return painter => painter.Box(square, Ink, radius: 20);
         yield return painter => painter.Box(wide, Ink, radius: Cell);

@@ -13,6 +13,7 @@ public sealed class Painter
     private static readonly Rect WholeScreen = new(Vector2.Zero, Scene.Size);
 
     private State _state;
+    private bool _drawsDetached;
 
     internal Painter()
     {
@@ -123,9 +124,17 @@ public sealed class Painter
         Draw(root);
     }
 
+    /// <summary>Draws a node that hangs in no scene, as it would look there: its switched-off parts stay undrawn.</summary>
+    internal void DrawDetached(Node root, Matrix3x2 toScreen)
+    {
+        _drawsDetached = true;
+        DrawRoot(root, toScreen);
+        _drawsDetached = false;
+    }
+
     private void Draw(Node node)
     {
-        if (!node.IsLive || node.Alpha < Invisible)
+        if (!(_drawsDetached ? node.Active : node.IsLive) || node.Alpha < Invisible)
         {
             return;
         }

@@ -37,7 +37,12 @@ public sealed class Renderer : IDisposable
     /// built its programs before a screen first needs them. Call it under a screen that covers the whole window and
     /// stays for a second or two, such as a loading screen. Without a graphics card it does nothing.
     /// </summary>
-    public void WarmUp(Font font, Sprite sprite) => _warmUp = new DrawingWarmUp(font, sprite);
+    /// <param name="makeSamples">
+    /// Boards that hang in no scene, each painted whole under a few frames, so that what a screen draws many of at once
+    /// reaches the driver in batches as large; made only when there is a graphics card to paint them on.
+    /// </param>
+    public void WarmUp(Font font, Sprite sprite, Func<IReadOnlyList<Node>>? makeSamples = null) =>
+        _warmUp = new DrawingWarmUp(font, sprite, makeSamples ?? (static () => []));
 
     /// <summary>Paints no more of the warm-up, before the screen that covers it goes.</summary>
     public void EndWarmUp() => _warmUp = null;

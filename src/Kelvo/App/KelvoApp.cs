@@ -1,3 +1,4 @@
+using Kelvo.Games.Logic.Jigsaw;
 using Kelvo.Shell;
 
 namespace Kelvo.App;
@@ -23,6 +24,12 @@ public static class KelvoApp
 
         UIManager.Instance.CreateTopBar = () => new TopBarUI();
         runtime.Set<IToaster>(TipsManager.Instance);
+
+        // The jigsaw fills a board with more outlines at once than any other screen: the player's level, and the last,
+        // which is among the largest.
+        var samples = runtime.Get<LoadingSamples>();
+        samples.Add(() => TileRegion.Sample(JigsawManager.Instance.Data.Level));
+        samples.Add(() => TileRegion.Sample(ConfigJigsaw.datas.Count));
         SaveOrder.Install();
 
         _ = KelvoSdkController.Instance;

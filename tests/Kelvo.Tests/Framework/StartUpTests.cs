@@ -1,5 +1,7 @@
+using Kelvo.Games.Logic.Jigsaw;
 using Kelvo.Games.Unblock.Unblock1;
 using Kelvo.Games.Unblock.Unblock2;
+using Kelvo.Shell;
 using static Kelvo.Tools.UnblockPlaying;
 
 namespace Kelvo.Tests.Framework;
@@ -34,6 +36,20 @@ public sealed class StartUpTests
         app.WaitFor(UIID.HomeUI);
         Assert.Same(home, UIManager.Instance.GetByOpen(UIID.HomeUI));
         Assert.Equal(UIID.HomeUI, app.Front);
+    }
+
+    [Fact]
+    public void The_loading_screen_has_the_jigsaws_boards_of_the_players_level_and_the_last_to_paint_whole_off_the_scene()
+    {
+        using var app = TestApp.AtHome();
+        JigsawManager.Instance.Data.Level = 7;
+
+        var boards = app.Runtime.Find<LoadingSamples>()!.Make().Cast<TileRegion>().ToList();
+
+        int[] levels = [7, ConfigJigsaw.datas.Count];
+        Assert.Equal(levels.Select(level => GameLevel.Load(level)!.Pieces.Count), boards.Select(board => board.pieces.Count));
+        Assert.Equal(levels.Select(level => GameLevel.Load(level)!.Slots), boards.Select(board => board.Board.Level.Slots));
+        Assert.All(boards.SelectMany(board => board.Subtree()), node => Assert.False(node.IsLive));
     }
 
     [Fact]

@@ -109,7 +109,8 @@ public sealed class LoadingUI : BaseUI
         // While the bar fills, the graphics driver builds its programs for what the other screens draw.
         if (Art("logo") is { } logo)
         {
-            Runtime.Current.Renderer.WarmUp(TextStyles.Body.Font, logo);
+            var samples = Runtime.Current.Find<LoadingSamples>();
+            Runtime.Current.Renderer.WarmUp(TextStyles.Body.Font, logo, samples is null ? null : samples.Make);
         }
 
         _sdk?.SdkLoginFailed -= OnLoginFailed;

@@ -47,6 +47,23 @@ public sealed class TileRegion : Node
     /// <summary>Holds those in the air.</summary>
     internal Node DragRegion { get; } = new();
 
+    /// <summary>
+    /// The board and tray of a level as they open, on no screen, for the loading screen to paint under itself; null when
+    /// the level cannot be read.
+    /// </summary>
+    public static TileRegion? Sample(int number)
+    {
+        if (GameLevel.Load(number) is not { } level)
+        {
+            return null;
+        }
+
+        var region = new TileRegion();
+        region.Load(level);
+        region.ArrangeNow();
+        return region;
+    }
+
     public void Load(GameLevel level)
     {
         InitTile();
