@@ -56,18 +56,20 @@ internal sealed class CommandPlayer : IDisposable
             PlayUnder(canvas, viewport, background, under);
         }
 
-        PlayCommands(canvas, viewport, commands, reach);
+        PlayCommands(canvas, viewport, commands, whole, areas, 2 * edge);
         canvas.RestoreToCount(outer);
     }
 
-    private void PlayCommands(SKCanvas canvas, Viewport viewport, ReadOnlySpan<DrawCommand> commands, Rect? reach)
+    // Those that reach into the areas, by the margin, or all of them.
+    private void PlayCommands(
+        SKCanvas canvas, Viewport viewport, ReadOnlySpan<DrawCommand> commands, bool all, ReadOnlySpan<Rect> areas, float margin)
     {
         var outer = canvas.Save();
         Rect? clip = null;
         var unclipped = canvas.Save();
         foreach (ref readonly var command in commands)
         {
-            if (!whole && command.Kind != DrawKind.Flood && !Reaches(command.Bounds, areas, 2 * edge))
+            if (!all && command.Kind != DrawKind.Flood && !Reaches(command.Bounds, areas, margin))
             {
                 continue;
             }
@@ -171,7 +173,7 @@ internal sealed class CommandPlayer : IDisposable
     // skip whatever lies under a clear of the whole window.
     private void PlayUnder(SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> under)
     {
-        PlayCommands(canvas, viewport, under, reach: null);
+        PlayCommands(canvas, viewport, under, all: true, areas: default, margin: 0);
         Rect covered = default;
         foreach (ref readonly var command in under)
         {
