@@ -21,6 +21,12 @@ public sealed class Painter
 
     internal List<DrawCommand> Commands { get; set; } = [];
 
+    /// <summary>
+    /// From the canvas to the window's pixels, where the processor paints the next recording; null on a graphics card,
+    /// which places pictures between pixels for nothing.
+    /// </summary>
+    internal Matrix3x2? PixelGrid { get; set; }
+
     /// <summary>For each command: its sorting order in the upper half and its index in the lower.</summary>
     internal List<long> SortKeys { get; } = [];
 
@@ -64,7 +70,8 @@ public sealed class Painter
 
     /// <summary>
     /// Stretches a large picture that may move but is never turned or zoomed. It is kept at just its size on the screen
-    /// and copied from there, which is several times quicker than drawing a sprite.
+    /// and copied from there, which is several times quicker than drawing a sprite. The processor places it at whole
+    /// pixels, so one that moved by less than a pixel is not painted again.
     /// </summary>
     public void Backdrop(Sprite? sprite, Rect rect) => AddSprite(DrawKind.Backdrop, sprite, rect, null, 0);
 
@@ -148,6 +155,7 @@ public sealed class Painter
 
         _state.Alpha *= node.Alpha * node.DrawAlpha;
         _state.Grey |= node.Grey;
+        _state.WholePixels |= node.WholePixels;
         _state.Order = node.SortingOrder ?? _state.Order;
         if (node.Clips)
         {
@@ -165,11 +173,43 @@ public sealed class Painter
 
     private void AddSprite(DrawKind kind, Sprite? sprite, Rect rect, Color? tint, float border)
     {
-        if (sprite is not null)
+        if (sprite is null)
         {
-            var color = tint ?? Color.White;
-            Add(new DrawCommand { Kind = kind, Source = sprite, Rect = rect, Color = color, Radius = border }, rect);
+            return;
         }
+
+        using var placed = new Scope(this, _state);
+        if (PixelGrid is { M12: 0, M21: 0 } grid && _state.Matrix is { M12: 0, M21: 0, M11: not 0, M22: not 0 } matrix
+            && (kind == DrawKind.Backdrop || _state.WholePixels))
+        {
+            (rect, _state.Matrix) = AtWholePixels(kind, rect, matrix, grid);
+        }
+
+        var color = tint ?? Color.White;
+        Add(new DrawCommand { Kind = kind, Source = sprite, Rect = rect, Color = color, Radius = border }, rect);
+    }
+
+    /// <summary>
+    /// The rectangle and matrix that draw a picture with its corner at the nearest whole pixel. They are worked out
+    /// from that pixel alone, so a picture that moved by less than a pixel is recorded exactly as it was.
+    /// </summary>
+    /// <remarks>
+    /// A backdrop's place goes into its rectangle and a sprite's into its matrix, which is what each keeps alike from
+    /// frame to frame: a scrolling strip moves its rectangle, and a kept raster is looked up by the sprite's rectangle.
+    /// </remarks>
+    private static (Rect Rect, Matrix3x2 Matrix) AtWholePixels(DrawKind kind, Rect rect, Matrix3x2 matrix, Matrix3x2 grid)
+    {
+        var pixels = rect.Transform(matrix * grid);
+        var center = Vector2.Round(pixels.Min) + pixels.Size / 2;
+        var (scale, gridScale) = (new Vector2(matrix.M11, matrix.M22), new Vector2(grid.M11, grid.M22));
+        var onCanvas = (center - grid.Translation) / gridScale;
+        if (kind == DrawKind.Backdrop)
+        {
+            return (Rect.Around(onCanvas / scale, rect.Size), Matrix3x2.CreateScale(scale));
+        }
+
+        matrix.Translation = onCanvas - scale * rect.Center;
+        return (rect, matrix);
     }
 
     private void Add(DrawCommand command, Rect extent)
@@ -205,5 +245,5 @@ public sealed class Painter
         public void Dispose() => _painter._state = _before;
     }
 
-    internal record struct State(Matrix3x2 Matrix, float Alpha, bool Grey, int Order, Rect Clip);
+    internal record struct State(Matrix3x2 Matrix, float Alpha, bool Grey, int Order, Rect Clip, bool WholePixels = false);
 }

@@ -19,6 +19,9 @@ public sealed class Renderer : IDisposable
     private readonly HashSet<Sprite> _paintedPictures = [];
     private Viewport? _viewport;
     private bool _onGraphicsCard;
+
+    // Where the processor painted last, which the next recording places pictures on; null on a graphics card.
+    private Matrix3x2? _pixelGrid;
     private List<DrawCommand> _previous = [];
     private CommandPlayer? _player;
     private Color _background;
@@ -61,6 +64,7 @@ public sealed class Renderer : IDisposable
         (_previous, _painter.Commands) = (_painter.Commands, _previous);
         _painter.Commands.Clear();
         _painter.SortKeys.Clear();
+        _painter.PixelGrid = _pixelGrid;
         _graph.Ui.Runtime.Guard(static renderer => renderer.DrawScene(), this);
         if (_arrivals.Count > 0)
         {
@@ -87,6 +91,7 @@ public sealed class Renderer : IDisposable
     {
         var viewport = new Viewport(width, height);
         (_viewport, _onGraphicsCard) = (viewport, canvas.Context is not null);
+        _pixelGrid = _onGraphicsCard ? null : viewport.Matrix;
         foreach (ref readonly var command in CollectionsMarshal.AsSpan(_painter.Commands))
         {
             if (command.Source is Sprite sprite)
@@ -116,7 +121,10 @@ public sealed class Renderer : IDisposable
     public byte[] CapturePng(int width, int height)
     {
         _graph.Arrange();
+        var grid = _pixelGrid;
+        _pixelGrid = new Viewport(width, height).Matrix;
         Record();
+        _pixelGrid = grid;
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         Play(surface.Canvas, new Viewport(width, height), whole: true);
         using var image = surface.Snapshot();
@@ -145,6 +153,7 @@ public sealed class Renderer : IDisposable
     }
 
     public void Dispose() => _player?.Dispose();
+
 
     private void Play(SKCanvas canvas, Viewport viewport, bool whole, Painter? under = null) =>
         (_player ??= new CommandPlayer()).Play(

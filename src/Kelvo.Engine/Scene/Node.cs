@@ -42,6 +42,12 @@ public partial class Node : SceneObject
     /// <summary>Draws this node and everything under it without colour.</summary>
     public bool Grey { get; set; }
 
+    /// <summary>
+    /// Places the pictures of this node and everything under it at whole pixels where the processor paints them, unless
+    /// they are turned. What drifts slowly is then painted again only once it has moved a whole pixel.
+    /// </summary>
+    public bool WholePixels { get; set; }
+
     /// <summary>Cuts drawing and hit-testing to this node's rectangle.</summary>
     public bool Clips { get; set; }
 

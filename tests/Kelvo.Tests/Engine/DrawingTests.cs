@@ -138,6 +138,50 @@ public sealed class DrawingTests : Stage
         Assert.InRange(worst, 0, 2);
     }
 
+    [Fact]
+    public void What_is_drawn_at_whole_pixels_is_painted_again_only_once_it_has_moved_a_pixel()
+    {
+        var square = new Sprite("square", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4" fill="red"/></svg>
+            """u8.ToArray());
+        var flag = new Sprite("flag", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="2" height="2">
+              <rect width="2" height="1" fill="red"/><rect y="1" width="2" height="1" fill="blue"/>
+            </svg>
+            """u8.ToArray());
+        var moved = 0f;
+        Scene.Ui.Add(new Drawing(painter =>
+        {
+            painter.Backdrop(flag, new Rect(moved - 500, -900, 400, 200));
+            using var placed = painter.Push(new Vector2(moved + 100, 300));
+            painter.Sprite(square, Rect.Around(Vector2.Zero, new Vector2(80)));
+        })
+        { WholePixels = true });
+
+        // Pictures are placed on the pixels of the window painted last, and there was none before this.
+        PaintedWhole().Dispose();
+        using var window = PaintedWhole();
+
+        // A pixel is four canvas units here; the left edges start on whole pixels, at 150 and at 10.
+        foreach (var (step, left) in ((float, int)[])[(1, 0), (0.8f, 0), (1.2f, 1), (5.5f, 2)])
+        {
+            moved += step;
+            var changed = Runtime.Renderer.Record();
+            using (var canvas = new SKCanvas(window))
+            {
+                Runtime.Renderer.Paint(canvas, window.Width, window.Height, onlyChanges: true);
+            }
+
+            using var anew = PaintedWhole();
+
+            Assert.Equal(left > 0, changed);
+            Assert.Empty(ChangedPixels(window, anew));
+            Assert.Equal((SKColors.Red, SKColors.Blue), (window.GetPixel(150 + left, 165), window.GetPixel(10 + left, 450)));
+            Assert.NotEqual(SKColors.Red, window.GetPixel(149 + left, 165));
+            Assert.NotEqual(SKColors.Blue, window.GetPixel(9 + left, 450));
+        }
+    }
+
     private static int Apart(SKColor a, SKColor b) =>
         Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
 

@@ -29,7 +29,7 @@ public sealed class Scenery : Node
                 Cloud(300, -330, 430, speed: 16),
                 Cloud(200, 430, 190, speed: 10),
                 Cloud(240, 60, 120, speed: 22),
-                Picture("jump_balloon", 150).At(-250, 230).With(new AnimalJumpCloud(6)).With(Bobbing(230, 22)))
+                Drifting(Picture("jump_balloon", 150).At(-250, 230), speed: 6, reach: 22))
             .With(_loopingBackground.AsSpan(..^1))
             .With(actors, _loopingBackground[^1]);
 
@@ -61,8 +61,15 @@ public sealed class Scenery : Node
     }
 
     private static Image Cloud(float width, float x, float y, float speed) =>
-        Picture("jump_cloud", width).High(width / 2).At(x, y).With(new AnimalJumpCloud(speed)).With(Bobbing(y, 8));
+        Drifting(Picture("jump_cloud", width).High(width / 2).At(x, y), speed, reach: 8);
 
-    private static AnimalJumpRandomizeAnimation Bobbing(float y, float reach) =>
-        new(5, (node, phase) => node.Y = y + reach * MathF.Sin(phase * MathF.Tau));
+    // Slow enough to move less than a pixel in most frames, so it is drawn at whole pixels and painted only as it
+    // reaches the next.
+    private static Image Drifting(Image picture, float speed, float reach)
+    {
+        var y = picture.Y;
+        picture.WholePixels = true;
+        return picture.With(new AnimalJumpCloud(speed))
+            .With(new AnimalJumpRandomizeAnimation(5, (node, phase) => node.Y = y + reach * MathF.Sin(phase * MathF.Tau)));
+    }
 }
