@@ -9,7 +9,7 @@ namespace Kelvo.Desktop;
 /// times what drawing on the processor does: the emulator runs a graphics card's programs for every pixel, and wakes
 /// a dozen threads to do so, which a busy machine keeps waiting. So the picture is painted on the processor, only
 /// where it changed, as on the plain surface; the pixels painted are copied into a texture and from there into the
-/// back buffer, which is never swapped and so keeps the rest, and only they are shown in the window.
+/// back buffer, which is never swapped and so keeps the rest, and only they are shown in the window, in a few copies.
 /// </summary>
 /// <remarks>
 /// Every step is a plain copy of memory in the emulator: the texture has the picture's own layout, and the back buffer
@@ -34,6 +34,11 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
     private const int FramebufferComplete = 0x8CD5;
     private const int ColorBufferBit = 0x4000;
 
+    // A copy to the window waits for the window system about as long as it takes to copy this many pixels more.
+    private const long PixelsWorthAWait = 128 * 128;
+    private const int MostCopies = 4;
+
+    private readonly List<SKRectI> _shown = [];
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _glContext;
     private readonly PartCopy _partCopy;
@@ -106,7 +111,7 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
         _gl.PixelStorei(UnpackRowLength, _picture!.RowBytes / _picture.BytesPerPixel);
         _gl.BindFramebuffer(ReadFramebuffer, _framebuffer);
         _gl.BindFramebuffer(DrawFramebuffer, 0);
-        var shown = painted[0];
+        _shown.Clear();
         foreach (var part in painted)
         {
             _gl.PixelStorei(UnpackSkipPixels, part.Left);
@@ -119,11 +124,45 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
             _gl.BlitFramebuffer(
                 part.Left, part.Top, part.Right, part.Bottom,
                 part.Left, height - part.Top, part.Right, height - part.Bottom, ColorBufferBit, Nearest);
-            shown = SKRectI.Union(shown, part);
+            _shown.Add(part);
         }
 
-        // Each copy to the window waits for the window system, so the parts go in one.
-        _partCopy.Show(shown, height);
+        JoinWhereCheaper(_shown);
+        foreach (var part in _shown)
+        {
+            _partCopy.Show(part, height);
+        }
+    }
+
+    /// <summary>
+    /// Joins the parts to show where a copy of the pixels between them costs less than another wait for the window
+    /// system, which each copy makes: a score at the top and a figure at the bottom go in two copies, not in one of
+    /// most of the window.
+    /// </summary>
+    private static void JoinWhereCheaper(List<SKRectI> parts)
+    {
+        while (parts.Count > 1)
+        {
+            var (waste, first, second) = (long.MaxValue, 0, 1);
+            for (var i = 0; i < parts.Count; i++)
+            {
+                for (var j = i + 1; j < parts.Count; j++)
+                {
+                    var joined = Area(SKRectI.Union(parts[i], parts[j])) - Area(parts[i]) - Area(parts[j]);
+                    (waste, first, second) = joined < waste ? (joined, i, j) : (waste, first, second);
+                }
+            }
+
+            if (waste > PixelsWorthAWait && parts.Count <= MostCopies)
+            {
+                return;
+            }
+
+            parts[first] = SKRectI.Union(parts[first], parts[second]);
+            parts.RemoveAt(second);
+        }
+
+        static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
     }
 
     // It paints on the processor as the plain surface does, and keeps nothing of the pictures itself.
