@@ -1,3 +1,4 @@
+using Kelvo.Games.Arcade.AnimalJump;
 using Kelvo.Games.Logic.Jigsaw;
 using Kelvo.Shell;
 
@@ -31,9 +32,21 @@ public static class KelvoApp
         samples.Add(() => TileRegion.Sample(JigsawManager.Instance.Data.Level));
         samples.Add(() => TileRegion.Sample(ConfigJigsaw.datas.Count));
         SaveOrder.Install();
+        UIManager.Instance.OnChangeCurrentScreen += ParseLakesideAtHome;
 
         _ = KelvoSdkController.Instance;
         Scene.Persistent<DateTimeManager>();
         Scene.Persistent<Boot>();
+    }
+
+    // Once home is first shown, and before a tile can open Animal Jump, whose lakeside would otherwise be parsed in the
+    // frame that it slides in.
+    private static void ParseLakesideAtHome(UIID shown)
+    {
+        if (shown == UIID.HomeUI)
+        {
+            UIManager.Instance.OnChangeCurrentScreen -= ParseLakesideAtHome;
+            _ = Scenery.ParseAhead();
+        }
     }
 }

@@ -8,13 +8,15 @@ public sealed class Scenery : Node
     private static readonly Color Zenith = Palette.Blue.Lighter(0.58f);
     private static readonly Color Horizon = Palette.Teal.Lighter(0.93f);
 
+    private static readonly string[] LayerPictures = ["jump_mountains", "jump_hills", "jump_woods", "jump_water"];
+
     // Each layer is opaque below the tops of its mountains, hills, grass or waves, and hides that much of those behind.
     private readonly LoopingBackground[] _loopingBackground =
     [
-        new("jump_mountains", bottom: 480, height: 560) { animationSpeed = 8, animationOffset = 120, OpaqueHeight = 280 },
-        new("jump_hills", bottom: 300, height: 450) { animationSpeed = 22, OpaqueHeight = 240 },
-        new("jump_woods", bottom: 130, height: 440) { animationSpeed = 48, animationOffset = 300, OpaqueHeight = 176 },
-        new("jump_water", bottom: 0, height: 230) { animationSpeed = 128, Drift = 0.15f, OpaqueHeight = 150 },
+        new(LayerPictures[0], bottom: 480, height: 560) { animationSpeed = 8, animationOffset = 120, OpaqueHeight = 280 },
+        new(LayerPictures[1], bottom: 300, height: 450) { animationSpeed = 22, OpaqueHeight = 240 },
+        new(LayerPictures[2], bottom: 130, height: 440) { animationSpeed = 48, animationOffset = 300, OpaqueHeight = 176 },
+        new(LayerPictures[3], bottom: 0, height: 230) { animationSpeed = 128, Drift = 0.15f, OpaqueHeight = 150 },
     ];
 
     // Where the layers stop hiding the sky.
@@ -43,6 +45,12 @@ public sealed class Scenery : Node
     }
 
     public IReadOnlyList<LoopingBackground> Layers => _loopingBackground;
+
+    /// <summary>
+    /// Parses the layers' pictures on the thread pool. They are the slowest art to parse, and either screen shows some of
+    /// each from the first frame that it slides in, which would otherwise wait for them.
+    /// </summary>
+    public static Task ParseAhead() => Sprite.ParseAhead([.. LayerPictures.Select(Art).OfType<Sprite>()]);
 
     public void Rewind() => Array.ForEach(_loopingBackground, layer => layer.Rewind());
 
