@@ -154,7 +154,6 @@ public sealed class Renderer : IDisposable
 
     public void Dispose() => _player?.Dispose();
 
-
     private void Play(SKCanvas canvas, Viewport viewport, bool whole, Painter? under = null) =>
         (_player ??= new CommandPlayer()).Play(
             canvas, viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), _damage.Rectangles, whole, _paintedPixels,
