@@ -4,13 +4,20 @@ namespace Kelvo.Desktop;
 /// Gives back to the system, once home has been in front and unchanged for 60 frames, the memory that the process holds
 /// free: what was let go of when a game closed, the parsers' working memory, the painter's stamps of what it drew again
 /// and again, and the rasters and textures of pictures that are no longer on the screen, which come back as the window
-/// moves or ahead of a screen's arrival. The collection holds the window for several milliseconds, and longer over a
-/// game's larger heap, so it waits for home, where nothing is timed and nothing is lost when a tap is answered a moment
-/// late; on a game's board, still only while the player thinks, it never runs.
+/// moves or ahead of a screen's arrival. It waits for home, where nothing is timed and nothing is lost when a tap is
+/// answered a moment late; on a game's board, still only while the player thinks, it never runs.
 /// </summary>
+/// <remarks>
+/// Done at once after a round of games, the pass held the window for 20 ms and more, so it is done in three steps, each
+/// in a frame of its own: the pictures are let go of; the young generations are collected, which moves what the games'
+/// screens left alive into the old one, the costly part after a long spell of play; and then the whole heap is compacted
+/// and every free region handed back, which leaves little to move. The C library's free memory is handed back on the
+/// pool. A frame in which home changes starts the pass again from the first step.
+/// </remarks>
 internal sealed class StillMemory(Renderer renderer, GameWindow window)
 {
     private const int StillFrames = 60;
+    private const int FramesBetweenSteps = 2;
 
     private int _still;
 
@@ -18,12 +25,19 @@ internal sealed class StillMemory(Renderer renderer, GameWindow window)
     public void AfterFrame(bool painted, bool atHome)
     {
         _still = painted || !atHome ? 0 : _still + 1;
-        if (_still == StillFrames)
+        switch (_still - StillFrames)
         {
-            renderer.LetGoOfKeptRasters();
-            window.LetGoOfHidden();
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            FreedMemory.GiveBack();
+            case 0:
+                renderer.LetGoOfKeptRasters();
+                window.LetGoOfHidden();
+                break;
+            case FramesBetweenSteps:
+                GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+                break;
+            case 2 * FramesBetweenSteps:
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                _ = Task.Run(FreedMemory.GiveBack);
+                break;
         }
     }
 }
