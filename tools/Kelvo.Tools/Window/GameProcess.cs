@@ -7,6 +7,7 @@ namespace Kelvo.Tools;
 internal sealed class GameProcess : IDisposable
 {
     private const string FrontMark = "In front: ";
+    private const string ArrivalMark = "Arrived: ";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
 
@@ -73,6 +74,18 @@ internal sealed class GameProcess : IDisposable
 
     public void WaitForFront(UIID panel) => WaitUntil(() => LastFrom(FrontMark) == FrontMark + panel, FrontMark + panel);
 
+    /// <summary>
+    /// Waits until the window shows the panel in front at rest, done sliding or popping in, as a click needs. A game
+    /// built before it told of arrivals is not waited for.
+    /// </summary>
+    public void WaitForArrival(UIID panel)
+    {
+        if (LastFrom(ArrivalMark) is not null)
+        {
+            WaitUntil(() => LastFrom(FrontMark, ArrivalMark) == ArrivalMark + panel, ArrivalMark + panel);
+        }
+    }
+
     /// <summary>Ends it as the system does at shutdown, and gives its exit code.</summary>
     public int Stop()
     {
@@ -90,10 +103,22 @@ internal sealed class GameProcess : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private string? LastFrom(string text) =>
-        Log.LastOrDefault(line => line.Contains(text, StringComparison.Ordinal)) is { } found
-            ? found[found.IndexOf(text, StringComparison.Ordinal)..]
-            : null;
+    /// <summary>The last line with any of these texts, from the text on.</summary>
+    private string? LastFrom(params string[] texts)
+    {
+        foreach (var line in Log.Reverse())
+        {
+            foreach (var text in texts)
+            {
+                if (line.IndexOf(text, StringComparison.Ordinal) is >= 0 and var at)
+                {
+                    return line[at..];
+                }
+            }
+        }
+
+        return null;
+    }
 
     private void WaitUntil(Func<bool> condition, string what)
     {
