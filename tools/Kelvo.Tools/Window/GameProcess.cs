@@ -11,8 +11,14 @@ internal sealed class GameProcess : IDisposable
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
 
+    // Longer than the longest frame that the game's clock counts whole.
+    private static readonly TimeSpan HeldFor = TimeSpan.FromMilliseconds(300);
+    private static readonly TimeSpan LetGoFor = TimeSpan.FromMilliseconds(20);
+
     private readonly string _folder = Directory.CreateTempSubdirectory("kelvo-").FullName;
     private readonly Process _process;
+    private readonly CancellationTokenSource _letGo = new();
+    private Task? _holding;
 
     /// <param name="environment">Variables of its own, beside the data folder and the language.</param>
     public GameProcess(string executable, IReadOnlyDictionary<string, string>? environment = null)
@@ -86,10 +92,26 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>
+    /// From now on stops the game for most of every moment, as a machine far too slow for it would: each frame then
+    /// takes longer than the game lets its clock count, so that what it shows falls behind the time that passes.
+    /// </summary>
+    public void HoldBack() => _holding ??= Task.Run(() =>
+    {
+        while (!_letGo.IsCancellationRequested && !_process.HasExited)
+        {
+            Signal("STOP");
+            _letGo.Token.WaitHandle.WaitOne(HeldFor);
+            Signal("CONT");
+            Thread.Sleep(LetGoFor);
+        }
+    });
+
     /// <summary>Ends it as the system does at shutdown, and gives its exit code.</summary>
     public int Stop()
     {
-        Process.Start("kill", ["-TERM", Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+        LetGo();
+        Signal("TERM");
         return WaitForExit();
     }
 
@@ -97,11 +119,21 @@ internal sealed class GameProcess : IDisposable
 
     public void Dispose()
     {
+        LetGo();
         _process.Kill();
         _process.WaitForExit();
         _process.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
+
+    private void LetGo()
+    {
+        _letGo.Cancel();
+        _holding?.Wait();
+    }
+
+    private void Signal(string name) =>
+        Process.Start("kill", [$"-{name}", Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
 
     /// <summary>The last line with any of these texts, from the text on.</summary>
     private string? LastFrom(params string[] texts)
