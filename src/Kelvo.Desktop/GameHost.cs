@@ -18,6 +18,7 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
     private readonly FrameTimes? _frameTimes = FrameTimes.FromEnvironment();
     private readonly StillMemory _stillMemory = new(runtime.Renderer, window);
     private bool _needsWholePicture = true;
+    private bool _arrivalTold;
     private int _stillFrames;
 
     public void Run(AppSettings settings)
@@ -28,7 +29,11 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
         using var sound = new SoundCard(runtime);
 
         KelvoApp.Start(runtime, settings, new LocalPlugin());
-        UIManager.Instance.OnChangeCurrentScreen += id => EngineLog.Info($"In front: {id}");
+        UIManager.Instance.OnChangeCurrentScreen += id =>
+        {
+            EngineLog.Info($"In front: {id}");
+            _arrivalTold = false;
+        };
         window.Show();
         RunFrame(0);
         LogFirstFrame();
@@ -67,10 +72,22 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
             _needsWholePicture = false;
         }
 
+        TellArrival();
         _stillMemory.AfterFrame(painted, UIManager.Instance.IsAlone(UIID.HomeUI));
         _stillFrames = heard || painted ? 0 : _stillFrames + 1;
 
         _frameTimes?.End(UIManager.Instance.CurrentScreen?.ID.ToString() ?? "");
+    }
+
+    // Once the window shows the screen in front at rest: until then a click on it is not heard, and one who clicks
+    // through the window from outside waits for this.
+    private void TellArrival()
+    {
+        if (!_arrivalTold && UIManager.Instance.CurrentScreen is { IsArriving: false } front)
+        {
+            _arrivalTold = true;
+            EngineLog.Info($"Arrived: {front.ID}");
+        }
     }
 
     private void LogFirstFrame()

@@ -13,6 +13,7 @@ internal sealed class DrawingWarmUp(Font font, Sprite sprite, Func<IReadOnlyList
     private const float Fading = 0.6f;
     private const int Columns = 6;
     private const int PerFrame = 4;
+    private const float LargeShapeScale = 6;
 
     // A sample is painted whole at each of these places from the right edge to the middle, as a screen slides in.
     private const int SlideSteps = 6;
@@ -110,6 +111,10 @@ internal sealed class DrawingWarmUp(Font font, Sprite sprite, Func<IReadOnlyList
         yield return painter => painter.Shape(Concave, Ink);
         yield return painter => painter.Shape(Convex, Ink, stroke: 6);
         yield return painter => painter.Shape(Unit, Ink, scale: Cell / 3);
+
+        // As large as a board's card: a graphics card gathers small shapes into one texture, and draws one this large
+        // through a mask of its own.
+        yield return painter => painter.Shape(Convex, Ink, scale: LargeShapeScale);
         yield return painter => painter.Sprite(sprite, square);
         yield return painter => painter.Sprite(sprite, square, Tint);
         yield return painter => painter.StretchedSprite(sprite, wide, border: 20);

@@ -15,8 +15,11 @@ public sealed class Renderer : IDisposable
     private readonly Painter _arrivalPainter = new();
     private readonly List<(Node Node, Vector2 Resting)> _arrivals = [];
 
-    // Every picture painted since the window was last still: those whose rasters may be let go of then.
+    // Every picture painted since the window was last still: those whose rasters may be let go of then. Each is marked
+    // as noted, so that a frame only looks it up in the set the first time, with a mark of this renderer's own.
+    private static int s_lastPaintedMark;
     private readonly HashSet<Sprite> _paintedPictures = [];
+    private int _paintedMark = Interlocked.Increment(ref s_lastPaintedMark);
     private Viewport? _viewport;
     private bool _onGraphicsCard;
 
@@ -94,8 +97,9 @@ public sealed class Renderer : IDisposable
         _pixelGrid = _onGraphicsCard ? null : viewport.Matrix;
         foreach (ref readonly var command in CollectionsMarshal.AsSpan(_painter.Commands))
         {
-            if (command.Source is Sprite sprite)
+            if (command.Source is Sprite sprite && sprite.PaintedMark != _paintedMark)
             {
+                sprite.PaintedMark = _paintedMark;
                 _paintedPictures.Add(sprite);
             }
         }
@@ -150,6 +154,7 @@ public sealed class Renderer : IDisposable
         }
 
         _paintedPictures.IntersectWith(shown);
+        _paintedMark = Interlocked.Increment(ref s_lastPaintedMark);
     }
 
     public void Dispose() => _player?.Dispose();

@@ -36,6 +36,9 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
 
     public string Name => name;
 
+    /// <summary>Set by a renderer that has noted the picture among those it painted.</summary>
+    internal int PaintedMark { get; set; }
+
     public Vector2 NativeSize => new(Picture.CullRect.Width, Picture.CullRect.Height);
 
     private SKPicture Picture

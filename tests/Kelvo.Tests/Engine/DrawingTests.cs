@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Kelvo.Tests.Engine;
@@ -226,6 +227,46 @@ public sealed class DrawingTests : Stage
         }
 
         before.Dispose();
+    }
+
+    [Fact]
+    public void A_still_window_lets_go_of_the_rasters_of_pictures_it_no_longer_shows_and_keeps_those_it_shows()
+    {
+        Sprite Dot(string color) => new(color, Encoding.UTF8.GetBytes(
+            $"<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><circle cx='2' cy='2' r='2' fill='{color}'/></svg>"));
+        var (kept, closing, arriving) = (Dot("red"), Dot("green"), Dot("blue"));
+        HashSet<Sprite> shown = [kept, closing];
+        Scene.Ui.Add(new Drawing(painter =>
+        {
+            foreach (var (i, sprite) in new[] { kept, closing, arriving }.Index())
+            {
+                if (shown.Contains(sprite))
+                {
+                    painter.Sprite(sprite, Rect.Around(new Vector2(-200 + 200 * i, 0), new Vector2(80)));
+                }
+            }
+        }));
+
+        // Which rasters the still pass let go of, told by whether a raster made before it is made again after.
+        HashSet<Sprite> StillPass()
+        {
+            PaintedWhole().Dispose();
+            var before = new[] { kept, closing, arriving }.ToDictionary(sprite => sprite, sprite => sprite.Rasterize(1));
+            Runtime.Renderer.LetGoOfKeptRasters();
+            return [.. before.Where(pair => !ReferenceEquals(pair.Key.Rasterize(1), pair.Value)).Select(pair => pair.Key)];
+        }
+
+        // One comes while the first stays as it was and another goes; then the first goes, after a pass that kept it;
+        // and one let go of before comes back and goes again.
+        Assert.Empty(StillPass());
+        shown = [kept, arriving];
+        Assert.Equal([closing], StillPass());
+        shown = [arriving];
+        Assert.Equal([kept], StillPass());
+        shown = [closing];
+        Assert.Equal([arriving], StillPass());
+        shown = [];
+        Assert.Equal([closing], StillPass());
     }
 
     private SKBitmap PaintedWhole()

@@ -7,11 +7,18 @@ namespace Kelvo.Tools;
 internal sealed class GameProcess : IDisposable
 {
     private const string FrontMark = "In front: ";
+    private const string ArrivalMark = "Arrived: ";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
 
+    // Longer than the longest frame that the game's clock counts whole.
+    private static readonly TimeSpan HeldFor = TimeSpan.FromMilliseconds(300);
+    private static readonly TimeSpan LetGoFor = TimeSpan.FromMilliseconds(20);
+
     private readonly string _folder = Directory.CreateTempSubdirectory("kelvo-").FullName;
     private readonly Process _process;
+    private readonly CancellationTokenSource _letGo = new();
+    private Task? _holding;
 
     /// <param name="environment">Variables of its own, beside the data folder and the language.</param>
     public GameProcess(string executable, IReadOnlyDictionary<string, string>? environment = null)
@@ -73,10 +80,38 @@ internal sealed class GameProcess : IDisposable
 
     public void WaitForFront(UIID panel) => WaitUntil(() => LastFrom(FrontMark) == FrontMark + panel, FrontMark + panel);
 
+    /// <summary>
+    /// Waits until the window shows the panel in front at rest, done sliding or popping in, as a click needs. A game
+    /// built before it told of arrivals is not waited for.
+    /// </summary>
+    public void WaitForArrival(UIID panel)
+    {
+        if (LastFrom(ArrivalMark) is not null)
+        {
+            WaitUntil(() => LastFrom(FrontMark, ArrivalMark) == ArrivalMark + panel, ArrivalMark + panel);
+        }
+    }
+
+    /// <summary>
+    /// From now on stops the game for most of every moment, as a machine far too slow for it would: each frame then
+    /// takes longer than the game lets its clock count, so that what it shows falls behind the time that passes.
+    /// </summary>
+    public void HoldBack() => _holding ??= Task.Run(() =>
+    {
+        while (!_letGo.IsCancellationRequested && !_process.HasExited)
+        {
+            Signal("STOP");
+            _letGo.Token.WaitHandle.WaitOne(HeldFor);
+            Signal("CONT");
+            Thread.Sleep(LetGoFor);
+        }
+    });
+
     /// <summary>Ends it as the system does at shutdown, and gives its exit code.</summary>
     public int Stop()
     {
-        Process.Start("kill", ["-TERM", Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+        LetGo();
+        Signal("TERM");
         return WaitForExit();
     }
 
@@ -84,16 +119,38 @@ internal sealed class GameProcess : IDisposable
 
     public void Dispose()
     {
+        LetGo();
         _process.Kill();
         _process.WaitForExit();
         _process.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
-    private string? LastFrom(string text) =>
-        Log.LastOrDefault(line => line.Contains(text, StringComparison.Ordinal)) is { } found
-            ? found[found.IndexOf(text, StringComparison.Ordinal)..]
-            : null;
+    private void LetGo()
+    {
+        _letGo.Cancel();
+        _holding?.Wait();
+    }
+
+    private void Signal(string name) =>
+        Process.Start("kill", [$"-{name}", Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+
+    /// <summary>The last line with any of these texts, from the text on.</summary>
+    private string? LastFrom(params string[] texts)
+    {
+        foreach (var line in Log.Reverse())
+        {
+            foreach (var text in texts)
+            {
+                if (line.IndexOf(text, StringComparison.Ordinal) is >= 0 and var at)
+                {
+                    return line[at..];
+                }
+            }
+        }
+
+        return null;
+    }
 
     private void WaitUntil(Func<bool> condition, string what)
     {

@@ -194,10 +194,14 @@ internal sealed class Tour : IDisposable
         Run("xdotool", $"mousemove --window {_window} {(int)pixel.X} {(int)pixel.Y} {action}");
     }
 
+    // The twin's time runs as fast as it can, and a slow frame of the window's holds its slides back: the window is
+    // given the same time, and then as long as its screen in front takes to come to rest.
     private void Follow(float seconds)
     {
         _twin.Wait(seconds);
-        _game.WaitForFront(UIManager.Instance.CurrentScreen!.ID);
+        var front = UIManager.Instance.CurrentScreen!.ID;
+        _game.WaitForFront(front);
         Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        _game.WaitForArrival(front);
     }
 }
