@@ -157,8 +157,11 @@ internal sealed class CommandPlayer : IDisposable
         return false;
     }
 
-    /// <summary>Lets go of the rasters kept of what was drawn again and again; they are made again as they are drawn.</summary>
-    public void ForgetStamps() => _stamps.Forget();
+    /// <summary>
+    /// Lets go of the rasters kept of what was drawn again and again, but for those of the given commands where they
+    /// stand; the others are made again as they are drawn.
+    /// </summary>
+    public void ForgetStamps(ReadOnlySpan<DrawCommand> shown, Viewport viewport) => _stamps.Forget(shown, viewport.Matrix);
 
     public void Dispose()
     {

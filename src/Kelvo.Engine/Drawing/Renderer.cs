@@ -35,6 +35,9 @@ public sealed class Renderer : IDisposable
 
     internal Renderer(SceneGraph graph) => _graph = graph;
 
+    /// <summary>The width of a window pixel in the scene's units, as last painted; 0 before the first painting.</summary>
+    public float PixelSize => _viewport is { Scale: > 0 } viewport ? 1 / viewport.Scale : 0;
+
     /// <summary>True while <see cref="WarmUp"/> has drawings left to paint; each whole frame painted paints some.</summary>
     public bool IsWarmingUp => _warmUp is not null;
 
@@ -140,13 +143,18 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Lets go of what the painter keeps to paint quickly what it painted before, and of the rasters of every picture
-    /// painted before but not in the last recording, such as those of the screens that have closed. The kept rasters are
-    /// made again, a little at a time, as they are drawn; the pictures' when they are drawn, or ahead of an arrival.
+    /// Lets go of what the painter keeps to paint quickly what it painted before, but for what the last recording shows
+    /// where it stands, and of the rasters of every picture painted before but not in the last recording, such as those
+    /// of the screens that have closed. The kept rasters are made again, a little at a time, as they are drawn; the
+    /// pictures' when they are drawn, or ahead of an arrival.
     /// </summary>
     public void LetGoOfKeptRasters()
     {
-        _player?.ForgetStamps();
+        if (_viewport is { } viewport)
+        {
+            _player?.ForgetStamps(CollectionsMarshal.AsSpan(_painter.Commands), viewport);
+        }
+
         var shown = _painter.Commands.Select(static command => command.Source).OfType<Sprite>().ToHashSet();
         foreach (var sprite in _paintedPictures.Where(sprite => !shown.Contains(sprite)))
         {

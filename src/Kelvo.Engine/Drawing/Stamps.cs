@@ -38,23 +38,12 @@ internal sealed class Stamps : IDisposable
     public bool TryDraw(
         SKCanvas canvas, in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint)
     {
-        if (canvas.Context is not null || matrix.M12 != 0 || matrix.M21 != 0 || Extent(command) is not { } extent)
+        if (canvas.Context is not null || Place(command, matrix) is not var (key, pixels, corner))
         {
             return false;
         }
 
-        var pixels = extent.Transform(matrix);
-        if (pixels.Width * pixels.Height > LargestArea || pixels.IsEmpty)
-        {
-            return false;
-        }
-
-        // The corner is kept to a quarter of a pixel, which no eye tells from the exact place.
-        var corner = new Vector2(MathF.Floor(pixels.X), MathF.Floor(pixels.Y));
-        var phase = Vector2.Round((pixels.Min - corner) * Steps) / Steps;
-        var key = new Key(
-            command.Kind, command.Source, command.Color, command.Grey, command.Radius, command.Stroke, command.Rect,
-            matrix.M11, matrix.M22, phase);
+        var phase = key.Phase;
         if (!_kept.TryGetValue(key, out var stamp))
         {
             if (_seen.Count >= MostSeen)
@@ -86,6 +75,28 @@ internal sealed class Stamps : IDisposable
 
     public void Dispose() => Forget();
 
+    /// <summary>Lets go of every stamp but those of the given commands where they stand now.</summary>
+    /// <param name="toWindow">From the commands' screen to the window's pixels.</param>
+    public void Forget(ReadOnlySpan<DrawCommand> shown, in Matrix3x2 toWindow)
+    {
+        var wanted = new HashSet<Key>();
+        foreach (ref readonly var command in shown)
+        {
+            if (Place(command, command.Matrix * toWindow) is var (key, _, _))
+            {
+                wanted.Add(key);
+            }
+        }
+
+        _seen.Clear();
+        foreach (var (key, stamp) in _kept.Where(pair => !wanted.Contains(pair.Key)).ToList())
+        {
+            _pixels -= (long)stamp.Width * stamp.Height;
+            stamp.Dispose();
+            _kept.Remove(key);
+        }
+    }
+
     /// <summary>Lets go of every stamp; those still wanted are made again as they are drawn.</summary>
     public void Forget()
     {
@@ -97,6 +108,29 @@ internal sealed class Stamps : IDisposable
 
         _kept.Clear();
         _pixels = 0;
+    }
+
+    /// <summary>The stamp that a command would be drawn from, where it covers and the whole pixel it starts at.</summary>
+    private static (Key Key, Rect Pixels, Vector2 Corner)? Place(in DrawCommand command, in Matrix3x2 matrix)
+    {
+        if (matrix.M12 != 0 || matrix.M21 != 0 || Extent(command) is not { } extent)
+        {
+            return null;
+        }
+
+        var pixels = extent.Transform(matrix);
+        if (pixels.Width * pixels.Height > LargestArea || pixels.IsEmpty)
+        {
+            return null;
+        }
+
+        // The corner is kept to a quarter of a pixel, which no eye tells from the exact place.
+        var corner = new Vector2(MathF.Floor(pixels.X), MathF.Floor(pixels.Y));
+        var phase = Vector2.Round((pixels.Min - corner) * Steps) / Steps;
+        var key = new Key(
+            command.Kind, command.Source, command.Color, command.Grey, command.Radius, command.Stroke, command.Rect,
+            matrix.M11, matrix.M22, phase);
+        return (key, pixels, corner);
     }
 
     private static Rect? Extent(in DrawCommand command) => command.Kind switch

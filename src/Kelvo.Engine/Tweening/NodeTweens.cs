@@ -13,6 +13,17 @@ public static class NodeTweens
     public static Tween MoveXTo(this Node node, float x, float seconds) =>
         Tween.Of(() => node.X, x, seconds, float.Lerp, value => node.X = value, node);
 
+    /// <summary>
+    /// Moves sideways as <see cref="MoveXTo(Node, float, float)"/> does, but stands on the way only at whole multiples of
+    /// <paramref name="step"/>, such as a window pixel, so that all it carries keeps the fraction of a pixel that it has
+    /// at rest. It still ends exactly at <paramref name="x"/>. A step of 0 moves smoothly.
+    /// </summary>
+    public static Tween MoveXTo(this Node node, float x, float seconds, float step) =>
+        step <= 0
+            ? node.MoveXTo(x, seconds)
+            : Tween.Of(() => node.X, x, seconds, (from, to, amount) => MathF.Round(float.Lerp(from, to, amount) / step) * step,
+                value => node.X = value, node);
+
     public static Tween MoveYTo(this Node node, float y, float seconds) =>
         Tween.Of(() => node.Y, y, seconds, float.Lerp, value => node.Y = value, node);
 

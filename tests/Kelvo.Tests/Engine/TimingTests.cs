@@ -137,6 +137,26 @@ public sealed class TimingTests : Stage
     }
 
     [Fact]
+    public void A_move_in_whole_steps_stands_only_on_them_on_its_way_and_ends_where_it_was_sent()
+    {
+        // A window pixel of a scene 1080 wide shown 700 pixels wide; neither end is a whole number of pixels from 0.
+        const float pixel = 1080f / 700;
+        _node.X = -3;
+        _node.MoveXTo(1000, 0.3f, pixel).Eased(Ease.OutBounce);
+
+        List<float> way = [];
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Run();
+            way.Add(_node.X);
+        }
+
+        Assert.All(way.Where(x => x != 1000), x => Assert.Equal(MathF.Round(x / pixel), x / pixel, 3));
+        Assert.True(way.Distinct().Count() > 10, "it moves on every frame");
+        Assert.Equal(1000, way[^1]);
+    }
+
+    [Fact]
     public void Every_ease_is_continuous_from_start_to_end() =>
         Assert.All(Enum.GetValues<Ease>(), ease =>
             Assert.All(

@@ -142,8 +142,10 @@ public abstract class BaseUI : Node
             Runtime.Current.Renderer.PrepareArrival(Window, Window.Position with { X = to });
         }
 
+        // On whole pixels: the screen's shapes and pictures then stand where they stand at rest, to a fraction of a pixel,
+        // and are copied from the rasters kept of them there rather than drawn anew on every frame of the slide.
         var seconds = ease == Ease.OutBounce ? BounceSeconds : SlideSeconds;
-        _slide = Window.MoveXTo(to, seconds).Eased(ease).Unscaled().Then(onComplete);
+        _slide = Window.MoveXTo(to, seconds, Runtime.Current.Renderer.PixelSize).Eased(ease).Unscaled().Then(onComplete);
     }
 
     /// <summary>Slides in from the side that the first argument names, if it names one.</summary>
