@@ -8,11 +8,11 @@ namespace Kelvo.Desktop;
 /// answered a moment late; on a game's board, still only while the player thinks, it never runs.
 /// </summary>
 /// <remarks>
-/// Done at once after a round of games, the pass held the window for 20 ms and more, so it is done in three steps, each
-/// in a frame of its own: the pictures are let go of; the young generations are collected, which moves what the games'
-/// screens left alive into the old one, the costly part after a long spell of play; and then the whole heap is compacted
-/// and every free region handed back, which leaves little to move. The C library's free memory is handed back on the
-/// pool. A frame in which home changes starts the pass again from the first step.
+/// Done at once after a round of games, the pass held the window for 20 ms and more, so it is done in four steps, each
+/// in a frame of its own: the pictures are let go of; the youngest generation is collected, and then the next, which
+/// between them move what the games' screens left alive into the old one, the costly part after a long spell of play;
+/// and then the whole heap is compacted and every free region handed back, which leaves little to move. The C library's
+/// free memory is handed back on the pool. A frame in which home changes starts the pass again from the first step.
 /// </remarks>
 internal sealed class StillMemory(Renderer renderer, GameWindow window)
 {
@@ -32,9 +32,12 @@ internal sealed class StillMemory(Renderer renderer, GameWindow window)
                 window.LetGoOfHidden();
                 break;
             case FramesBetweenSteps:
-                GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+                GC.Collect(0, GCCollectionMode.Forced, blocking: true);
                 break;
             case 2 * FramesBetweenSteps:
+                GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+                break;
+            case 3 * FramesBetweenSteps:
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 _ = Task.Run(FreedMemory.GiveBack);
                 break;
