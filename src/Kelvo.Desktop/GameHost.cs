@@ -19,6 +19,7 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
     private readonly StillMemory _stillMemory = new(runtime.Renderer, window);
     private bool _needsWholePicture = true;
     private bool _arrivalTold;
+    private bool _stampsWanted;
     private int _stillFrames;
 
     public void Run(AppSettings settings)
@@ -72,6 +73,9 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
             _needsWholePicture = false;
         }
 
+        // Home's shapes and pictures are made ready to be copied while it stands still, for the frame in which a tap
+        // sends it away.
+        _stampsWanted = painted || (_stampsWanted && UIManager.Instance.IsAlone(UIID.HomeUI) && runtime.Renderer.StampAhead());
         TellArrival();
         _stillMemory.AfterFrame(painted, UIManager.Instance.IsAlone(UIID.HomeUI));
         _stillFrames = heard || painted ? 0 : _stillFrames + 1;

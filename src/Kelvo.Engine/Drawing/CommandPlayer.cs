@@ -161,6 +161,22 @@ internal sealed class CommandPlayer : IDisposable
     /// Lets go of the rasters kept of what was drawn again and again, but for those of the given commands where they
     /// stand; the others are made again as they are drawn.
     /// </summary>
+    /// <summary>Makes up to <paramref name="most"/> stamps of the given commands that have none yet.</summary>
+    /// <returns>True when some may still be wanting one.</returns>
+    public bool StampAhead(ReadOnlySpan<DrawCommand> commands, Viewport viewport, int most)
+    {
+        var made = 0;
+        foreach (ref readonly var command in commands)
+        {
+            if (_stamps.MakeAhead(command, command.Matrix * viewport.Matrix, _drawAnew) && ++made == most)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void ForgetStamps(ReadOnlySpan<DrawCommand> shown, Viewport viewport) => _stamps.Forget(shown, viewport.Matrix);
 
     public void Dispose()

@@ -9,6 +9,9 @@ namespace Kelvo.Engine;
 /// </summary>
 public sealed class Renderer : IDisposable
 {
+    // A few, so that a frame that makes them stays short.
+    private const int StampedAheadInAFrame = 8;
+
     private readonly SceneGraph _graph;
     private readonly Painter _painter = new();
     private readonly Painter _warmUpPainter = new();
@@ -123,6 +126,16 @@ public sealed class Renderer : IDisposable
         _marginsChanged = false;
         return CollectionsMarshal.AsSpan(_paintedPixels);
     }
+
+    /// <summary>
+    /// Makes a few of the kept rasters of what the last painting showed, for a frame that paints nothing: a still screen
+    /// that then starts to move, as one does that slides away, is copied from them from its first frame on rather than
+    /// drawn anew. On a graphics card nothing is kept.
+    /// </summary>
+    /// <returns>True when more are left to make.</returns>
+    public bool StampAhead() =>
+        _player is { } player && _viewport is { } viewport && !_onGraphicsCard &&
+        player.StampAhead(CollectionsMarshal.AsSpan(_painter.Commands), viewport, StampedAheadInAFrame);
 
     /// <summary>The scene as it is now, with no display needed.</summary>
     public byte[] CapturePng(int width, int height)

@@ -57,19 +57,26 @@ internal sealed class Stamps : IDisposable
             }
 
             _seen.Remove(key);
-            var size = new SKSizeI(
-                (int)MathF.Ceiling(phase.X + pixels.Width) + 2 * Margin, (int)MathF.Ceiling(phase.Y + pixels.Height) + 2 * Margin);
-            using var surface =
-                SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-            var placed = matrix;
-            placed.Translation += new Vector2(Margin) + phase - pixels.Min;
-            paint(surface.Canvas, command, placed);
-            stamp = surface.Snapshot();
-            Remember(key, stamp, (long)size.Width * size.Height);
+            stamp = Make(command, matrix, paint, phase, pixels, out var area);
+            Remember(key, stamp, area);
         }
 
         canvas.ResetMatrix();
         canvas.DrawImage(stamp, corner.X - Margin, corner.Y - Margin, Copied);
+        return true;
+    }
+
+    /// <summary>Makes the command's stamp now, if it is one to keep and has none yet.</summary>
+    /// <returns>True when a stamp was made.</returns>
+    public bool MakeAhead(in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint)
+    {
+        if (Place(command, matrix) is not var (key, pixels, _) || _kept.ContainsKey(key))
+        {
+            return false;
+        }
+
+        _seen.Remove(key);
+        Remember(key, Make(command, matrix, paint, key.Phase, pixels, out var area), area);
         return true;
     }
 
@@ -108,6 +115,20 @@ internal sealed class Stamps : IDisposable
 
         _kept.Clear();
         _pixels = 0;
+    }
+
+    private static SKImage Make(
+        in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint, Vector2 phase, Rect pixels,
+        out long area)
+    {
+        var size = new SKSizeI(
+            (int)MathF.Ceiling(phase.X + pixels.Width) + 2 * Margin, (int)MathF.Ceiling(phase.Y + pixels.Height) + 2 * Margin);
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var placed = matrix;
+        placed.Translation += new Vector2(Margin) + phase - pixels.Min;
+        paint(surface.Canvas, command, placed);
+        area = (long)size.Width * size.Height;
+        return surface.Snapshot();
     }
 
     /// <summary>The stamp that a command would be drawn from, where it covers and the whole pixel it starts at.</summary>

@@ -104,39 +104,32 @@ public sealed class DrawingTests : Stage
     [Fact]
     public void What_is_drawn_again_from_a_kept_raster_looks_as_it_did_when_drawn_anew()
     {
-        var flower = new Sprite("flower", """
-            <svg xmlns="http://www.w3.org/2000/svg" width="10" height="10">
-              <circle cx="5" cy="5" r="4" fill="white"/><rect x="4" y="1" width="2" height="8" fill="black"/>
-            </svg>
-            """u8.ToArray());
-        var triangle = new Outline([new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 1)]);
-
-        // Quarter pixels of a window half the scene's size, so that the kept rasters stand exactly where drawing would.
-        Scene.Ui.Add(new Drawing(painter =>
-        {
-            for (var i = 0; i < 4; i++)
-            {
-                var at = new Vector2(-400 + 210.5f * i, -300 + 141.5f * i);
-                painter.Box(Rect.Around(at, new Vector2(91, 83)), Color.Hex(0x3C8DF0), 18);
-                painter.Frame(Rect.Around(at + new Vector2(0, 200), new Vector2(75, 75)), Color.Hex(0xF05A3C), 5.5f, 12);
-                painter.Sprite(flower, Rect.Around(at + new Vector2(0, 400), new Vector2(60)), Color.Hex(0xFFD23C));
-                painter.Shape(triangle, Color.Hex(0x40C080).WithAlpha(0.7f), at + new Vector2(0, -200), 70);
-            }
-        }));
+        ShapesAndPictures();
 
         using var anew = SKBitmap.Decode(Runtime.Renderer.CapturePng(540, 960));
         using var kept = SKBitmap.Decode(Runtime.Renderer.CapturePng(540, 960));
 
-        var worst = 0;
-        for (var y = 0; y < anew.Height; y++)
-        {
-            for (var x = 0; x < anew.Width; x++)
-            {
-                worst = Math.Max(worst, Apart(anew.GetPixel(x, y), kept.GetPixel(x, y)));
-            }
-        }
+        Assert.InRange(MostApart(anew, kept), 0, 2);
+    }
 
-        Assert.InRange(worst, 0, 2);
+    [Fact]
+    public void What_a_still_screen_shows_is_kept_ahead_a_few_at_a_time_and_then_painted_as_it_was()
+    {
+        ShapesAndPictures();
+        using var window = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(window);
+        Runtime.Renderer.Record();
+        Runtime.Renderer.Paint(canvas, window.Width, window.Height);
+        using var anew = window.Copy();
+
+        // Sixteen shapes and pictures, eight in a call.
+        Assert.True(Runtime.Renderer.StampAhead());
+        Assert.True(Runtime.Renderer.StampAhead());
+        Assert.False(Runtime.Renderer.StampAhead());
+        canvas.Clear(SKColors.Black);
+        Runtime.Renderer.Paint(canvas, window.Width, window.Height);
+
+        Assert.InRange(MostApart(anew, window), 0, 2);
     }
 
     [Fact]
@@ -181,6 +174,44 @@ public sealed class DrawingTests : Stage
             Assert.NotEqual(SKColors.Red, window.GetPixel(149 + left, 165));
             Assert.NotEqual(SKColors.Blue, window.GetPixel(9 + left, 450));
         }
+    }
+
+    // Boxes, frames, pictures and shapes at quarter pixels of a window half the scene's size, so that the kept rasters
+    // stand exactly where drawing would.
+    private void ShapesAndPictures()
+    {
+        var flower = new Sprite("flower", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="10" height="10">
+              <circle cx="5" cy="5" r="4" fill="white"/><rect x="4" y="1" width="2" height="8" fill="black"/>
+            </svg>
+            """u8.ToArray());
+        var triangle = new Outline([new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 1)]);
+
+        Scene.Ui.Add(new Drawing(painter =>
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                var at = new Vector2(-400 + 210.5f * i, -300 + 141.5f * i);
+                painter.Box(Rect.Around(at, new Vector2(91, 83)), Color.Hex(0x3C8DF0), 18);
+                painter.Frame(Rect.Around(at + new Vector2(0, 200), new Vector2(75, 75)), Color.Hex(0xF05A3C), 5.5f, 12);
+                painter.Sprite(flower, Rect.Around(at + new Vector2(0, 400), new Vector2(60)), Color.Hex(0xFFD23C));
+                painter.Shape(triangle, Color.Hex(0x40C080).WithAlpha(0.7f), at + new Vector2(0, -200), 70);
+            }
+        }));
+    }
+
+    private static int MostApart(SKBitmap one, SKBitmap other)
+    {
+        var worst = 0;
+        for (var y = 0; y < one.Height; y++)
+        {
+            for (var x = 0; x < one.Width; x++)
+            {
+                worst = Math.Max(worst, Apart(one.GetPixel(x, y), other.GetPixel(x, y)));
+            }
+        }
+
+        return worst;
     }
 
     private static int Apart(SKColor a, SKColor b) =>
