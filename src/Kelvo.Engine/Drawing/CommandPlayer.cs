@@ -157,10 +157,6 @@ internal sealed class CommandPlayer : IDisposable
         return false;
     }
 
-    /// <summary>
-    /// Lets go of the rasters kept of what was drawn again and again, but for those of the given commands where they
-    /// stand; the others are made again as they are drawn.
-    /// </summary>
     /// <summary>Makes up to <paramref name="most"/> stamps of the given commands that have none yet.</summary>
     /// <returns>True when some may still be wanting one.</returns>
     public bool StampAhead(ReadOnlySpan<DrawCommand> commands, Viewport viewport, int most)
@@ -177,6 +173,10 @@ internal sealed class CommandPlayer : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Lets go of the rasters kept of what was drawn again and again, but for those of the given commands where they
+    /// stand; the others are made again as they are drawn.
+    /// </summary>
     public void ForgetStamps(ReadOnlySpan<DrawCommand> shown, Viewport viewport) => _stamps.Forget(shown, viewport.Matrix);
 
     public void Dispose()
