@@ -32,21 +32,28 @@ public static class KelvoApp
         samples.Add(() => TileRegion.Sample(JigsawManager.Instance.Data.Level));
         samples.Add(() => TileRegion.Sample(ConfigJigsaw.datas.Count));
         SaveOrder.Install();
-        UIManager.Instance.OnChangeCurrentScreen += ParseLakesideAtHome;
+        UIManager.Instance.OnChangeCurrentScreen += ParseAheadAtHome;
 
         _ = KelvoSdkController.Instance;
         Scene.Persistent<DateTimeManager>();
         Scene.Persistent<Boot>();
     }
 
+    // The pictures of the dialogs that end a game or offer to go on with it. Each is quick to parse, but together they
+    // took a few milliseconds out of the first frame of a player's first revive or game over, which is busy enough.
+    private static readonly string[] EndOfGamePictures =
+        ["item_revive", "item_coin", "badge_best", "sparkle", "icon_close", "icon_gift", "icon_rank", "icon_share"];
+
     // Once home is first shown, and before a tile can open Animal Jump, whose lakeside would otherwise be parsed in the
-    // frame that it slides in.
-    private static void ParseLakesideAtHome(UIID shown)
+    // frame that it slides in; the pictures of a game's end follow. The pictures are looked up here, on the game's own
+    // thread, which alone may touch the assets; only their parsing goes to the pool.
+    private static void ParseAheadAtHome(UIID shown)
     {
         if (shown == UIID.HomeUI)
         {
-            UIManager.Instance.OnChangeCurrentScreen -= ParseLakesideAtHome;
-            _ = Scenery.ParseAhead();
+            UIManager.Instance.OnChangeCurrentScreen -= ParseAheadAtHome;
+            Sprite[] endOfGame = [.. EndOfGamePictures.Select(Art).OfType<Sprite>()];
+            _ = Scenery.ParseAhead().ContinueWith(_ => Sprite.ParseAhead(endOfGame), TaskScheduler.Default);
         }
     }
 }
