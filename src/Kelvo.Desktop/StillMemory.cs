@@ -3,9 +3,9 @@ namespace Kelvo.Desktop;
 /// <summary>
 /// Gives back to the system, once home has been in front and unchanged for 60 frames, the memory that the process holds
 /// free: what was let go of when a game closed, the parsers' working memory, the painter's stamps of what it drew again
-/// and again, and the rasters and textures of pictures that are no longer on the screen, which come back as the window
-/// moves or ahead of a screen's arrival. It waits for home, where nothing is timed and nothing is lost when a tap is
-/// answered a moment late; on a game's board, still only while the player thinks, it never runs.
+/// and again but home does not show, and the rasters and textures of pictures that are no longer on the screen, which
+/// come back as the window moves or ahead of a screen's arrival. It waits for home, where nothing is timed and nothing
+/// is lost when a tap is answered a moment late; on a game's board, still only while the player thinks, it never runs.
 /// </summary>
 /// <remarks>
 /// Done at once after a round of games, the pass held the window for 20 ms and more, so it is done in four steps, each
