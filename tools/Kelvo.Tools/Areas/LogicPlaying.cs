@@ -43,6 +43,15 @@ internal static class LogicPlaying
         public TestApp Dig(int row, int col, PointerButton button = PointerButton.Left) =>
             app.Click(app.Get<MinesweeperController>()[row, col].ScreenPosition, button).Frames(2);
 
+        /// <summary>Digs the first hidden mine.</summary>
+        public TestApp DigAMine()
+        {
+            var game = MinesweeperGameManager.Instance;
+            var (row, col) = Enumerable.Range(0, game.Rows * game.Cols).Select(index => Math.DivRem(index, game.Cols))
+                .First(cell => game.GetCellState(cell.Quotient, cell.Remainder) == CellState.Hidden && game.IsMine(cell.Quotient, cell.Remainder));
+            return app.Dig(row, col);
+        }
+
         /// <summary>Digs the safe cells of the top rows, and perhaps flags their mines.</summary>
         public TestApp Sweep(int rows = MinesweeperConfig.MAX_ROWS, bool flags = false)
         {
