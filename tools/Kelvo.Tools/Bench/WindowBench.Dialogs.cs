@@ -19,18 +19,18 @@ internal static partial class WindowBench
     // Longer than the window takes to show what the twin, following the same play, already shows.
     private static readonly TimeSpan MostAhead = TimeSpan.FromSeconds(3);
 
-    // Moves that end a game in the window however its draws fall. The logic games' levels are the same in the window and
-    // in the twin, so that there the twin's play is the window's.
-    private static readonly Dictionary<UIID, Action<TestApp>> Endings = new()
+    // Moves that end a game in the window however its draws fall, made anew for each game. The logic games' levels are
+    // the same in the window and in the twin, so that there the twin's play is the window's.
+    private static readonly Dictionary<UIID, Func<Action<TestApp>>> Endings = new()
     {
-        [UIID.AnimalJumpGameUI] = app => app.Click(Scene.Size / 2).Wait(0.45f),
-        [UIID.SnakeGameUI] = app => app.Wait(0.5f),
-        [UIID.MinesweeperGameUI] = app => app.DigAMine().Wait(0.5f),
-        [UIID.SudokuGameUI] = app => app.WriteDigit(1, 1, 3).Tap("Sudoku.Erase").WriteDigit(1, 1, 3).Tap("Sudoku.Erase")
+        [UIID.AnimalJumpGameUI] = () => app => app.Click(Scene.Size / 2).Wait(0.45f),
+        [UIID.SnakeGameUI] = () => app => app.Wait(0.5f),
+        [UIID.MinesweeperGameUI] = DiggingMines,
+        [UIID.SudokuGameUI] = () => app => app.WriteDigit(1, 1, 3).Tap("Sudoku.Erase").WriteDigit(1, 1, 3).Tap("Sudoku.Erase")
             .WriteDigit(1, 1, 3).Wait(0.5f),
-        [UIID.HanoiTowerGameUI] = app => app.SolveHanoi().Wait(0.5f),
-        [UIID.Unblock1GameUI] = app => app.SolveExit().Wait(0.5f),
-        [UIID.Unblock2GameUI] = app => app.SolveExit().Wait(0.5f),
+        [UIID.HanoiTowerGameUI] = () => app => app.SolveHanoi().Wait(0.5f),
+        [UIID.Unblock1GameUI] = () => app => app.SolveExit().Wait(0.5f),
+        [UIID.Unblock2GameUI] = () => app => app.SolveExit().Wait(0.5f),
     };
 
     private static readonly string[] MenuButtons = ["Menu", "Pause"];
@@ -38,7 +38,7 @@ internal static partial class WindowBench
     private static void MeasureDialogs(string executable, Path path, List<GameTile> tiles, Floor floor, LanguageType language)
     {
         var dialogs = DialogNames(language);
-        Console.WriteLine($"  {"Dialogs, first time in a new process",-59} worst of the first {DialogFrames} frames ms, compiling, collecting");
+        Console.WriteLine($"  {"Dialogs, first time in a new process",-59} worst of the first {DialogFrames} frames ms, compiling, collecting, which");
         var worst = (Milliseconds: 0.0, Where: "");
         foreach (var tile in tiles)
         {
@@ -50,9 +50,10 @@ internal static partial class WindowBench
                     Console.WriteLine($"  {tile.Opens,-28} none met");
                 }
 
-                foreach (var (dialog, frame) in met)
+                foreach (var (dialog, frame, index) in met)
                 {
-                    Console.WriteLine($"  {tile.Opens,-28} {dialog,-30} {frame.Milliseconds,7:F1} ({frame.Milliseconds / floor.Worst,4:F1}x) {frame.Cost}");
+                    Console.WriteLine($"  {tile.Opens,-28} {dialog,-30} {frame.Milliseconds,7:F1} ({frame.Milliseconds / floor.Worst,4:F1}x) "
+                        + $"{frame.Cost}  frame {index}");
                     if (frame.Milliseconds > worst.Milliseconds)
                     {
                         worst = (frame.Milliseconds, $"{dialog} of {tile.Opens}");
@@ -65,7 +66,7 @@ internal static partial class WindowBench
     }
 
     /// <summary>Each dialog met in one visit to the game, with the worst of its first frames the first time it came.</summary>
-    private static List<(string Dialog, Frame Worst)> DialogsOf(
+    private static List<(string Dialog, Frame Worst, int Index)> DialogsOf(
         string executable, Path path, GameTile tile, HashSet<string> dialogs, LanguageType language)
     {
         using var tour = new Tour(executable, Variables(path), language);
@@ -91,7 +92,7 @@ internal static partial class WindowBench
         if (Endings.TryGetValue(board, out var ending))
         {
             tour.Open(tile);
-            PlayToTheEnd(tour, OnTheBoard(ending, dialogs), dialogs);
+            PlayToTheEnd(tour, OnTheBoard(ending(), dialogs), dialogs);
         }
 
         tour.Game.Stop();
@@ -101,9 +102,21 @@ internal static partial class WindowBench
             .. frames.Select((frame, at) => (frame, at))
                 .Where(seen => dialogs.Contains(seen.frame.Label) && (seen.at == 0 || frames[seen.at - 1].Label != seen.frame.Label))
                 .DistinctBy(seen => seen.frame.Label)
-                .Select(seen => (seen.frame.Label, frames.Skip(seen.at).TakeWhile(frame => frame.Label == seen.frame.Label)
-                    .Take(DialogFrames).MaxBy(frame => frame.Milliseconds)!)),
+                .Select(seen => WorstOfFirst(frames.Skip(seen.at).TakeWhile(frame => frame.Label == seen.frame.Label).Take(DialogFrames))),
         ];
+    }
+
+    // Each move digs another mine, so that a revived game is lost again.
+    private static Action<TestApp> DiggingMines()
+    {
+        var dug = 0;
+        return app => app.DigMine(after: dug++).Wait(0.5f);
+    }
+
+    private static (string Dialog, Frame Worst, int Index) WorstOfFirst(IEnumerable<Frame> frames)
+    {
+        var (worst, index) = frames.Select((frame, index) => (frame, index)).MaxBy(seen => seen.frame.Milliseconds);
+        return (worst.Label, worst, index + 1);
     }
 
     /// <summary>
