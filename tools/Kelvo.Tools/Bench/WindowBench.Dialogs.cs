@@ -188,7 +188,7 @@ internal static partial class WindowBench
         return twin.Control(button)?.ScreenRect.Center ?? throw new AppFaultException($"{dialog} shows no \"{button}\".");
     }
 
-    /// <summary>The names of the panels that are dialogs: they pop in over what was in front.</summary>
+    /// <summary>The names of the panels that are dialogs, which come over what was in front.</summary>
     private static HashSet<string> DialogNames(LanguageType language)
     {
         using var app = TestApp.AtHome(language: language);
