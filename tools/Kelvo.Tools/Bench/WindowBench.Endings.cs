@@ -1,17 +1,23 @@
 using Kelvo.Games.Blocks;
 using Kelvo.Games.Blocks.Block1010;
 using Kelvo.Games.Blocks.Hexa;
+using Kelvo.Games.Blocks.Zinnia;
 
 namespace Kelvo.Tools;
 
 /// <summary>
 /// Games whose end depends on their draws, started in a new process from a game saved one move before its end: the
 /// game's own rules play a game of their own to its loss, and the board it was lost on is saved by the game's own code
-/// with a one-cell piece that fits it, beside pieces that fit nowhere. The window's player drops that piece.
+/// with a one-cell piece that fits it, beside pieces that fit nowhere. The window's player drops that piece. Zinnia,
+/// whose flowers only fall once laid, is saved on a bed with one pair left, too many flowers beside it for a bonus and
+/// too few points for the level.
 /// </summary>
 internal static partial class WindowBench
 {
     private const int MostGamesTried = 20;
+
+    // A pair alike in a column of its own, beside flowers that no two alike touch: too many left for a bonus.
+    private const string LastPair = "1234023402/1340234023";
 
     /// <summary>By the panel that the game's tile opens: writes the saved game on the twin at home, and gives the move.</summary>
     private static readonly Dictionary<UIID, Func<TestApp, Action<TestApp>>> SavedEndings = new()
@@ -25,6 +31,13 @@ internal static partial class WindowBench
         {
             PlayerInfo.Instance.HexaPlayedBefore = 1;
             return LastDrop(HexaBlockDataManager.SavedGameOf(GameMode.hexa), random => new HexaBlockManager(GameMode.hexa, random));
+        },
+        [UIID.ZinniaGameUI] = _ =>
+        {
+            PlayerInfo.Instance.ZinniaPlayedBefore = ZinniaGameManager.TutorialSteps;
+            var data = ZinniaDataManager.Instance;
+            (data.LevelData, data.Level, data.curScore) = (ZinniaPlaying.Bed(LastPair).ToString(), 1, 0);
+            return app => app.Pick(0, 0).Wait(0.5f);
         },
     };
 
