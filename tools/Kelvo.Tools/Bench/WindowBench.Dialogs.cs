@@ -31,6 +31,9 @@ internal static partial class WindowBench
         [UIID.HanoiTowerGameUI] = () => app => app.SolveHanoi().Wait(0.5f),
         [UIID.Unblock1GameUI] = () => app => app.SolveExit().Wait(0.5f),
         [UIID.Unblock2GameUI] = () => app => app.SolveExit().Wait(0.5f),
+        [UIID.DropBlockGameUI] = () => app => app.Press(Key.Space).Wait(0.3f),
+        [UIID.Classic2048GameUI] = RoundOfArrows,
+        [UIID.JigsawMainUI] = () => app => app.SolveJigsaw().Wait(0.5f),
     };
 
     private static readonly string[] MenuButtons = ["Menu", "Pause"];
@@ -132,6 +135,14 @@ internal static partial class WindowBench
                 .DistinctBy(seen => seen.frame.Label)
                 .Select(seen => WorstOfFirst(frames.Skip(seen.at).TakeWhile(frame => frame.Label == seen.frame.Label).Take(DialogFrames))),
         ];
+    }
+
+    // Each move the next arrow of a round, so that the board fills whatever the draws.
+    private static Action<TestApp> RoundOfArrows()
+    {
+        Key[] round = [Key.Left, Key.Down, Key.Right, Key.Up];
+        var pressed = 0;
+        return app => app.Press(round[pressed++ % round.Length]).Wait(0.15f);
     }
 
     // Each move digs another mine, so that a revived game is lost again.
