@@ -43,7 +43,8 @@ public sealed class AudioClip
     /// <summary>Seconds at pitch 1; zero for a file that is not Ogg Vorbis.</summary>
     public float Length { get; }
 
-    private bool IsMusic => Length > LongestKeptSeconds;
+    /// <summary>Decoded anew for each playing and kept only while it plays.</summary>
+    internal bool IsMusic => Length > LongestKeptSeconds;
 
     /// <summary>
     /// Starts decoding a short clip on a worker now, rather than at its first playing. The decoder leaves nearly a megabyte

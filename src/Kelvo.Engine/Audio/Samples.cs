@@ -11,6 +11,7 @@ internal sealed class Samples
     private int _channels;
     private volatile int _frames;
     private volatile bool _isComplete;
+    private volatile bool _isAbandoned;
 
     public Samples(byte[] ogg) => Task.Run(() => Decode(ogg));
 
@@ -22,6 +23,12 @@ internal sealed class Samples
 
     /// <summary>True when no more frames will come. A damaged file ends where the damage is.</summary>
     public bool IsComplete => _isComplete;
+
+    /// <summary>
+    /// Stops decoding at the next chunk, for a sound that nobody will hear any more: music stopped in its first minute is
+    /// otherwise decoded to its end, a core's work and its garbage while the next screen opens.
+    /// </summary>
+    public void Abandon() => _isAbandoned = true;
 
     /// <summary>Left and right of one frame, from -1 to 1.</summary>
     public Vector2 this[int frame]
@@ -49,7 +56,7 @@ internal sealed class Samples
             _data = new short[reader.TotalSamples * _channels];
             var chunk = new float[ChunkFrames * _channels];
             var written = 0;
-            while (written < _data.Length && reader.ReadSamples(chunk, 0, chunk.Length) is > 0 and var count)
+            while (!_isAbandoned && written < _data.Length && reader.ReadSamples(chunk, 0, chunk.Length) is > 0 and var count)
             {
                 foreach (var sample in chunk.AsSpan(0, Math.Min(count, _data.Length - written)))
                 {

@@ -4,10 +4,13 @@ namespace Kelvo.Engine;
 public sealed class Voice
 {
     private readonly Samples _samples;
+
+    // Music is decoded for each playing and heard by this voice alone; other clips' samples are kept and shared.
+    private readonly bool _ownsSamples;
     private double _position;
     private volatile bool _isFinished;
 
-    internal Voice(AudioClip clip) => _samples = clip.Decode();
+    internal Voice(AudioClip clip) => (_samples, _ownsSamples) = (clip.Decode(), clip.IsMusic);
 
     internal bool IsFinished => _isFinished;
 
@@ -19,7 +22,14 @@ public sealed class Voice
 
     internal bool IsPaused { get; set; }
 
-    internal void Stop() => _isFinished = true;
+    internal void Stop()
+    {
+        _isFinished = true;
+        if (_ownsSamples)
+        {
+            _samples.Abandon();
+        }
+    }
 
     /// <summary>Adds the next stretch of the sound to <paramref name="output"/>, resampled to <paramref name="rate"/>.</summary>
     internal void MixInto(Span<Vector2> output, int rate)
