@@ -2,7 +2,10 @@ using System.Buffers.Binary;
 
 namespace Kelvo.Engine;
 
-/// <summary>An Ogg Vorbis sound. Nothing is decoded until a sound device is asked to play it.</summary>
+/// <summary>
+/// An Ogg Vorbis sound. Nothing is decoded without a sound device: a clip is decoded when the device is first asked to
+/// play it, or ahead of that when asked.
+/// </summary>
 public sealed class AudioClip
 {
     /// <summary>Longer clips are music: megabytes of samples that are kept only while they play.</summary>
@@ -41,6 +44,18 @@ public sealed class AudioClip
     public float Length { get; }
 
     private bool IsMusic => Length > LongestKeptSeconds;
+
+    /// <summary>
+    /// Starts decoding a short clip on a worker now, rather than at its first playing. The decoder leaves nearly a megabyte
+    /// behind, which is better left where a collection is about to take it. Music is decoded only to be played.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        if (!IsMusic && Runtime.Current.Find<IAudioDevice>() is not null)
+        {
+            _ = Decode();
+        }
+    }
 
     /// <summary>The samples, which a worker may still be decoding.</summary>
     internal Samples Decode() =>

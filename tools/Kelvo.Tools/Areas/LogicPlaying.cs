@@ -43,6 +43,15 @@ internal static class LogicPlaying
         public TestApp Dig(int row, int col, PointerButton button = PointerButton.Left) =>
             app.Click(app.Get<MinesweeperController>()[row, col].ScreenPosition, button).Frames(2);
 
+        /// <summary>Digs the mine that comes so many after the first, row by row; before the mines are laid, the first cell.</summary>
+        public TestApp DigMine(int after)
+        {
+            var game = MinesweeperGameManager.Instance;
+            var (row, col) = Enumerable.Range(0, game.Rows * game.Cols).Select(index => Math.DivRem(index, game.Cols))
+                .Where(cell => game.IsMine(cell.Quotient, cell.Remainder)).ElementAtOrDefault(after);
+            return app.Dig(row, col);
+        }
+
         /// <summary>Digs the safe cells of the top rows, and perhaps flags their mines.</summary>
         public TestApp Sweep(int rows = MinesweeperConfig.MAX_ROWS, bool flags = false)
         {

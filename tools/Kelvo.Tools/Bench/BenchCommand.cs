@@ -19,12 +19,18 @@ internal static class BenchCommand
             Description = "The game that the real window runs, such as a published one.",
             DefaultValueFactory = _ => GameProcess.BuiltWithTheTools,
         };
-        var command = new Command("bench", "Measures speed and memory; build with -c Release.") { only, game };
-        command.SetAction(parsed => Run(parsed.GetValue(only) ?? [], parsed.GetRequiredValue(game)));
+        var language = new Option<LanguageType>("--language")
+        {
+            Description = "The language of the real window.",
+            DefaultValueFactory = _ => LanguageType.English,
+        };
+        var command = new Command("bench", "Measures speed and memory; build with -c Release.") { only, game, language };
+        command.SetAction(parsed =>
+            Run(parsed.GetValue(only) ?? [], parsed.GetRequiredValue(game), parsed.GetRequiredValue(language)));
         return command;
     }
 
-    private static void Run(string[] only, string game)
+    private static void Run(string[] only, string game, LanguageType language)
     {
         Console.WriteLine($"{"At 540x960",-32} frames  median ms  p99 ms  worst ms  B/frame | left alone: B/frame  painted");
         foreach (var (name, play) in Scenarios().Where(scenario => Discovery.IsWanted(scenario.Name, only)))
@@ -42,7 +48,7 @@ internal static class BenchCommand
             }
         }
 
-        WindowBench.Run(game, only);
+        WindowBench.Run(game, only, language);
     }
 
     private static List<(string Name, Action<TestApp> Play)> Scenarios()

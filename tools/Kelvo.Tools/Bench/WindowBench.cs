@@ -7,12 +7,15 @@ namespace Kelvo.Tools;
 /// The real window, each figure beside the bare window's: a new process for each game, whose first opening and first
 /// moves are timed, and one that visits every game, for the loading screen, the whole run and the still home screen.
 /// </summary>
-internal static class WindowBench
+internal static partial class WindowBench
 {
     private const double Megabyte = 1024 * 1024;
     private const string Home = nameof(UIID.HomeUI);
     private const string Loading = nameof(UIID.LoadingUI);
     private const double FrameGoalMs = 16.7;
+
+    /// <summary>The name that, given to --only, asks for the dialogs alone.</summary>
+    private const string DialogsCase = "Dialogs";
 
     private static readonly TimeSpan Moving = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan SettlingDown = TimeSpan.FromSeconds(6);
@@ -27,7 +30,7 @@ internal static class WindowBench
         OpenGl,
     }
 
-    public static void Run(string executable, IReadOnlyCollection<string> only)
+    public static void Run(string executable, IReadOnlyCollection<string> only, LanguageType language)
     {
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
         {
@@ -35,7 +38,9 @@ internal static class WindowBench
             return;
         }
 
-        var tiles = GameTile.All().Where(tile => Discovery.IsWanted(tile.Opens.ToString(), only)).ToList();
+        var dialogsAlone = only.Contains(DialogsCase, StringComparer.OrdinalIgnoreCase);
+        var games = only.Where(name => !name.Equals(DialogsCase, StringComparison.OrdinalIgnoreCase)).ToList();
+        var tiles = GameTile.All().Where(tile => Discovery.IsWanted(tile.Opens.ToString(), games)).ToList();
         foreach (var path in Enum.GetValues<Path>())
         {
             var floor = MeasureFloor(path);
@@ -44,12 +49,17 @@ internal static class WindowBench
                 + "in brackets as many times the bare window's");
             Console.WriteLine($"  Bare window: worst frame {floor.Worst:F1} ms, moving median {floor.Median:F2} ms and p99 "
                 + $"{floor.P99:F2} ms; first frame {floor.FirstFrame:F0} ms; still {floor.Load:P1} of a core, {floor.Megabytes:F0} MB");
-            Report(() => MeasureWholeRun(executable, path, tiles, floor));
-            Console.WriteLine($"  {"First time, in a new process",-28} opening ms, compiling, collecting   first moves ms, compiling, collecting  median    p99");
-            foreach (var tile in tiles)
+            if (!dialogsAlone)
             {
-                Report(() => Console.WriteLine($"  {tile.Opens,-28} {MeasureFirstTime(executable, path, tile, floor)}"));
+                Report(() => MeasureWholeRun(executable, path, tiles, floor, language));
+                Console.WriteLine($"  {"First time, in a new process",-28} opening ms, compiling, collecting   first moves ms, compiling, collecting  median    p99");
+                foreach (var tile in tiles)
+                {
+                    Report(() => Console.WriteLine($"  {tile.Opens,-28} {MeasureFirstTime(executable, path, tile, floor, language)}"));
+                }
             }
+
+            MeasureDialogs(executable, path, tiles, floor, language);
         }
     }
 
@@ -66,9 +76,9 @@ internal static class WindowBench
         }
     }
 
-    private static void MeasureWholeRun(string executable, Path path, List<GameTile> tiles, Floor floor)
+    private static void MeasureWholeRun(string executable, Path path, List<GameTile> tiles, Floor floor, LanguageType language)
     {
-        using var tour = new Tour(executable, Variables(path));
+        using var tour = new Tour(executable, Variables(path), language);
         tour.Arrive();
         Thread.Sleep(SettlingDown);
         var (load, homeMegabytes) = WatchStill(tour.Game.ProcessorTime, () => tour.Game.ProcessorTime, () => tour.Game.ResidentBytes);
@@ -116,9 +126,9 @@ internal static class WindowBench
     private static Frame Worst(List<Frame> frames, (long From, long To) span) =>
         frames.Where(frame => frame.Start >= span.From && frame.Start < span.To).MaxBy(frame => frame.Milliseconds)!;
 
-    private static string MeasureFirstTime(string executable, Path path, GameTile tile, Floor floor)
+    private static string MeasureFirstTime(string executable, Path path, GameTile tile, Floor floor, LanguageType language)
     {
-        using var tour = new Tour(executable, Variables(path));
+        using var tour = new Tour(executable, Variables(path), language);
         tour.Arrive();
         var opening = Stopwatch.GetTimestamp();
         tour.Open(tile);

@@ -71,6 +71,9 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>The panel in front, as the log last named it.</summary>
+    public string? Front => LastFrom(FrontMark)?[FrontMark.Length..];
+
     /// <summary>Waits for a line with this text and gives the line from there on.</summary>
     public string WaitForLog(string text)
     {

@@ -14,19 +14,27 @@ internal sealed class Tour : IDisposable
     private const int MostScrolls = 20;
     private const int NotchesPerScroll = 3;
 
-    private readonly TestApp _twin = TestApp.AtHome();
+    private readonly TestApp _twin;
     private readonly GameProcess _game;
     private readonly Wayfinder _way;
     private string _window = "";
     private Viewport _viewport;
 
-    public Tour(string executable, IReadOnlyDictionary<string, string>? environment = null)
+    public Tour(
+        string executable, IReadOnlyDictionary<string, string>? environment = null, LanguageType language = LanguageType.English)
     {
-        _game = new GameProcess(executable, environment);
+        _twin = TestApp.AtHome(language: language);
+        _game = new GameProcess(executable, new Dictionary<string, string>(environment ?? new Dictionary<string, string>())
+        {
+            ["KELVO_Language"] = language.ToString(),
+        });
         _way = new Wayfinder(_twin, Tap);
     }
 
     public GameProcess Game => _game;
+
+    /// <summary>The app with no window that takes the same input, and so knows where the buttons are.</summary>
+    public TestApp Twin => _twin;
 
     /// <summary>Waits for the window, and gives the game's word on its first frame.</summary>
     public string Arrive()
@@ -64,15 +72,28 @@ internal sealed class Tour : IDisposable
     public void Play(TimeSpan length, int seed)
     {
         var monkey = new Monkey(_twin, new Random(seed)) { Curiosity = 0 };
+        PlayMirrored(_ => monkey.Act(), length);
+    }
+
+    /// <summary>Taps the control of that name, on the twin and in the window, and waits for what follows.</summary>
+    public void Tap(string name) =>
+        Tap(_twin.Control(name)?.ScreenRect.Center ?? throw new AppFaultException($"The twin shows no \"{name}\"."));
+
+    /// <summary>
+    /// Makes the move again and again on the twin, each input sent to the window as it is made, until the time is up or
+    /// <paramref name="done"/> holds. The twin's frames follow the window's clock.
+    /// </summary>
+    public void PlayMirrored(Action<TestApp> move, TimeSpan length, Func<bool>? done = null)
+    {
         var clock = Stopwatch.StartNew();
         var frames = 0;
         _twin.FrameStarting += KeepPace;
         _twin.InputSent += Mirror;
         try
         {
-            while (clock.Elapsed < length)
+            while (clock.Elapsed < length && done?.Invoke() != true)
             {
-                monkey.Act();
+                move(_twin);
             }
         }
         finally
@@ -81,7 +102,6 @@ internal sealed class Tour : IDisposable
             _twin.InputSent -= Mirror;
         }
 
-        // The twin's frames follow the window's clock.
         void KeepPace()
         {
             var ahead = TimeSpan.FromSeconds(++frames * TestApp.FrameSeconds) - clock.Elapsed;
@@ -91,6 +111,20 @@ internal sealed class Tour : IDisposable
             }
         }
     }
+
+    /// <summary>Presses a key on the twin and in the window, and waits for what follows.</summary>
+    public void Press(Key key)
+    {
+        PressInWindow(key);
+        _twin.Press(key);
+        Follow(StepSeconds);
+    }
+
+    /// <summary>Taps the window alone, where the twin, which has gone another way, shows something else.</summary>
+    public void TapWindow(Vector2 point) => Point(point, "click 1");
+
+    /// <summary>Presses a key in the window alone.</summary>
+    public void PressInWindow(Key key) => Run("xdotool", $"key {KeyName(key)}");
 
     /// <summary>Ends the game as the system does at shutdown; it must go quietly and have logged no fault.</summary>
     public void Leave()

@@ -7,6 +7,10 @@ public sealed class LoadingUI : BaseUI
     private const float NearlyThere = 0.9f;
     private const float SnapDistance = 0.01f;
 
+    // What a player first hears at a fall, a loss or a win, at the moment a game's end dialog comes.
+    private static readonly string[] EndOfGameSounds =
+        ["Fall", "crash", "explosion", "gameover", "end_game", "win", "newrecord", "complete_2"];
+
     private Slider _loadingSlider = null!;
     private Label _loadingText = null!;
     private Button _loginBtn = null!;
@@ -99,6 +103,13 @@ public sealed class LoadingUI : BaseUI
         home.Prepare();
         var tiles = ConfigGame.datas.Where(row => row.IsShow != 0).Select(row => Art(row.IconBg));
         _ = Sprite.ParseAhead([.. home.Subtree().OfType<Image>().Select(image => image.Sprite).Concat(tiles).OfType<Sprite>().Distinct()]);
+
+        // Decoded now, each leaves its decoder's garbage to the collection under the bar, not to a first revive's frame.
+        yield return Wait.Frame;
+        foreach (var name in EndOfGameSounds)
+        {
+            AssetsManager.Instance.LoadObjectByName<AudioClip>(name)?.DecodeAhead();
+        }
     }
 
     private void OnLoginSuccess()
