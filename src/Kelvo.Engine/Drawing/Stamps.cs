@@ -8,12 +8,20 @@ namespace Kelvo.Engine;
 /// picture once more. Only what is neither turned nor zoomed between frames is kept: a command is stamped the second
 /// time it is seen alike, so one that grows or spins on every frame is drawn as it always was.
 /// </summary>
+/// <remarks>
+/// When the stamps reach their bounds, those drawn longest ago are let go of, down to half the bounds: what a round of
+/// games leaves behind goes, and what the window has shown of late, home's among it, stays to be copied.
+/// </remarks>
 internal sealed class Stamps : IDisposable
 {
     // Smooth edges reach a little beyond a command's own extent.
     private const int Margin = 2;
     private const float Steps = 4;
     private const float LargestArea = 256 * 256;
+
+    // A picture drawn anew is filtered down from its raster, which costs far more than a shape of its size: the pictures
+    // of a menu's cards, drawn again on every frame that their screen slides, are worth keeping too.
+    private const float LargestPicture = 512 * 256;
     private const int MostKept = 2048;
     private const int MostSeen = 1024;
     private const long MostPixels = 2 << 20;
@@ -23,15 +31,20 @@ internal sealed class Stamps : IDisposable
 
     private static readonly SKSamplingOptions Copied = new(SKFilterMode.Nearest);
 
-    private readonly Dictionary<Key, SKImage> _kept = [];
+    private readonly Dictionary<Key, Kept> _kept = [];
 
     // Commands seen once, which are stamped if they come again. What changes on every frame only passes through here.
     private readonly HashSet<Key> _seen = [];
     private long _pixels;
     private int _madeThisFrame;
+    private int _frame;
 
     /// <summary>Starts the count of stamps made in one painting.</summary>
-    public void BeginFrame() => _madeThisFrame = 0;
+    public void BeginFrame()
+    {
+        _madeThisFrame = 0;
+        _frame++;
+    }
 
     /// <summary>Draws the command from its stamp, if it is one to keep; else returns false and draws nothing.</summary>
     /// <param name="paint">Draws the command on a canvas under a matrix, as it would be drawn on the window.</param>
@@ -57,12 +70,12 @@ internal sealed class Stamps : IDisposable
             }
 
             _seen.Remove(key);
-            stamp = Make(command, matrix, paint, phase, pixels, out var area);
-            Remember(key, stamp, area);
+            stamp = Remember(key, Make(command, matrix, paint, phase, pixels));
         }
 
+        stamp.LastDrawn = _frame;
         canvas.ResetMatrix();
-        canvas.DrawImage(stamp, corner.X - Margin, corner.Y - Margin, Copied);
+        canvas.DrawImage(stamp.Image, corner.X - Margin, corner.Y - Margin, Copied);
         return true;
     }
 
@@ -76,7 +89,7 @@ internal sealed class Stamps : IDisposable
         }
 
         _seen.Remove(key);
-        Remember(key, Make(command, matrix, paint, key.Phase, pixels, out var area), area);
+        Remember(key, Make(command, matrix, paint, key.Phase, pixels));
         return true;
     }
 
@@ -96,12 +109,7 @@ internal sealed class Stamps : IDisposable
         }
 
         _seen.Clear();
-        foreach (var (key, stamp) in _kept.Where(pair => !wanted.Contains(pair.Key)).ToList())
-        {
-            _pixels -= (long)stamp.Width * stamp.Height;
-            stamp.Dispose();
-            _kept.Remove(key);
-        }
+        LetGo([.. _kept.Where(pair => !wanted.Contains(pair.Key))]);
     }
 
     /// <summary>Lets go of every stamp; those still wanted are made again as they are drawn.</summary>
@@ -110,7 +118,7 @@ internal sealed class Stamps : IDisposable
         _seen.Clear();
         foreach (var stamp in _kept.Values)
         {
-            stamp.Dispose();
+            stamp.Image.Dispose();
         }
 
         _kept.Clear();
@@ -118,8 +126,7 @@ internal sealed class Stamps : IDisposable
     }
 
     private static SKImage Make(
-        in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint, Vector2 phase, Rect pixels,
-        out long area)
+        in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint, Vector2 phase, Rect pixels)
     {
         var size = new SKSizeI(
             (int)MathF.Ceiling(phase.X + pixels.Width) + 2 * Margin, (int)MathF.Ceiling(phase.Y + pixels.Height) + 2 * Margin);
@@ -127,7 +134,6 @@ internal sealed class Stamps : IDisposable
         var placed = matrix;
         placed.Translation += new Vector2(Margin) + phase - pixels.Min;
         paint(surface.Canvas, command, placed);
-        area = (long)size.Width * size.Height;
         return surface.Snapshot();
     }
 
@@ -140,7 +146,8 @@ internal sealed class Stamps : IDisposable
         }
 
         var pixels = extent.Transform(matrix);
-        if (pixels.Width * pixels.Height > LargestArea || pixels.IsEmpty)
+        var largest = command.Source is Sprite ? LargestPicture : LargestArea;
+        if (pixels.Width * pixels.Height > largest || pixels.IsEmpty)
         {
             return null;
         }
@@ -162,15 +169,55 @@ internal sealed class Stamps : IDisposable
         _ => null,
     };
 
-    private void Remember(Key key, SKImage stamp, long pixels)
+    private Kept Remember(Key key, SKImage image)
     {
-        if (_kept.Count >= MostKept || _pixels + pixels > MostPixels)
+        var stamp = new Kept(image) { LastDrawn = _frame };
+        if (_kept.Count >= MostKept || _pixels + stamp.Pixels > MostPixels)
         {
-            Forget();
+            LetGoOfTheOldest();
         }
 
         _kept[key] = stamp;
-        _pixels += pixels;
+        _pixels += stamp.Pixels;
+        return stamp;
+    }
+
+    private void LetGoOfTheOldest()
+    {
+        var (count, pixels) = (_kept.Count, _pixels);
+        List<KeyValuePair<Key, Kept>> oldest = [];
+        foreach (var pair in _kept.OrderBy(static pair => pair.Value.LastDrawn))
+        {
+            if (count <= MostKept / 2 && pixels <= MostPixels / 2)
+            {
+                break;
+            }
+
+            oldest.Add(pair);
+            (count, pixels) = (count - 1, pixels - pair.Value.Pixels);
+        }
+
+        LetGo(oldest);
+    }
+
+    private void LetGo(List<KeyValuePair<Key, Kept>> stamps)
+    {
+        foreach (var (key, stamp) in stamps)
+        {
+            _pixels -= stamp.Pixels;
+            stamp.Image.Dispose();
+            _kept.Remove(key);
+        }
+    }
+
+    private sealed class Kept(SKImage image)
+    {
+        public SKImage Image => image;
+
+        public long Pixels { get; } = (long)image.Width * image.Height;
+
+        /// <summary>The painting that last drew from it.</summary>
+        public int LastDrawn { get; set; }
     }
 
     private readonly record struct Key(

@@ -21,11 +21,18 @@ public static class NodeTweens
     public static Tween MoveXTo(this Node node, float x, float seconds, float step) =>
         step <= 0
             ? node.MoveXTo(x, seconds)
-            : Tween.Of(() => node.X, x, seconds, (from, to, amount) => MathF.Round(float.Lerp(from, to, amount) / step) * step,
+            : Tween.Of(() => node.X, x, seconds, (from, to, amount) => OnStep(float.Lerp(from, to, amount), step),
                 value => node.X = value, node);
 
     public static Tween MoveYTo(this Node node, float y, float seconds) =>
         Tween.Of(() => node.Y, y, seconds, float.Lerp, value => node.Y = value, node);
+
+    /// <summary>Moves up or down as <see cref="MoveXTo(Node, float, float, float)"/> moves sideways.</summary>
+    public static Tween MoveYTo(this Node node, float y, float seconds, float step) =>
+        step <= 0
+            ? node.MoveYTo(y, seconds)
+            : Tween.Of(() => node.Y, y, seconds, (from, to, amount) => OnStep(float.Lerp(from, to, amount), step),
+                value => node.Y = value, node);
 
     public static Tween ScaleTo(this Node node, float scale, float seconds) => node.ScaleTo(new Vector2(scale), seconds);
 
@@ -53,4 +60,6 @@ public static class NodeTweens
     /// <summary>Kills the tweens of a node, its components and everything under it: what a retry or a close needs.</summary>
     public static void KillAllTweens(this Node node, bool complete = false) =>
         node.Runtime.Tweens.Running(owner => owner.Host.IsWithin(node)).ForEach(tween => tween.Kill(complete));
+
+    private static float OnStep(float value, float step) => MathF.Round(value / step) * step;
 }

@@ -168,6 +168,40 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void Kept_rasters_past_their_bounds_let_go_of_those_drawn_longest_ago_and_keep_what_is_on_the_screen()
+    {
+        // Eight small shapes that stay throughout, and sixteen large ones that change every second frame: each set is
+        // kept on its second frame, and the third set goes past the bounds.
+        var (round, crowded) = (0, true);
+        Scene.Ui.Add(new Drawing(painter =>
+        {
+            for (var i = 0; i < 8; i++)
+            {
+                painter.Box(Rect.Around(new Vector2(-400 + 100 * i, 600), new Vector2(60)), Color.Hex(0x3C8DF0), 12);
+            }
+
+            for (var i = 0; crowded && i < 16; i++)
+            {
+                painter.Box(Rect.Around(new Vector2(0, -200), new Vector2(500)), new Color(round / 4f, i / 16f, 0.5f), 40);
+            }
+        }));
+        using var window = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(window);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            round = frame / 2;
+            Runtime.Renderer.Record();
+            Runtime.Renderer.Paint(canvas, window.Width, window.Height);
+        }
+
+        crowded = false;
+        Runtime.Renderer.Record();
+        Runtime.Renderer.Paint(canvas, window.Width, window.Height);
+
+        Assert.False(Runtime.Renderer.StampAhead(), "the shapes on the screen are still kept");
+    }
+
+    [Fact]
     public void What_is_drawn_at_whole_pixels_is_painted_again_only_once_it_has_moved_a_pixel()
     {
         var square = new Sprite("square", """

@@ -136,24 +136,27 @@ public sealed class TimingTests : Stage
         Assert.Equal((Vector2.Zero, 0), (_node.Position, _node.Alpha));
     }
 
-    [Fact]
-    public void A_move_in_whole_steps_stands_only_on_them_on_its_way_and_ends_where_it_was_sent()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_move_in_whole_steps_stands_only_on_them_on_its_way_and_ends_where_it_was_sent(bool sideways)
     {
         // A window pixel of a scene 1080 wide shown 700 pixels wide; neither end is a whole number of pixels from 0.
         const float pixel = 1080f / 700;
-        _node.X = -3;
-        _node.MoveXTo(1000, 0.3f, pixel).Eased(Ease.OutBounce);
+        _node.Position = new Vector2(-3);
+        (sideways ? _node.MoveXTo(1000, 0.3f, pixel) : _node.MoveYTo(1000, 0.3f, pixel)).Eased(Ease.OutBounce);
 
         List<float> way = [];
         for (var frame = 0; frame < 20; frame++)
         {
             Run();
-            way.Add(_node.X);
+            way.Add(sideways ? _node.X : _node.Y);
         }
 
-        Assert.All(way.Where(x => x != 1000), x => Assert.Equal(MathF.Round(x / pixel), x / pixel, 3));
+        Assert.All(way.Where(at => at != 1000), at => Assert.Equal(MathF.Round(at / pixel), at / pixel, 3));
         Assert.True(way.Distinct().Count() > 10, "it moves on every frame");
         Assert.Equal(1000, way[^1]);
+        Assert.Equal(-3, sideways ? _node.Y : _node.X);
     }
 
     [Fact]

@@ -13,7 +13,8 @@ internal static partial class WindowBench
     private const int DialogFrames = 14;
 
     private static readonly TimeSpan Shown = TimeSpan.FromSeconds(1.5);
-    private static readonly TimeSpan MostToTheEnd = TimeSpan.FromSeconds(60);
+    // 2048 is lost twice, once revived, in some hundreds of presses, which a loaded machine slows.
+    private static readonly TimeSpan MostToTheEnd = TimeSpan.FromSeconds(120);
     private static readonly TimeSpan MostForAnAnswer = TimeSpan.FromSeconds(5);
 
     // Longer than the window takes to show what the twin, following the same play, already shows.

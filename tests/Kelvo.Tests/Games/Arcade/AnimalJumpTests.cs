@@ -73,6 +73,18 @@ public sealed class AnimalJumpTests
     }
 
     [Fact]
+    public void A_landed_animal_leans_back_from_its_jump_and_then_stands_exactly_upright()
+    {
+        using var app = TestApp.AtHome().EnterJump();
+        app.Leap().WaitUntil(() => Jumper.Pose == AnimalPose.JumpEnd).Frames(10);
+        var figure = app.Get<AnimalJumpGameUI>().Subtree().OfType<AnimalFigure>().Single();
+        Assert.True(figure.Rotation < -1, $"leans {figure.Rotation} in the air");
+
+        app.WaitUntil(() => Jumper.isLanded).Frames(60);
+        Assert.Equal(0, figure.Rotation);
+    }
+
+    [Fact]
     public void Items_double_the_score_and_enlarge_the_animal_for_their_time_without_stacking()
     {
         using var app = TestApp.AtHome().EnterJump();

@@ -74,7 +74,9 @@ public abstract class PackScreen : BaseUI
         PlaceSheet(showLevel);
         var (to, covered) = (_sheet.Y, showLevel ? _sheet : _levels);
         (_sheet.Y, covered.Active) = (from, true);
-        _sheet.MoveYTo(to, SheetSeconds).Unscaled().Then(() => covered.Active = false);
+
+        // On whole pixels, as a screen's slide is: what the sheet carries is then copied from the rasters kept of it.
+        _sheet.MoveYTo(to, SheetSeconds, Runtime.Current.Renderer.PixelSize).Unscaled().Then(() => covered.Active = false);
     }
 
     protected Box PackLayout(Node packs, Node levels, Image totalMark) =>

@@ -45,7 +45,8 @@ public sealed class NumberBlockLevelUI : BaseUI
         var id = pack.DifficultId;
         InitLevelList(pack);
         _optionContainer.KillTweens();
-        _optionContainer.MoveYTo(OptionContainerY, SheetSeconds).Then(() => _optionContainer.Active = false);
+        _optionContainer.MoveYTo(OptionContainerY, SheetSeconds, Runtime.Current.Renderer.PixelSize)
+            .Then(() => _optionContainer.Active = false);
         ShowTotals(
             stars: NumberModes.IsCasual ? 0 : NumberModes.Packs.PackStartEarn(id),
             levels: NumberModes.IsCasual ? Casual.PackPassedLevel(id) : 0);
