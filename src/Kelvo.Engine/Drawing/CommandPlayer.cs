@@ -9,6 +9,9 @@ internal sealed class CommandPlayer : IDisposable
     private const float EdgePixels = 2;
     private const int MostCachedTints = 256;
 
+    // A box smaller than this, in window pixels, hides too little to be worth looking behind.
+    private const float LeastCoverPixels = 64 * 64;
+
     // The width of the strips that the processor keeps a backdrop in.
     private const int StripPixels = 64;
 
@@ -22,6 +25,10 @@ internal sealed class CommandPlayer : IDisposable
     private readonly SKPaint _pictures = new();
     private readonly Dictionary<(Color Tint, bool Grey), SKColorFilter> _tints = [];
     private readonly Stamps _stamps = new();
+
+    // The opaque boxes of the commands being played that are large enough to hide others whole, by their place in the
+    // list and what they surely cover.
+    private readonly List<(int Index, Rect Covered)> _covers = [];
     private readonly Action<SKCanvas, DrawCommand, Matrix3x2> _drawAnew;
 
     public CommandPlayer() => _drawAnew = (canvas, command, matrix) => PlayAnew(canvas, command, matrix);
@@ -67,9 +74,12 @@ internal sealed class CommandPlayer : IDisposable
         var outer = canvas.Save();
         Rect? clip = null;
         var unclipped = canvas.Save();
-        foreach (ref readonly var command in commands)
+        FindCovers(commands, viewport);
+        for (var index = 0; index < commands.Length; index++)
         {
-            if (!all && command.Kind != DrawKind.Flood && !Reaches(command.Bounds, areas, margin))
+            ref readonly var command = ref commands[index];
+            if (command.Kind != DrawKind.Flood
+                && ((!all && !Reaches(command.Bounds, areas, margin)) || IsCovered(index, command.Bounds.Inset(-margin))))
             {
                 continue;
             }
@@ -93,6 +103,41 @@ internal sealed class CommandPlayer : IDisposable
         }
 
         canvas.RestoreToCount(outer);
+    }
+
+    /// <summary>
+    /// Notes the boxes that paint every pixel within them opaquely and are large enough to hide others: what is drawn
+    /// before one of them and lies within it is never seen, such as a list under the sheet that slides away to reveal it,
+    /// and is not drawn, nor are its pictures rasterised, until it shows.
+    /// </summary>
+    private void FindCovers(ReadOnlySpan<DrawCommand> commands, Viewport viewport)
+    {
+        _covers.Clear();
+        var edge = EdgePixels / viewport.Scale;
+        for (var index = 1; index < commands.Length; index++)
+        {
+            ref readonly var command = ref commands[index];
+            if (command is { Kind: DrawKind.Box, Radius: 0, Stroke: 0, Color.A: >= 1, Matrix.M12: 0, Matrix.M21: 0 }
+                && command.Bounds.Inset(edge) is { Width: > 0, Height: > 0 } covered
+                && covered.Width * covered.Height * viewport.Scale * viewport.Scale >= LeastCoverPixels)
+            {
+                _covers.Add((index, covered));
+            }
+        }
+    }
+
+    private bool IsCovered(int index, Rect bounds)
+    {
+        foreach (var (coverIndex, covered) in _covers)
+        {
+            if (coverIndex > index && covered.X <= bounds.X && covered.Y <= bounds.Y && covered.Right >= bounds.Right
+                && covered.Top >= bounds.Top)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Whether the first command paints every one of the pixels opaquely.</summary>

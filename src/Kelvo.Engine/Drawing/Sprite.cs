@@ -41,6 +41,18 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
 
     public Vector2 NativeSize => new(Picture.CullRect.Width, Picture.CullRect.Height);
 
+    /// <summary>Whether a raster of it has been made, at any size, and not let go of since.</summary>
+    public bool IsRasterised
+    {
+        get
+        {
+            lock (_rastering)
+            {
+                return _rasters.Count > 0 || _strips.Exists(static strip => strip is not null);
+            }
+        }
+    }
+
     private SKPicture Picture
     {
         get

@@ -332,8 +332,6 @@ public sealed class DrawingTests : Stage
     [Fact]
     public void A_still_window_lets_go_of_the_rasters_of_pictures_it_no_longer_shows_and_keeps_those_it_shows()
     {
-        Sprite Dot(string color) => new(color, Encoding.UTF8.GetBytes(
-            $"<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><circle cx='2' cy='2' r='2' fill='{color}'/></svg>"));
         var (kept, closing, arriving) = (Dot("red"), Dot("green"), Dot("blue"));
         HashSet<Sprite> shown = [kept, closing];
         Scene.Ui.Add(new Drawing(painter =>
@@ -368,6 +366,30 @@ public sealed class DrawingTests : Stage
         shown = [];
         Assert.Equal([closing], StillPass());
     }
+
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(1, 140, true)]
+    [InlineData(0.9f, 0, true)]
+    public void What_an_opaque_box_hides_whole_is_not_drawn_until_it_shows(float opacity, float shift, bool shown)
+    {
+        var (under, beside) = (Dot("red"), Dot("blue"));
+        var sheet = Rect.Around(new Vector2(shift, 0), new Vector2(300, 300));
+        Scene.Ui.Add(new Drawing(painter =>
+        {
+            painter.Sprite(under, Rect.Around(Vector2.Zero, new Vector2(100)));
+            painter.Sprite(beside, Rect.Around(new Vector2(0, 300), new Vector2(100)));
+            painter.Box(sheet, Color.Hex(0x336699) with { A = opacity });
+        }));
+
+        PaintedWhole().Dispose();
+
+        Assert.Equal(shown, under.IsRasterised);
+        Assert.True(beside.IsRasterised);
+    }
+
+    private static Sprite Dot(string color) => new(color, Encoding.UTF8.GetBytes(
+        $"<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><circle cx='2' cy='2' r='2' fill='{color}'/></svg>"));
 
     private SKBitmap PaintedWhole()
     {

@@ -99,6 +99,17 @@ internal static partial class WindowBench
         var worst = frames.Skip(firstHome + 1).MaxBy(frame => frame.Milliseconds)!;
         Console.WriteLine($"  Loading screen's first content {Ms(firstContent.End - tour.Game.StartedAt):F0} ms after the start; "
             + $"home {frames[firstHome].Milliseconds:F1} ms after the bar is full");
+
+        // Home as it first stands, with nothing asked of it yet: what the runtime or the still home does there on its own.
+        var firstTap = firstOpenings.Count > 0 ? firstOpenings[0].From : long.MaxValue;
+        var atHome = frames.Skip(firstHome + 1).TakeWhile(frame => frame.Start < firstTap).ToList();
+        if (atHome.MaxBy(frame => frame.Milliseconds) is { } worstAtHome)
+        {
+            Console.WriteLine($"  Home before the first tap: worst of {atHome.Count} frames {worstAtHome.Milliseconds:F1} ms "
+                + $"({worstAtHome.Milliseconds / floor.Worst:F1}x), {Ms(worstAtHome.Start - frames[firstHome].Start):F0} ms after "
+                + $"home first showed, {worstAtHome.CompilingMilliseconds:F1} ms of it compiling and {worstAtHome.PausedMilliseconds:F1} collecting");
+        }
+
         Console.WriteLine($"  Still home: {load:P1} of a core ({load / floor.Load:F1}x), {homeMegabytes:F0} MB "
             + $"({homeMegabytes / floor.Megabytes:F2}x); after every game once {afterGames:F0} MB ({afterGames / floor.Megabytes:F2}x)");
         Console.WriteLine($"  Worst frame after the first home frame: {worst.Milliseconds:F1} ms ({worst.Milliseconds / floor.Worst:F1}x), "
