@@ -96,6 +96,30 @@ public sealed class AnimalJumpTests
     }
 
     [Fact]
+    public void The_world_of_a_run_moves_by_whole_pixels_as_the_camera_follows_a_jump_and_eases_to_a_stop()
+    {
+        using var app = TestApp.AtHome().EnterJump();
+        using var window = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(window);
+        void Paint(bool changed) => app.Runtime.Renderer.Paint(canvas, window.Width, window.Height);
+        app.FrameRecorded += Paint;
+        var world = app.Get<AnimalJumpGameUI>().Subtree().OfType<AnimalJumpWorldView>().Single();
+        List<float> places = [];
+        app.Leap();
+        for (var i = 0; i < 90; i++)
+        {
+            app.Frames(1);
+            places.Add(world.X);
+        }
+
+        app.FrameRecorded -= Paint;
+
+        // A window pixel is two canvas units here.
+        Assert.All(places, x => Assert.Equal(MathF.Round(x / 2) * 2, x));
+        Assert.InRange(places.Distinct().Count(), 20, 90);
+    }
+
+    [Fact]
     public void A_landed_animal_leans_back_from_its_jump_and_then_stands_exactly_upright()
     {
         using var app = TestApp.AtHome().EnterJump();
