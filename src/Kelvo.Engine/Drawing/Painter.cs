@@ -190,8 +190,9 @@ public sealed class Painter
     }
 
     /// <summary>
-    /// The rectangle and matrix that draw a picture with its corner at the nearest whole pixel. They are worked out
-    /// from that pixel alone, so a picture that moved by less than a pixel is recorded exactly as it was.
+    /// The rectangle and matrix that draw a picture with its corner at the nearest whole pixel, and a sprite with every
+    /// edge there. They are worked out from those pixels alone, so a picture that moved, or a sprite that grew or shrank,
+    /// by less than a pixel is recorded exactly as it was.
     /// </summary>
     /// <remarks>
     /// A backdrop's place goes into its rectangle and a sprite's into its matrix, which is what each keeps alike from
@@ -200,16 +201,18 @@ public sealed class Painter
     private static (Rect Rect, Matrix3x2 Matrix) AtWholePixels(DrawKind kind, Rect rect, Matrix3x2 matrix, Matrix3x2 grid)
     {
         var pixels = rect.Transform(matrix * grid);
-        var center = Vector2.Round(pixels.Min) + pixels.Size / 2;
         var (scale, gridScale) = (new Vector2(matrix.M11, matrix.M22), new Vector2(grid.M11, grid.M22));
-        var onCanvas = (center - grid.Translation) / gridScale;
         if (kind == DrawKind.Backdrop)
         {
+            var onCanvas = (Vector2.Round(pixels.Min) + pixels.Size / 2 - grid.Translation) / gridScale;
             return (Rect.Around(onCanvas / scale, rect.Size), Matrix3x2.CreateScale(scale));
         }
 
-        matrix.Translation = onCanvas - scale * rect.Center;
-        return (rect, matrix);
+        // Each edge goes to its nearest pixel, so that one which stands still, as feet do under a breathing figure, stays.
+        var corner = Vector2.Round(pixels.Min);
+        var size = Vector2.Max(Vector2.Round(pixels.Max) - corner, Vector2.One);
+        matrix.Translation = (corner + size / 2 - grid.Translation) / gridScale;
+        return (Rect.Around(Vector2.Zero, size / Vector2.Abs(scale * gridScale)), matrix);
     }
 
     private void Add(DrawCommand command, Rect extent)

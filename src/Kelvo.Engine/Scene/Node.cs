@@ -44,7 +44,8 @@ public partial class Node : SceneObject
 
     /// <summary>
     /// Places the pictures of this node and everything under it at whole pixels where the processor paints them, unless
-    /// they are turned. What drifts slowly is then painted again only once it has moved a whole pixel.
+    /// they are turned, each edge on its nearest pixel. What drifts slowly, or breathes, is then painted again only once
+    /// it has moved or grown a whole pixel.
     /// </summary>
     public bool WholePixels { get; set; }
 

@@ -245,6 +245,40 @@ public sealed class DrawingTests : Stage
         }
     }
 
+    [Fact]
+    public void What_grows_at_whole_pixels_is_painted_again_only_once_an_edge_has_reached_another_pixel_and_its_foot_stays()
+    {
+        var square = new Sprite("square", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4" fill="red"/></svg>
+            """u8.ToArray());
+        var grown = 0f;
+        Scene.Ui.Add(new Drawing(painter => painter.StretchedSprite(square, new Rect(-40, 0, 80, 80 + grown)))
+        {
+            WholePixels = true,
+        });
+        PaintedWhole().Dispose();
+        using var window = PaintedWhole();
+
+        // A pixel is four canvas units here: the foot stands on row 240 and the top starts on row 220.
+        foreach (var (step, top, moved) in ((float, int, bool)[])[(1.2f, 220, false), (1.2f, 219, true), (1.2f, 219, false), (4, 218, true)])
+        {
+            grown += step;
+            var changed = Runtime.Renderer.Record();
+            using (var canvas = new SKCanvas(window))
+            {
+                Runtime.Renderer.Paint(canvas, window.Width, window.Height, onlyChanges: true);
+            }
+
+            using var anew = PaintedWhole();
+
+            Assert.Equal(moved, changed);
+            Assert.Empty(ChangedPixels(window, anew));
+            Assert.Equal((SKColors.Red, SKColors.Red), (window.GetPixel(135, top), window.GetPixel(135, 239)));
+            Assert.NotEqual(SKColors.Red, window.GetPixel(135, top - 1));
+            Assert.NotEqual(SKColors.Red, window.GetPixel(135, 240));
+        }
+    }
+
     // Boxes, frames, pictures and shapes at quarter pixels of a window half the scene's size, so that the kept rasters
     // stand exactly where drawing would.
     private void ShapesAndPictures()

@@ -73,6 +73,53 @@ public sealed class AnimalJumpTests
     }
 
     [Fact]
+    public void A_standing_animal_is_painted_again_only_as_its_breath_reaches_another_pixel()
+    {
+        using var app = TestApp.AtHome().EnterJump();
+        using var window = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(window);
+        var (frames, painted) = (0, 0);
+        void Paint(bool changed)
+        {
+            (frames, painted) = (frames + 1, painted + (changed ? 1 : 0));
+            app.Runtime.Renderer.Paint(canvas, window.Width, window.Height, onlyChanges: frames > 1);
+        }
+
+        app.FrameRecorded += Paint;
+        app.Frames(60);
+        (frames, painted) = (0, 0);
+        app.Frames(120);
+        app.FrameRecorded -= Paint;
+
+        // Its breath changes its size on every frame; the water, clouds and balloon move a pixel every few frames.
+        Assert.InRange(painted, 1, 90);
+    }
+
+    [Fact]
+    public void The_world_of_a_run_moves_by_whole_pixels_as_the_camera_follows_a_jump_and_eases_to_a_stop()
+    {
+        using var app = TestApp.AtHome().EnterJump();
+        using var window = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(window);
+        void Paint(bool changed) => app.Runtime.Renderer.Paint(canvas, window.Width, window.Height);
+        app.FrameRecorded += Paint;
+        var world = app.Get<AnimalJumpGameUI>().Subtree().OfType<AnimalJumpWorldView>().Single();
+        List<float> places = [];
+        app.Leap();
+        for (var i = 0; i < 90; i++)
+        {
+            app.Frames(1);
+            places.Add(world.X);
+        }
+
+        app.FrameRecorded -= Paint;
+
+        // A window pixel is two canvas units here.
+        Assert.All(places, x => Assert.Equal(MathF.Round(x / 2) * 2, x));
+        Assert.InRange(places.Distinct().Count(), 20, 90);
+    }
+
+    [Fact]
     public void A_landed_animal_leans_back_from_its_jump_and_then_stands_exactly_upright()
     {
         using var app = TestApp.AtHome().EnterJump();

@@ -1,7 +1,7 @@
 namespace Kelvo.Games.Arcade.AnimalJump;
 
 /// <summary>An animal that breathes, blinks, crouches, stretches and wobbles. Its origin is between its feet.</summary>
-public sealed class AnimalFigure(float size) : Node
+public sealed class AnimalFigure : Node
 {
     private const float BlinkEvery = 3.2f;
     private const float BlinkSeconds = 0.13f;
@@ -15,9 +15,16 @@ public sealed class AnimalFigure(float size) : Node
     private readonly Sprite? _eyesShut = Art("jump_eyes_shut");
     private readonly Sprite? _eyesTight = Art("jump_eyes_tight");
     private readonly Sprite? _eyesWide = Art("jump_eyes_wide");
+    private readonly float _size;
     private Sprite? _body;
     private double _posedAt;
     private float _stretch = 1;
+
+    /// <remarks>
+    /// Drawn at whole pixels while it stands upright: its breath changes its size by a few pixels a second, and the
+    /// frames between are not painted again.
+    /// </remarks>
+    public AnimalFigure(float size) => (_size, WholePixels) = (size, true);
 
     public Animal? Animal
     {
@@ -73,8 +80,8 @@ public sealed class AnimalFigure(float size) : Node
 
     protected override void OnDraw(Painter painter)
     {
-        var width = size / MathF.Sqrt(_stretch);
-        var rect = new Rect(-width / 2, -0.02f * size, width, size * _stretch);
+        var width = _size / MathF.Sqrt(_stretch);
+        var rect = new Rect(-width / 2, -0.02f * _size, width, _size * _stretch);
         painter.StretchedSprite(_body, rect);
         painter.StretchedSprite(Eyes, rect);
     }

@@ -31,8 +31,11 @@ public sealed class AnimalJumpWorldView : Node
 
     protected override void OnLateFrame()
     {
-        var zoom = Scene.Height / Scene.Camera.View.Height;
-        (Scale, Position) = (new Vector2(zoom), (LookBack - Scene.Camera.Position) * zoom);
+        // The camera eases to a stop in steps of less than a pixel, which would paint the columns and their marks anew on
+        // every one of those frames: the world moves by whole pixels and stands still between them.
+        var (zoom, pixel) = (Scene.Height / Scene.Camera.View.Height, Runtime.Renderer.PixelSize);
+        var position = (LookBack - Scene.Camera.Position) * zoom;
+        (Scale, Position) = (new Vector2(zoom), pixel > 0 ? Vector2.Round(position / pixel) * pixel : position);
         _figure.Active = _world.isRunning;
         if (_world.player is not { } player)
         {
