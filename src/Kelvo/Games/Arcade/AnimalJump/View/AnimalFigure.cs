@@ -7,13 +7,17 @@ public sealed class AnimalFigure(float size) : Node
     private const float BlinkSeconds = 0.13f;
     private const float Suppleness = 28;
 
-    private readonly Sprite? _eyesOpen = Art("jump_eyes_open");
-    private readonly Sprite? _eyesShut = Art("jump_eyes_shut");
-    private readonly Sprite? _eyesTight = Art("jump_eyes_tight");
-    private readonly Sprite? _eyesWide = Art("jump_eyes_wide");
+    private readonly Sprite? _eyesOpen = Art(EyePictures[0]);
+    private readonly Sprite? _eyesShut = Art(EyePictures[1]);
+    private readonly Sprite? _eyesTight = Art(EyePictures[2]);
+    private readonly Sprite? _eyesWide = Art(EyePictures[3]);
     private Sprite? _body;
     private double _posedAt;
     private float _stretch = 1;
+
+    /// <summary>Open, shut, screwed up tight and wide with fright.</summary>
+    public static IReadOnlyList<string> EyePictures { get; } =
+        ["jump_eyes_open", "jump_eyes_shut", "jump_eyes_tight", "jump_eyes_wide"];
 
     public Animal? Animal
     {
