@@ -38,13 +38,20 @@ internal static partial class Program
         var folder = DataFolder.Default;
         using var claim = DataFolder.Claim(folder);
 
-        // Started before the window, so that it compiles the code of the loading screen while the window opens.
+        // Started before the window, so that it compiles the code of the loading screen while the window opens. Its
+        // canvas is let go of as soon as it is done, not kept for the whole run.
         using var offScreen = new OffScreen();
         using var rehearsal = Rehearsal.IsWorthIt ? Rehearsal.Start(settings, offScreen.Paint) : null;
         using var window = new GameWindow(settings.Graphics);
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder, Platform = new SdlPlatform(window) });
         LogFile.Attach(runtime);
-        rehearsal?.Done.ContinueWith(done => runtime.Post(() => ClearAway(done.Result)), TaskScheduler.Default);
+        rehearsal?.Done.ContinueWith(
+            done =>
+            {
+                offScreen.Dispose();
+                runtime.Post(() => ClearAway(done.Result));
+            },
+            TaskScheduler.Default);
         LogUnhandledErrors(runtime.Log);
         new GameHost(window, runtime).Run(settings);
     }

@@ -358,11 +358,21 @@ internal sealed class CommandPlayer : IDisposable
 
         var size = sprite.NativeSize * Stretch(command, sprite);
         var upright = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(command.Rect.Center) * matrix;
-        var raster = sprite.Rasterize(RasterScale(command, sprite, matrix));
+        var (raster, inked) = sprite.RasterizeInked(RasterScale(command, sprite, matrix));
         if (command.Radius == 0)
         {
-            SetMatrix(canvas, upright);
-            canvas.DrawImage(raster, ToSkia(Rect.Around(Vector2.Zero, size)), Smooth, _pictures);
+            // Filtering costs as much for a clear pixel as for any other, and most pictures have clear margins.
+            if (!inked.IsEmpty)
+            {
+                var whole = ToSkia(Rect.Around(Vector2.Zero, size));
+                var (x, y) = (whole.Width / raster.Width, whole.Height / raster.Height);
+                var shown = new SKRect(
+                    whole.Left + (inked.Left * x), whole.Top + (inked.Top * y), whole.Left + (inked.Right * x),
+                    whole.Top + (inked.Bottom * y));
+                SetMatrix(canvas, upright);
+                canvas.DrawImage(raster, inked, shown, Smooth, _pictures);
+            }
+
             return;
         }
 

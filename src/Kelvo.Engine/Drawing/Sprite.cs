@@ -26,7 +26,7 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
     private const int SmallestSide = 16;
     private const int LargestSide = 4096;
 
-    private readonly Dictionary<int, SKImage> _rasters = [];
+    private readonly Dictionary<int, Raster> _rasters = [];
     private readonly List<Strip?> _strips = [];
     private readonly Lock _parsing = new();
     private readonly Lock _rastering = new();
@@ -103,9 +103,9 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
     {
         lock (_rastering)
         {
-            foreach (var image in _rasters.Values)
+            foreach (var raster in _rasters.Values)
             {
-                image.Dispose();
+                raster.Image.Dispose();
             }
 
             _rasters.Clear();
@@ -114,17 +114,21 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
     }
 
     /// <summary>The picture with at least <paramref name="scale"/> pixels to each of its own units.</summary>
-    public SKImage Rasterize(float scale)
+    public SKImage Rasterize(float scale) => RasterizeInked(scale).Image;
+
+    /// <inheritdoc cref="Rasterize"/>
+    /// <remarks>With the part of it that holds anything at all, which is all that drawing it need cover.</remarks>
+    internal Raster RasterizeInked(float scale)
     {
         lock (_rastering)
         {
             var step = StepOf(scale);
-            if (!_rasters.TryGetValue(step, out var image))
+            if (!_rasters.TryGetValue(step, out var raster))
             {
-                _rasters[step] = image = Render(PixelsOf(step));
+                _rasters[step] = raster = Raster.Of(Render(PixelsOf(step)));
             }
 
-            return image;
+            return raster;
         }
     }
 
@@ -169,7 +173,7 @@ public sealed class Sprite(string name, byte[] svg) : IDisposable
             {
                 if (!Released && StepOf(scale) is var step && !_rasters.ContainsKey(step))
                 {
-                    _rasters[step] = Render(PixelsOf(step));
+                    _rasters[step] = Raster.Of(Render(PixelsOf(step)));
                 }
             }
         }

@@ -100,6 +100,9 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
 
         UIManager.Instance.CloseALLOnlyHomeUI();
         Frames(ArrivingFrames);
+
+        // Home then stands still, and the window lets go of what the painter kept for the screens that have closed.
+        runtime.Renderer.LetGoOfKeptRasters();
     }
 
     /// <summary>Opens the menu of the game in front, as its button does, once nothing is arriving or leaving.</summary>

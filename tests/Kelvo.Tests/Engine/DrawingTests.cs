@@ -167,6 +167,41 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void A_picture_in_clear_margins_looks_as_it_does_with_every_pixel_inked_upright_or_turned()
+    {
+        // The same marks alone in clear margins, or on a white veil too faint to see, which inks the whole picture.
+        static Sprite Picture(string name, string under) => new(name, Encoding.UTF8.GetBytes(
+            "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'>" + under
+            + "<rect x='60' y='10' width='20' height='20' fill='red'/><circle cx='30' cy='70' r='12' fill='blue'/></svg>"));
+        var alone = Picture("alone", "");
+        var veiled = Picture("veiled", "<rect width='100' height='100' fill='white' fill-opacity='0.006'/>");
+        var nothing = new Sprite("nothing", "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'/>"u8.ToArray());
+        var shown = alone;
+        var drawing = new Drawing(painter =>
+        {
+            painter.Box(Rect.Around(Vector2.Zero, Scene.Size), Color.White);
+            painter.StretchedSprite(shown, new Rect(-300, -200, 500, 350));
+        });
+        Scene.Ui.Add(drawing);
+
+        foreach (var turned in (float[])[0, 23])
+        {
+            drawing.Rotation = turned;
+            shown = alone;
+            using var trimmed = SKBitmap.Decode(Runtime.Renderer.CapturePng(540, 960));
+            shown = veiled;
+            using var whole = SKBitmap.Decode(Runtime.Renderer.CapturePng(540, 960));
+
+            Assert.InRange(MostApart(trimmed, whole), 0, 2);
+            Assert.Contains(SKColors.Red, trimmed.Pixels);
+        }
+
+        shown = nothing;
+        using var blank = SKBitmap.Decode(Runtime.Renderer.CapturePng(54, 96));
+        Assert.All(blank.Pixels, pixel => Assert.Equal(SKColors.White, pixel));
+    }
+
+    [Fact]
     public void What_is_drawn_at_whole_pixels_is_painted_again_only_once_it_has_moved_a_pixel()
     {
         var square = new Sprite("square", """

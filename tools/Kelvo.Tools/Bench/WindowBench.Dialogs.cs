@@ -31,6 +31,9 @@ internal static partial class WindowBench
         [UIID.HanoiTowerGameUI] = () => app => app.SolveHanoi().Wait(0.5f),
         [UIID.Unblock1GameUI] = () => app => app.SolveExit().Wait(0.5f),
         [UIID.Unblock2GameUI] = () => app => app.SolveExit().Wait(0.5f),
+        [UIID.DropBlockGameUI] = () => app => app.Press(Key.Space).Wait(0.3f),
+        [UIID.Classic2048GameUI] = RoundOfArrows,
+        [UIID.JigsawMainUI] = () => app => app.SolveJigsaw().Wait(0.5f),
     };
 
     private static readonly string[] MenuButtons = ["Menu", "Pause"];
@@ -95,6 +98,34 @@ internal static partial class WindowBench
             PlayToTheEnd(tour, OnTheBoard(ending(), dialogs), dialogs);
         }
 
+        var met = FirstFramesOf(tour, dialogs);
+        if (SavedEndings.TryGetValue(tile.Opens, out var save))
+        {
+            met = [.. met.Concat(EndOfASavedGame(executable, path, tile, dialogs, language, save)).DistinctBy(seen => seen.Dialog)];
+        }
+
+        return met;
+    }
+
+    /// <summary>The end dialogs of a game started in a new process from a game saved a move before its end.</summary>
+    private static List<(string Dialog, Frame Worst, int Index)> EndOfASavedGame(
+        string executable, Path path, GameTile tile, HashSet<string> dialogs, LanguageType language, Func<TestApp, Action<TestApp>> save)
+    {
+        Action<TestApp> move = _ => { };
+        using var tour = new Tour(executable, Variables(path), language, prepare: twin =>
+        {
+            // A revive taken would go on with draws of the window's own; with none held, the offer leads to the shop.
+            ItemManager.Instance.AddItemNum(ItemManager.KeyReviveId, -ItemManager.Instance.HaveItemNum(ItemType.Revive));
+            move = save(twin);
+        });
+        tour.Arrive();
+        tour.Open(tile);
+        PlayToTheEnd(tour, OnTheBoard(move, dialogs), dialogs);
+        return FirstFramesOf(tour, dialogs);
+    }
+
+    private static List<(string Dialog, Frame Worst, int Index)> FirstFramesOf(Tour tour, HashSet<string> dialogs)
+    {
         tour.Game.Stop();
         var frames = Frame.Read(tour.Game.FrameTimesFile);
         return
@@ -104,6 +135,14 @@ internal static partial class WindowBench
                 .DistinctBy(seen => seen.frame.Label)
                 .Select(seen => WorstOfFirst(frames.Skip(seen.at).TakeWhile(frame => frame.Label == seen.frame.Label).Take(DialogFrames))),
         ];
+    }
+
+    // Each move the next arrow of a round, so that the board fills whatever the draws.
+    private static Action<TestApp> RoundOfArrows()
+    {
+        Key[] round = [Key.Left, Key.Down, Key.Right, Key.Up];
+        var pressed = 0;
+        return app => app.Press(round[pressed++ % round.Length]).Wait(0.15f);
     }
 
     // Each move digs another mine, so that a revived game is lost again.
@@ -164,6 +203,9 @@ internal static partial class WindowBench
                     break;
                 case nameof(UIID.ReviveDialog) or nameof(UIID.BuyItemDialog):
                     shopSeen = true;
+                    tour.PressInWindow(Key.Escape);
+                    break;
+                case { } paid when paid.EndsWith(nameof(UIID.ReviveDialog), StringComparison.Ordinal):
                     tour.PressInWindow(Key.Escape);
                     break;
                 default:

@@ -21,8 +21,14 @@ internal sealed class GameProcess : IDisposable
     private Task? _holding;
 
     /// <param name="environment">Variables of its own, beside the data folder and the language.</param>
-    public GameProcess(string executable, IReadOnlyDictionary<string, string>? environment = null)
+    /// <param name="startsFrom">A data folder whose files the game finds in its own when it starts, as a player's.</param>
+    public GameProcess(string executable, IReadOnlyDictionary<string, string>? environment = null, string? startsFrom = null)
     {
+        if (startsFrom is not null)
+        {
+            CopyFiles(startsFrom, _folder);
+        }
+
         var start = new ProcessStartInfo(Path.GetFullPath(executable)) { WorkingDirectory = Path.GetTempPath() };
         start.Environment["KELVO_DataDir"] = _folder;
         start.Environment["KELVO_Language"] = nameof(LanguageType.English);
@@ -127,6 +133,16 @@ internal sealed class GameProcess : IDisposable
         _process.WaitForExit();
         _process.Dispose();
         Directory.Delete(_folder, recursive: true);
+    }
+
+    private static void CopyFiles(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
     }
 
     private void LetGo()

@@ -20,14 +20,24 @@ internal sealed class Tour : IDisposable
     private string _window = "";
     private Viewport _viewport;
 
+    /// <param name="prepare">
+    /// Run on the twin at home before the window starts, which then starts on what the twin has saved: a player's
+    /// progress, made by the game's own code. The twin's clock is then the machine's, as the window's is.
+    /// </param>
     public Tour(
-        string executable, IReadOnlyDictionary<string, string>? environment = null, LanguageType language = LanguageType.English)
+        string executable,
+        IReadOnlyDictionary<string, string>? environment = null,
+        LanguageType language = LanguageType.English,
+        Action<TestApp>? prepare = null)
     {
-        _twin = TestApp.AtHome(language: language);
-        _game = new GameProcess(executable, new Dictionary<string, string>(environment ?? new Dictionary<string, string>())
-        {
-            ["KELVO_Language"] = language.ToString(),
-        });
+        _twin = prepare is null ? TestApp.AtHome(language: language) : Prepared(language, prepare);
+        _game = new GameProcess(
+            executable,
+            new Dictionary<string, string>(environment ?? new Dictionary<string, string>())
+            {
+                ["KELVO_Language"] = language.ToString(),
+            },
+            prepare is null ? null : _twin.DataFolder);
         _way = new Wayfinder(_twin, Tap);
     }
 
@@ -142,6 +152,24 @@ internal sealed class Tour : IDisposable
     {
         _game.Dispose();
         _twin.Dispose();
+    }
+
+    private static TestApp Prepared(LanguageType language, Action<TestApp> prepare)
+    {
+        var twin = TestApp.AtHome(new TestOptions
+        {
+            Settings = settings => settings with { Language = language },
+            BeforeStart = app =>
+            {
+                if (DateTimeOffset.UtcNow > app.Clock.GetUtcNow())
+                {
+                    app.Clock.SetUtcNow(DateTimeOffset.UtcNow);
+                }
+            },
+        });
+        twin.Runtime.MakeCurrent();
+        prepare(twin);
+        return twin.Restart();
     }
 
     private static string Run(string program, string arguments)

@@ -7,6 +7,10 @@ public sealed class AnimalFigure(float size) : Node
     private const float BlinkSeconds = 0.13f;
     private const float Suppleness = 28;
 
+    // Degrees of lean too small to see, even at its largest; once this close it stands at its lean exactly, and an
+    // upright picture is filtered in less than half the time of a turned one.
+    private const float LeanSettled = 0.05f;
+
     private readonly Sprite? _eyesOpen = Art(EyePictures[0]);
     private readonly Sprite? _eyesShut = Art(EyePictures[1]);
     private readonly Sprite? _eyesTight = Art(EyePictures[2]);
@@ -67,7 +71,8 @@ public sealed class AnimalFigure(float size) : Node
             _ => (1 + breath, 0f),
         };
         var follow = 1 - MathF.Exp(-Suppleness * Time.Delta);
-        (_stretch, Rotation) = (float.Lerp(_stretch, stretch, follow), float.Lerp(Rotation, lean, follow / 2));
+        var leaning = float.Lerp(Rotation, lean, follow / 2);
+        (_stretch, Rotation) = (float.Lerp(_stretch, stretch, follow), MathF.Abs(leaning - lean) < LeanSettled ? lean : leaning);
     }
 
     protected override void OnDraw(Painter painter)
