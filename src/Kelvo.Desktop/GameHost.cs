@@ -17,6 +17,7 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
     private readonly EventPump _events = new(window, runtime);
     private readonly FrameTimes? _frameTimes = FrameTimes.FromEnvironment();
     private readonly StillMemory _stillMemory = new(runtime.Renderer, window);
+    private readonly RestingCollection _restingCollection = new();
     private bool _needsWholePicture = true;
     private bool _arrivalTold;
     private bool _stampsWanted;
@@ -78,6 +79,13 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
         _stampsWanted = painted || (_stampsWanted && UIManager.Instance.IsAlone(UIID.HomeUI) && runtime.Renderer.StampAhead());
         TellArrival();
         _stillMemory.AfterFrame(painted, UIManager.Instance.IsAlone(UIID.HomeUI));
+
+        // The loading screen's frames do heavy work without painting, and it collects the whole heap itself when done.
+        if (!UIManager.Instance.HasOpenUI(UIID.LoadingUI))
+        {
+            _restingCollection.AfterFrame(painted);
+        }
+
         _stillFrames = heard || painted ? 0 : _stillFrames + 1;
 
         _frameTimes?.End(UIManager.Instance.CurrentScreen?.ID.ToString() ?? "");

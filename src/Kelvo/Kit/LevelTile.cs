@@ -20,6 +20,9 @@ public sealed class LevelTile : Button
     /// <summary>The cell with which <see cref="Columns"/> tiles span a screen.</summary>
     public static readonly Vector2 CellSize = new((Metrics.ContentWidth - (Columns - 1) * Spacing) / Columns, 190);
 
+    /// <summary>The picture of a tile in each <see cref="LevelState"/>, in its order.</summary>
+    public static IReadOnlyList<string> Marks { get; } = ["icon_lock", "icon_play", "icon_check"];
+
     private readonly Label _number = Figure(TextStyles.Heavy(62));
     private readonly StarRow _stars = new(40);
     private readonly Image _mark = Icon("lock", 44);
@@ -39,12 +42,12 @@ public sealed class LevelTile : Button
         _stars.Shown(state == LevelState.Passed && stars is not null).Show(stars ?? 0);
         _mark.Active = !_stars.Active;
         (Radius, Lip) = (36, 10);
-        (Color, LipColor, _number.Color, _mark.Color, var icon) = state switch
+        (Color, LipColor, _number.Color, _mark.Color) = state switch
         {
-            LevelState.Locked => (Palette.Empty, Palette.Shadow, Palette.Muted, Palette.Muted, "icon_lock"),
-            LevelState.Open => (Palette.Green, Palette.Green.Lip(), Color.White, Color.White, "icon_play"),
-            _ => (Palette.Card, Palette.Shadow, Palette.Ink, Palette.Green, "icon_check"),
+            LevelState.Locked => (Palette.Empty, Palette.Shadow, Palette.Muted, Palette.Muted),
+            LevelState.Open => (Palette.Green, Palette.Green.Lip(), Color.White, Color.White),
+            _ => (Palette.Card, Palette.Shadow, Palette.Ink, Palette.Green),
         };
-        _mark.Sprite = Art(icon);
+        _mark.Sprite = Art(Marks[(int)state]);
     }
 }

@@ -38,11 +38,14 @@ public sealed class MenuCard : Button
     public bool IsLocked
     {
         get => Backdrop.Grey;
-        set => Mark(value ? "icon_lock" : "icon_forward", Palette.Muted, isGrey: value);
+        set => Mark(value ? Marks[0] : Marks[1], Palette.Muted, isGrey: value);
     }
 
+    /// <summary>The pictures at a card's end: locked, open, and locked but for the next press.</summary>
+    public static IReadOnlyList<string> Marks { get; } = ["icon_lock", "icon_forward", "icon_unlock"];
+
     /// <summary>For a locked card that the next press opens: its colour is back, and its padlock is green and undone.</summary>
-    public void ShowUnlockable() => Mark("icon_unlock", Palette.Green.Lip(), isGrey: false);
+    public void ShowUnlockable() => Mark(Marks[2], Palette.Green.Lip(), isGrey: false);
 
     public void ShowProgress(int done, int total, bool countsStars = false)
     {

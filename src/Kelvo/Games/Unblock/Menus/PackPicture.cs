@@ -8,6 +8,9 @@ public sealed class PackPicture : Image
     private static readonly Color[] Colors =
         [Palette.Green, Palette.Teal, Palette.Blue, Palette.Purple, Palette.Orange, Palette.Brown];
 
+    /// <summary>The boards that a pack's card may show.</summary>
+    public static IReadOnlyList<string> Pictures { get; } = ["unblock_blocks1", "unblock_blocks2"];
+
     public PackPicture() => this.Sized(Side).With(new PieceTile(Palette.Red).Sized(Side * 0.65f, Side * 0.31f).Pin(Anchor.Left));
 
     /// <summary>From the palest wood to the darkest, for the packs named after them.</summary>
@@ -19,7 +22,7 @@ public sealed class PackPicture : Image
     public Color Show(int rank, int btnBgIndex, IReadOnlyList<Color>? shades = null)
     {
         shades ??= Colors;
-        Sprite = Art(btnBgIndex != 0 ? "unblock_blocks1" : "unblock_blocks2");
+        Sprite = Art(Pictures[btnBgIndex != 0 ? 0 : 1]);
         return Color = shades[Math.Clamp(rank, 0, shades.Count - 1)];
     }
 }

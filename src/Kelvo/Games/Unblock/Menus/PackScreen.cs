@@ -17,6 +17,16 @@ public abstract class PackScreen : BaseUI
 
     protected virtual bool HasLeaderboard => true;
 
+    public override void Open(object?[] args)
+    {
+        base.Open(args);
+
+        // What the sheet uncovers is built in the frame in which a pack is chosen, and parsing its cards' pictures took
+        // 2 ms of that frame: they are parsed on the pool while the screen slides in.
+        var pictures = PackPicture.Pictures.Concat(MenuCard.Marks).Concat(LevelTile.Marks);
+        _ = Sprite.ParseAhead([.. pictures.Select(Art).OfType<Sprite>()]);
+    }
+
     public void OnBackBtnClick()
     {
         if (isShowLevel)

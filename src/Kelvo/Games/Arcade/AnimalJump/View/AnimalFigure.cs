@@ -11,10 +11,10 @@ public sealed class AnimalFigure : Node
     // upright picture is filtered in less than half the time of a turned one.
     private const float LeanSettled = 0.05f;
 
-    private readonly Sprite? _eyesOpen = Art("jump_eyes_open");
-    private readonly Sprite? _eyesShut = Art("jump_eyes_shut");
-    private readonly Sprite? _eyesTight = Art("jump_eyes_tight");
-    private readonly Sprite? _eyesWide = Art("jump_eyes_wide");
+    private readonly Sprite? _eyesOpen = Art(EyePictures[0]);
+    private readonly Sprite? _eyesShut = Art(EyePictures[1]);
+    private readonly Sprite? _eyesTight = Art(EyePictures[2]);
+    private readonly Sprite? _eyesWide = Art(EyePictures[3]);
     private readonly float _size;
     private Sprite? _body;
     private double _posedAt;
@@ -25,6 +25,10 @@ public sealed class AnimalFigure : Node
     /// frames between are not painted again.
     /// </remarks>
     public AnimalFigure(float size) => (_size, WholePixels) = (size, true);
+
+    /// <summary>Open, shut, screwed up tight and wide with fright.</summary>
+    public static IReadOnlyList<string> EyePictures { get; } =
+        ["jump_eyes_open", "jump_eyes_shut", "jump_eyes_tight", "jump_eyes_wide"];
 
     public Animal? Animal
     {

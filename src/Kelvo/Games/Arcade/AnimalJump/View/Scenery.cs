@@ -8,6 +8,8 @@ public sealed class Scenery : Node
     private static readonly Color Zenith = Palette.Blue.Lighter(0.58f);
     private static readonly Color Horizon = Palette.Teal.Lighter(0.93f);
 
+    private const string CloudPicture = "jump_cloud";
+
     private static readonly string[] LayerPictures = ["jump_mountains", "jump_hills", "jump_woods", "jump_water"];
 
     // Each layer is opaque below the tops of its mountains, hills, grass or waves, and hides that much of those behind.
@@ -47,10 +49,11 @@ public sealed class Scenery : Node
     public IReadOnlyList<LoopingBackground> Layers => _loopingBackground;
 
     /// <summary>
-    /// Parses the layers' pictures on the thread pool. They are the slowest art to parse, and either screen shows some of
-    /// each from the first frame that it slides in, which would otherwise wait for them.
+    /// Parses the layers' pictures, the slowest art to parse, and the clouds' on the thread pool, and then the animal's
+    /// eyes: either screen shows some of each from the first frame that it slides in, which would otherwise wait for them.
     /// </summary>
-    public static Task ParseAhead() => Sprite.ParseAhead([.. LayerPictures.Select(Art).OfType<Sprite>()]);
+    public static Task ParseAhead() =>
+        Sprite.ParseAhead([.. LayerPictures.Append(CloudPicture).Concat(AnimalFigure.EyePictures).Select(Art).OfType<Sprite>()]);
 
     public void Rewind() => Array.ForEach(_loopingBackground, layer => layer.Rewind());
 
@@ -69,7 +72,7 @@ public sealed class Scenery : Node
     }
 
     private static Image Cloud(float width, float x, float y, float speed) =>
-        Drifting(Picture("jump_cloud", width).High(width / 2).At(x, y), speed, reach: 8);
+        Drifting(Picture(CloudPicture, width).High(width / 2).At(x, y), speed, reach: 8);
 
     // Slow enough to move less than a pixel in most frames, so it is drawn at whole pixels and painted only as it
     // reaches the next.
