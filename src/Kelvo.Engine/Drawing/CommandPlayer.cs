@@ -26,6 +26,9 @@ internal sealed class CommandPlayer : IDisposable
 
     public CommandPlayer() => _drawAnew = (canvas, command, matrix) => PlayAnew(canvas, command, matrix);
 
+    /// <summary>How many lines of text have been drawn from their glyphs, rather than copied or zoomed from a raster.</summary>
+    public int LinesDrawnFromGlyphs { get; private set; }
+
     /// <summary>Paints the given areas of the screen, or the whole window.</summary>
     /// <param name="painted">Set to the pixels that it may have changed, a rectangle for each area.</param>
     /// <param name="under">Painted first and then covered, for what painting them leaves behind.</param>
@@ -86,6 +89,12 @@ internal sealed class CommandPlayer : IDisposable
             }
 
             var matrix = command.Matrix * viewport.Matrix;
+            if (command.AtRest != default
+                && _stamps.TryDrawZoomed(canvas, command, command.AtRest * viewport.Matrix, matrix, _drawAnew))
+            {
+                continue;
+            }
+
             if (!_stamps.TryDraw(canvas, command, matrix, _drawAnew))
             {
                 PlayAnew(canvas, command, matrix);
@@ -251,6 +260,7 @@ internal sealed class CommandPlayer : IDisposable
 
     private void PlayText(SKCanvas canvas, TextLine line)
     {
+        LinesDrawnFromGlyphs++;
         if (line.Plain is { } plain)
         {
             canvas.DrawText(plain, 0, 0, _shapes);

@@ -48,6 +48,12 @@ public partial class Node : SceneObject
     /// </summary>
     public bool WholePixels { get; set; }
 
+    /// <summary>
+    /// While its scale is other than 1, as when it pops in, the text of this node and everything under it is drawn as it
+    /// looks at scale 1 and zoomed as a picture is, so that its glyphs are not made anew at each size it passes through.
+    /// </summary>
+    public bool ZoomsTextAsPicture { get; set; }
+
     /// <summary>Cuts drawing and hit-testing to this node's rectangle.</summary>
     public bool Clips { get; set; }
 

@@ -67,8 +67,9 @@ public static partial class Utils_Ani
         return path.curve is null ? move : move.Eased(path.curve);
     }
 
+    /// <remarks>Its text is drawn once at the size it comes to rest at, and zoomed with the window.</remarks>
     public static Tween OpenEffectByScale(Node trans, Action? endEvent = null) => Play(
-        trans.Scaled(0.5f),
+        ZoomingItsText(trans).Scaled(0.5f),
         endEvent,
         trans.ScaleTo(0.8f, 3 * Beat),
         trans.ScaleTo(1.03f, 3 * Beat),
@@ -76,7 +77,7 @@ public static partial class Utils_Ani
         trans.ScaleTo(1, 3 * Beat));
 
     public static Tween CloseEffectByScale(Node trans, Action? endEvent = null) => Play(
-        trans.Scaled(1),
+        ZoomingItsText(trans).Scaled(1),
         endEvent,
         trans.ScaleTo(1.05f, 3 * Beat).Eased(Ease.Linear),
         trans.ScaleTo(0.95f, 2 * Beat).Eased(Ease.Linear),
@@ -95,6 +96,12 @@ public static partial class Utils_Ani
         canvas.Alpha = 1;
         return Play(canvas, endEvent, canvas.FadeTo(0.5f, 2 * Beat), canvas.FadeTo(0.2f, Beat), canvas.FadeTo(0, Beat))
             .Delayed(4 * Beat);
+    }
+
+    private static Node ZoomingItsText(Node window)
+    {
+        window.ZoomsTextAsPicture = true;
+        return window;
     }
 
     private static Tween Play(Node owner, Action? endEvent, params Tween[] steps) =>
