@@ -89,7 +89,7 @@ internal sealed class CommandPlayer : IDisposable
             }
 
             var matrix = command.Matrix * viewport.Matrix;
-            if (command.AtRest != default
+            if (command.Kind == DrawKind.Text && command.AtRest != default
                 && _stamps.TryDrawZoomed(canvas, command, command.AtRest * viewport.Matrix, matrix, _drawAnew))
             {
                 continue;
@@ -300,7 +300,7 @@ internal sealed class CommandPlayer : IDisposable
         }
         else
         {
-            sprite.RasterizeAhead(RasterScale(command, sprite, matrix), exactly: null);
+            sprite.RasterizeAhead(RasterScale(command, sprite, AtRest(command, matrix)), exactly: null);
         }
     }
 
@@ -320,6 +320,10 @@ internal sealed class CommandPlayer : IDisposable
 
     private static float Zoom(Matrix3x2 matrix) =>
         Math.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+
+    /// <summary>The command's matrix on the window once its zooming nodes stand at scale 1.</summary>
+    private static Matrix3x2 AtRest(in DrawCommand command, Matrix3x2 matrix) =>
+        command.AtRest != default && Matrix3x2.Invert(command.Matrix, out var screen) ? command.AtRest * screen * matrix : matrix;
 
     // A sliced picture keeps its corners pixel for pixel, so it is rasterised at the zoom alone.
     private static float RasterScale(in DrawCommand command, Sprite sprite, Matrix3x2 matrix)
@@ -368,7 +372,7 @@ internal sealed class CommandPlayer : IDisposable
 
         var size = sprite.NativeSize * Stretch(command, sprite);
         var upright = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(command.Rect.Center) * matrix;
-        var (raster, inked) = sprite.RasterizeInked(RasterScale(command, sprite, matrix));
+        var (raster, inked) = sprite.RasterizeInked(RasterScale(command, sprite, AtRest(command, matrix)));
         if (command.Radius == 0)
         {
             // Filtering costs as much for a clear pixel as for any other, and most pictures have clear margins.

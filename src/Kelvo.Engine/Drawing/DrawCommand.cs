@@ -22,7 +22,8 @@ internal record struct DrawCommand
     public Matrix3x2 Matrix;
 
     /// <summary>
-    /// For text whose zooming nodes stand at another scale than 1: the matrix it has when they stand at 1; else zero.
+    /// For text and pictures whose zooming nodes stand at another scale than 1: the matrix they have when those stand
+    /// at 1; else zero.
     /// </summary>
     public Matrix3x2 AtRest;
 

@@ -156,7 +156,7 @@ public sealed class Painter
         using var scope = new Scope(this, _state);
         var local = node.LocalMatrix;
         _state.Matrix = local * _state.Matrix;
-        _state.AtRest = (node.ZoomsTextAsPicture ? node.LocalMatrixAtScale1 : local) * _state.AtRest;
+        _state.AtRest = (node.ZoomsFromRest ? node.LocalMatrixAtScale1 : local) * _state.AtRest;
         if (node.DrawScale is var scale and not 1)
         {
             var dip = Matrix3x2.CreateScale(scale, node.Rect.Center);
@@ -189,6 +189,7 @@ public sealed class Painter
         }
 
         using var placed = new Scope(this, _state);
+        var atRest = _state.AtRest == _state.Matrix ? default : _state.AtRest;
         if (PixelGrid is { M12: 0, M21: 0 } grid && _state.Matrix is { M12: 0, M21: 0, M11: not 0, M22: not 0 } matrix
             && (kind == DrawKind.Backdrop || _state.WholePixels))
         {
@@ -196,7 +197,7 @@ public sealed class Painter
         }
 
         var color = tint ?? Color.White;
-        Add(new DrawCommand { Kind = kind, Source = sprite, Rect = rect, Color = color, Radius = border }, rect);
+        Add(new DrawCommand { Kind = kind, Source = sprite, Rect = rect, Color = color, Radius = border, AtRest = atRest }, rect);
     }
 
     /// <summary>

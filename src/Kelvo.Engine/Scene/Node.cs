@@ -49,10 +49,11 @@ public partial class Node : SceneObject
     public bool WholePixels { get; set; }
 
     /// <summary>
-    /// While its scale is other than 1, as when it pops in, the text of this node and everything under it is drawn as it
-    /// looks at scale 1 and zoomed as a picture is, so that its glyphs are not made anew at each size it passes through.
+    /// While its scale is other than 1, as when it pops in, the text and pictures of this node and everything under it
+    /// are drawn from rasters of the size they have at scale 1, zoomed: their glyphs and pictures are then rasterised once,
+    /// not anew at each size that it passes through.
     /// </summary>
-    public bool ZoomsTextAsPicture { get; set; }
+    public bool ZoomsFromRest { get; set; }
 
     /// <summary>Cuts drawing and hit-testing to this node's rectangle.</summary>
     public bool Clips { get; set; }

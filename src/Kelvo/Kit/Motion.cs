@@ -6,14 +6,14 @@ public static class Motion
     /// <summary>Grows the node from nothing; its text is drawn once, at the size it comes to rest at, and zoomed.</summary>
     public static Tween PopIn(this Node node, float delay = 0)
     {
-        node.ZoomsTextAsPicture = true;
+        node.ZoomsFromRest = true;
         return node.Scaled(0).ScaleTo(1, 0.26f).Eased(Ease.OutBack).Delayed(delay).Unscaled();
     }
 
     /// <summary>Shrinks the node to nothing and destroys it.</summary>
     public static Tween PopOut(this Node node, float delay = 0)
     {
-        node.ZoomsTextAsPicture = true;
+        node.ZoomsFromRest = true;
         return node.ScaleTo(0, 0.22f).Eased(Ease.InBack).Delayed(delay).Unscaled().Then(node.Destroy);
     }
 

@@ -13,15 +13,17 @@ public sealed class PopInTests : IDisposable
     public void Dispose() => _box.Dispose();
 
     [Fact]
-    public void A_popping_window_draws_its_text_from_glyphs_once_at_rest_size_and_shows_it_zoomed_about_its_centre()
+    public void A_popping_window_draws_its_text_from_glyphs_once_at_rest_size_and_shows_it_and_its_pictures_zoomed_about_its_centre()
     {
         var font = AssetsManager.Instance.LoadObjectByName<Font>("Font_Simplified")!;
         var style = new TextStyle(font, 40, Color.Black);
+        var mark = new Sprite("mark", "<svg xmlns='http://www.w3.org/2000/svg' width='6' height='6'><rect width='6' height='6' fill='blue'/></svg>"u8.ToArray());
         var window = Scene.Ui.Add(new Node().Sized(400, 300).At(0, 100));
         window.Add(new Drawing(painter =>
         {
             painter.Box(Rect.Around(Vector2.Zero, new Vector2(400, 300)), Color.White);
             painter.Text("恭喜过关，再来一局吧", style, new Vector2(0, 40));
+            painter.Sprite(mark, new Rect(-150, -120, 60, 60));
         }));
         var atRest = InkOf(Capture());
 

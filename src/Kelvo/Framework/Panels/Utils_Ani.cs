@@ -67,9 +67,12 @@ public static partial class Utils_Ani
         return path.curve is null ? move : move.Eased(path.curve);
     }
 
-    /// <remarks>Its text is drawn once at the size it comes to rest at, and zoomed with the window.</remarks>
+    /// <remarks>
+    /// Its text and pictures are drawn at the size they come to rest at, and zoomed with the window; the pictures are
+    /// rasterised at that size on other threads from the start.
+    /// </remarks>
     public static Tween OpenEffectByScale(Node trans, Action? endEvent = null) => Play(
-        ZoomingItsText(trans).Scaled(0.5f),
+        Arriving(ZoomingFromRest(trans).Scaled(0.5f)),
         endEvent,
         trans.ScaleTo(0.8f, 3 * Beat),
         trans.ScaleTo(1.03f, 3 * Beat),
@@ -77,7 +80,7 @@ public static partial class Utils_Ani
         trans.ScaleTo(1, 3 * Beat));
 
     public static Tween CloseEffectByScale(Node trans, Action? endEvent = null) => Play(
-        ZoomingItsText(trans).Scaled(1),
+        ZoomingFromRest(trans).Scaled(1),
         endEvent,
         trans.ScaleTo(1.05f, 3 * Beat).Eased(Ease.Linear),
         trans.ScaleTo(0.95f, 2 * Beat).Eased(Ease.Linear),
@@ -98,9 +101,15 @@ public static partial class Utils_Ani
             .Delayed(4 * Beat);
     }
 
-    private static Node ZoomingItsText(Node window)
+    private static Node ZoomingFromRest(Node window)
     {
-        window.ZoomsTextAsPicture = true;
+        window.ZoomsFromRest = true;
+        return window;
+    }
+
+    private static Node Arriving(Node window)
+    {
+        Runtime.Current.Renderer.PrepareArrival(window, window.Position);
         return window;
     }
 
