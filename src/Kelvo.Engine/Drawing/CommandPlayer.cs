@@ -33,6 +33,9 @@ internal sealed class CommandPlayer : IDisposable
 
     public CommandPlayer() => _drawAnew = (canvas, command, matrix) => PlayAnew(canvas, command, matrix);
 
+    /// <summary>How many lines of text have been drawn from their glyphs, rather than copied or zoomed from a raster.</summary>
+    public int LinesDrawnFromGlyphs { get; private set; }
+
     /// <summary>Paints the given areas of the screen, or the whole window.</summary>
     /// <param name="painted">Set to the pixels that it may have changed, a rectangle for each area.</param>
     /// <param name="under">Painted first and then covered, for what painting them leaves behind.</param>
@@ -96,6 +99,12 @@ internal sealed class CommandPlayer : IDisposable
             }
 
             var matrix = command.Matrix * viewport.Matrix;
+            if (command.Kind == DrawKind.Text && command.AtRest != default
+                && _stamps.TryDrawZoomed(canvas, command, command.AtRest * viewport.Matrix, matrix, _drawAnew))
+            {
+                continue;
+            }
+
             if (!_stamps.TryDraw(canvas, command, matrix, _drawAnew))
             {
                 PlayAnew(canvas, command, matrix);
@@ -296,6 +305,7 @@ internal sealed class CommandPlayer : IDisposable
 
     private void PlayText(SKCanvas canvas, TextLine line)
     {
+        LinesDrawnFromGlyphs++;
         if (line.Plain is { } plain)
         {
             canvas.DrawText(plain, 0, 0, _shapes);
@@ -335,7 +345,7 @@ internal sealed class CommandPlayer : IDisposable
         }
         else
         {
-            sprite.RasterizeAhead(RasterScale(command, sprite, matrix), exactly: null);
+            sprite.RasterizeAhead(RasterScale(command, sprite, AtRest(command, matrix)), exactly: null);
         }
     }
 
@@ -355,6 +365,10 @@ internal sealed class CommandPlayer : IDisposable
 
     private static float Zoom(Matrix3x2 matrix) =>
         Math.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+
+    /// <summary>The command's matrix on the window once its zooming nodes stand at scale 1.</summary>
+    private static Matrix3x2 AtRest(in DrawCommand command, Matrix3x2 matrix) =>
+        command.AtRest != default && Matrix3x2.Invert(command.Matrix, out var screen) ? command.AtRest * screen * matrix : matrix;
 
     // A sliced picture keeps its corners pixel for pixel, so it is rasterised at the zoom alone.
     private static float RasterScale(in DrawCommand command, Sprite sprite, Matrix3x2 matrix)
@@ -403,7 +417,7 @@ internal sealed class CommandPlayer : IDisposable
 
         var size = sprite.NativeSize * Stretch(command, sprite);
         var upright = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(command.Rect.Center) * matrix;
-        var (raster, inked) = sprite.RasterizeInked(RasterScale(command, sprite, matrix));
+        var (raster, inked) = sprite.RasterizeInked(RasterScale(command, sprite, AtRest(command, matrix)));
         if (command.Radius == 0)
         {
             // Filtering costs as much for a clear pixel as for any other, and most pictures have clear margins.

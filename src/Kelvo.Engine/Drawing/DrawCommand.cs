@@ -21,6 +21,12 @@ internal record struct DrawCommand
     public bool Grey;
     public Matrix3x2 Matrix;
 
+    /// <summary>
+    /// For text and pictures whose zooming nodes stand at another scale than 1: the matrix they have when those stand
+    /// at 1; else zero.
+    /// </summary>
+    public Matrix3x2 AtRest;
+
     /// <summary>In the command's own coordinates. For a line: its start, and the step to its end.</summary>
     public Rect Rect;
     public Color Color;

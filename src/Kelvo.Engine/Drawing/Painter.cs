@@ -89,7 +89,7 @@ public sealed class Painter
     public void Flood(Color color)
     {
         using var unclipped = new Scope(this, _state);
-        (_state.Matrix, _state.Clip) = (Matrix3x2.Identity, WholeScreen);
+        (_state.Matrix, _state.AtRest, _state.Clip) = (Matrix3x2.Identity, Matrix3x2.Identity, WholeScreen);
         Add(new DrawCommand { Kind = DrawKind.Flood, Color = color }, WholeScreen);
     }
 
@@ -99,7 +99,7 @@ public sealed class Painter
         var scope = new Scope(this, _state);
         var matrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
         matrix.Translation = offset;
-        _state.Matrix = matrix * _state.Matrix;
+        (_state.Matrix, _state.AtRest) = (matrix * _state.Matrix, matrix * _state.AtRest);
         _state.Alpha *= alpha;
         return scope;
     }
@@ -118,16 +118,23 @@ public sealed class Painter
 
         // In font sizes, with room for descenders, accents and overhangs.
         var extent = new Rect(-0.2f, -0.4f, line.Width + 0.4f, 1.5f);
-        Add(new DrawCommand { Kind = DrawKind.Text, Source = line, Color = color }, extent);
+        var atRest = _state.AtRest == _state.Matrix ? default : _state.AtRest;
+        Add(new DrawCommand { Kind = DrawKind.Text, Source = line, Color = color, Rect = extent, AtRest = atRest }, extent);
     }
 
     /// <summary>Starts drawing on the canvas itself, with nothing pushed.</summary>
-    internal void Begin(bool grey = false) =>
-        _state = new State { Matrix = Matrix3x2.Identity, Alpha = 1, Grey = grey, Clip = WholeScreen };
+    internal void Begin(bool grey = false) => _state = new State
+    {
+        Matrix = Matrix3x2.Identity,
+        AtRest = Matrix3x2.Identity,
+        Alpha = 1,
+        Grey = grey,
+        Clip = WholeScreen,
+    };
 
     internal void DrawRoot(Node root, Matrix3x2 toScreen)
     {
-        _state = new State { Matrix = toScreen, Alpha = 1, Clip = WholeScreen };
+        _state = new State { Matrix = toScreen, AtRest = toScreen, Alpha = 1, Clip = WholeScreen };
         Draw(root);
     }
 
@@ -147,10 +154,13 @@ public sealed class Painter
         }
 
         using var scope = new Scope(this, _state);
-        _state.Matrix = node.LocalMatrix * _state.Matrix;
+        var local = node.LocalMatrix;
+        _state.Matrix = local * _state.Matrix;
+        _state.AtRest = (node.ZoomsFromRest ? node.LocalMatrixAtScale1 : local) * _state.AtRest;
         if (node.DrawScale is var scale and not 1)
         {
-            _state.Matrix = Matrix3x2.CreateScale(scale, node.Rect.Center) * _state.Matrix;
+            var dip = Matrix3x2.CreateScale(scale, node.Rect.Center);
+            (_state.Matrix, _state.AtRest) = (dip * _state.Matrix, dip * _state.AtRest);
         }
 
         _state.Alpha *= node.Alpha * node.DrawAlpha;
@@ -179,6 +189,7 @@ public sealed class Painter
         }
 
         using var placed = new Scope(this, _state);
+        var atRest = _state.AtRest == _state.Matrix ? default : _state.AtRest;
         if (PixelGrid is { M12: 0, M21: 0 } grid && _state.Matrix is { M12: 0, M21: 0, M11: not 0, M22: not 0 } matrix
             && (kind == DrawKind.Backdrop || _state.WholePixels))
         {
@@ -186,7 +197,7 @@ public sealed class Painter
         }
 
         var color = tint ?? Color.White;
-        Add(new DrawCommand { Kind = kind, Source = sprite, Rect = rect, Color = color, Radius = border }, rect);
+        Add(new DrawCommand { Kind = kind, Source = sprite, Rect = rect, Color = color, Radius = border, AtRest = atRest }, rect);
     }
 
     /// <summary>
@@ -248,5 +259,7 @@ public sealed class Painter
         public void Dispose() => _painter._state = _before;
     }
 
-    internal record struct State(Matrix3x2 Matrix, float Alpha, bool Grey, int Order, Rect Clip, bool WholePixels = false);
+    /// <param name="AtRest">The matrix as it would be if every node that zooms its text as a picture stood at scale 1.</param>
+    internal record struct State(
+        Matrix3x2 Matrix, float Alpha, bool Grey, int Order, Rect Clip, bool WholePixels = false, Matrix3x2 AtRest = default);
 }

@@ -178,6 +178,9 @@ public sealed class Renderer : IDisposable
         _paintedMark = Interlocked.Increment(ref s_lastPaintedMark);
     }
 
+    /// <inheritdoc cref="CommandPlayer.LinesDrawnFromGlyphs"/>
+    public int LinesDrawnFromGlyphs => _player?.LinesDrawnFromGlyphs ?? 0;
+
     public void Dispose() => _player?.Dispose();
 
     private void Play(SKCanvas canvas, Viewport viewport, bool whole, Painter? under = null) =>

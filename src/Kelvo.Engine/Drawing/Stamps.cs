@@ -30,6 +30,7 @@ internal sealed class Stamps : IDisposable
     private const int MostMadeInAFrame = 16;
 
     private static readonly SKSamplingOptions Copied = new(SKFilterMode.Nearest);
+    private static readonly SKSamplingOptions Zoomed = new(SKFilterMode.Linear);
 
     private readonly Dictionary<Key, Kept> _kept = [];
 
@@ -76,6 +77,39 @@ internal sealed class Stamps : IDisposable
         stamp.LastDrawn = _frame;
         canvas.ResetMatrix();
         canvas.DrawImage(stamp.Image, corner.X - Margin, corner.Y - Margin, Copied);
+        return true;
+    }
+
+    /// <summary>
+    /// Draws text from its stamp at the size it has at rest, zoomed to where it stands now; else returns false and
+    /// draws nothing. A window that pops in so draws its glyphs once, at the size it comes to rest at.
+    /// </summary>
+    /// <param name="atRest">The command's matrix on the window once its zooming nodes stand at scale 1.</param>
+    /// <param name="matrix">The command's matrix on the window now.</param>
+    public bool TryDrawZoomed(
+        SKCanvas canvas, in DrawCommand command, in Matrix3x2 atRest, in Matrix3x2 matrix,
+        Action<SKCanvas, DrawCommand, Matrix3x2> paint)
+    {
+        if (Place(command, atRest) is not var (key, pixels, corner) || !Matrix3x2.Invert(atRest, out var fromRest))
+        {
+            return false;
+        }
+
+        if (!_kept.TryGetValue(key, out var stamp))
+        {
+            if (++_madeThisFrame > MostMadeInAFrame)
+            {
+                return false;
+            }
+
+            _seen.Remove(key);
+            stamp = Remember(key, Make(command, atRest, paint, key.Phase, pixels));
+        }
+
+        stamp.LastDrawn = _frame;
+        var zoom = fromRest * matrix;
+        canvas.SetMatrix(new SKMatrix(zoom.M11, zoom.M21, zoom.M31, zoom.M12, zoom.M22, zoom.M32, 0, 0, 1));
+        canvas.DrawImage(stamp.Image, corner.X - Margin, corner.Y - Margin, Zoomed);
         return true;
     }
 
@@ -166,6 +200,7 @@ internal sealed class Stamps : IDisposable
         DrawKind.Box or DrawKind.Oval => command.Rect.Inset(-command.Stroke / 2),
         DrawKind.Sprite or DrawKind.FittedSprite => command.Rect,
         DrawKind.Shape => ((Outline)command.Source!).Bounds.Inset(-command.Stroke),
+        DrawKind.Text when command.AtRest != default => command.Rect,
         _ => null,
     };
 

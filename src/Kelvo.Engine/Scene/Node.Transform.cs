@@ -96,19 +96,21 @@ public partial class Node
 
     protected bool HugsWidth => AutoWidth && !_widthImposed;
 
-    internal Matrix3x2 LocalMatrix
-    {
-        get
-        {
-            var matrix = Matrix3x2.CreateScale(Scale);
-            if (Rotation != 0)
-            {
-                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
-            }
+    internal Matrix3x2 LocalMatrix => MatrixAt(Scale);
 
-            matrix.Translation = LocalPosition;
-            return matrix;
+    /// <summary>The local matrix as it is when the node stands at its natural size.</summary>
+    internal Matrix3x2 LocalMatrixAtScale1 => MatrixAt(Vector2.One);
+
+    private Matrix3x2 MatrixAt(Vector2 scale)
+    {
+        var matrix = Matrix3x2.CreateScale(scale);
+        if (Rotation != 0)
+        {
+            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
         }
+
+        matrix.Translation = LocalPosition;
+        return matrix;
     }
 
     private Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;

@@ -49,6 +49,13 @@ public partial class Node : SceneObject
     /// </summary>
     public bool WholePixels { get; set; }
 
+    /// <summary>
+    /// While its scale is other than 1, as when it pops in, the text and pictures of this node and everything under it
+    /// are drawn from rasters of the size they have at scale 1, zoomed: their glyphs and pictures are then rasterised once,
+    /// not anew at each size that it passes through.
+    /// </summary>
+    public bool ZoomsFromRest { get; set; }
+
     /// <summary>Cuts drawing and hit-testing to this node's rectangle.</summary>
     public bool Clips { get; set; }
 

@@ -3,12 +3,19 @@ namespace Kelvo.Kit;
 /// <summary>The collection's small responses. They run on unscaled time and end at scale 1, upright.</summary>
 public static class Motion
 {
-    public static Tween PopIn(this Node node, float delay = 0) =>
-        node.Scaled(0).ScaleTo(1, 0.26f).Eased(Ease.OutBack).Delayed(delay).Unscaled();
+    /// <summary>Grows the node from nothing; its text is drawn once, at the size it comes to rest at, and zoomed.</summary>
+    public static Tween PopIn(this Node node, float delay = 0)
+    {
+        node.ZoomsFromRest = true;
+        return node.Scaled(0).ScaleTo(1, 0.26f).Eased(Ease.OutBack).Delayed(delay).Unscaled();
+    }
 
     /// <summary>Shrinks the node to nothing and destroys it.</summary>
-    public static Tween PopOut(this Node node, float delay = 0) =>
-        node.ScaleTo(0, 0.22f).Eased(Ease.InBack).Delayed(delay).Unscaled().Then(node.Destroy);
+    public static Tween PopOut(this Node node, float delay = 0)
+    {
+        node.ZoomsFromRest = true;
+        return node.ScaleTo(0, 0.22f).Eased(Ease.InBack).Delayed(delay).Unscaled().Then(node.Destroy);
+    }
 
     /// <summary>One beat, for a value that changed.</summary>
     public static Tween Pulse(this Node node, float peak = 1.15f) =>

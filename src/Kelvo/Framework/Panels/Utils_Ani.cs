@@ -67,8 +67,12 @@ public static partial class Utils_Ani
         return path.curve is null ? move : move.Eased(path.curve);
     }
 
+    /// <remarks>
+    /// Its text and pictures are drawn at the size they come to rest at, and zoomed with the window; the pictures are
+    /// rasterised at that size on other threads from the start.
+    /// </remarks>
     public static Tween OpenEffectByScale(Node trans, Action? endEvent = null) => Play(
-        trans.Scaled(0.5f),
+        Arriving(ZoomingFromRest(trans).Scaled(0.5f)),
         endEvent,
         trans.ScaleTo(0.8f, 3 * Beat),
         trans.ScaleTo(1.03f, 3 * Beat),
@@ -76,7 +80,7 @@ public static partial class Utils_Ani
         trans.ScaleTo(1, 3 * Beat));
 
     public static Tween CloseEffectByScale(Node trans, Action? endEvent = null) => Play(
-        trans.Scaled(1),
+        ZoomingFromRest(trans).Scaled(1),
         endEvent,
         trans.ScaleTo(1.05f, 3 * Beat).Eased(Ease.Linear),
         trans.ScaleTo(0.95f, 2 * Beat).Eased(Ease.Linear),
@@ -95,6 +99,18 @@ public static partial class Utils_Ani
         canvas.Alpha = 1;
         return Play(canvas, endEvent, canvas.FadeTo(0.5f, 2 * Beat), canvas.FadeTo(0.2f, Beat), canvas.FadeTo(0, Beat))
             .Delayed(4 * Beat);
+    }
+
+    private static Node ZoomingFromRest(Node window)
+    {
+        window.ZoomsFromRest = true;
+        return window;
+    }
+
+    private static Node Arriving(Node window)
+    {
+        Runtime.Current.Renderer.PrepareArrival(window, window.Position);
+        return window;
     }
 
     private static Tween Play(Node owner, Action? endEvent, params Tween[] steps) =>

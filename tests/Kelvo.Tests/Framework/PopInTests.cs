@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Kelvo.Tests.Framework;
+
+/// <summary>A dialog's window as it pops in: its text is drawn once at the size it comes to rest at, and zoomed.</summary>
+public sealed class PopInTests : IDisposable
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    private readonly Sandbox _box = new();
+
+    public void Dispose() => _box.Dispose();
+
+    [Fact]
+    public void A_popping_window_draws_its_text_from_glyphs_once_at_rest_size_and_shows_it_and_its_pictures_zoomed_about_its_centre()
+    {
+        var font = AssetsManager.Instance.LoadObjectByName<Font>("Font_Simplified")!;
+        var style = new TextStyle(font, 40, Color.Black);
+        var mark = new Sprite("mark", "<svg xmlns='http://www.w3.org/2000/svg' width='6' height='6'><rect width='6' height='6' fill='blue'/></svg>"u8.ToArray());
+        var window = Scene.Ui.Add(new Node().Sized(400, 300).At(0, 100));
+        window.Add(new Drawing(painter =>
+        {
+            painter.Box(Rect.Around(Vector2.Zero, new Vector2(400, 300)), Color.White);
+            painter.Text("恭喜过关，再来一局吧", style, new Vector2(0, 40));
+            painter.Sprite(mark, new Rect(-150, -120, 60, 60));
+        }));
+        var atRest = InkOf(Capture());
+
+        Utils_Ani.OpenEffectByScale(window);
+        var before = Runtime.Current.Renderer.LinesDrawnFromGlyphs;
+        var scales = new List<float>();
+        while (scales is not [.., 1])
+        {
+            Runtime.Current.Step(1 / 60f);
+            using var picture = Capture();
+            var scale = window.Scale.X;
+            scales.Add(scale);
+            if (scale is > 0.7f and < 0.95f or > 1.01f)
+            {
+                // Pixels from the lower left of the window; the window's centre stands 100 units above the screen's.
+                var centre = new SKPoint(Width / 2f, Height / 2f - 100 * Width / 1080f);
+                var ink = InkOf(picture);
+                var expected = SKRect.Create(
+                    centre.X + scale * (atRest.Left - centre.X), centre.Y + scale * (atRest.Top - centre.Y),
+                    scale * atRest.Width, scale * atRest.Height);
+                Assert.InRange(ink.Left, expected.Left - 2, expected.Left + 2);
+                Assert.InRange(ink.Right, expected.Right - 2, expected.Right + 2);
+                Assert.InRange(ink.Top, expected.Top - 2, expected.Top + 2);
+                Assert.InRange(ink.Bottom, expected.Bottom - 2, expected.Bottom + 2);
+            }
+        }
+
+        Assert.True(scales.Count > 10, string.Join(", ", scales));
+
+        // Once at the size it rests at, for the kept raster, and once more when it stands there.
+        Assert.InRange(Runtime.Current.Renderer.LinesDrawnFromGlyphs - before, 1, 2);
+    }
+
+    private static SKBitmap Capture() => SKBitmap.Decode(Runtime.Current.Renderer.CapturePng(Width, Height));
+
+    private static SKRect InkOf(SKBitmap picture)
+    {
+        var (left, right, top, bottom) = (int.MaxValue, int.MinValue, int.MaxValue, int.MinValue);
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                if (picture.GetPixel(x, y).Red < 128)
+                {
+                    (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x), Math.Min(top, y), Math.Max(bottom, y));
+                }
+            }
+        }
+
+        return new SKRect(left, top, right + 1, bottom + 1);
+    }
+
+    private sealed class Drawing(Action<Painter> draw) : Node
+    {
+        protected override void OnDraw(Painter painter) => draw(painter);
+    }
+}
