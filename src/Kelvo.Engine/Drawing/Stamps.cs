@@ -90,7 +90,8 @@ internal sealed class Stamps : IDisposable
         SKCanvas canvas, in DrawCommand command, in Matrix3x2 atRest, in Matrix3x2 matrix,
         Action<SKCanvas, DrawCommand, Matrix3x2> paint)
     {
-        if (Place(command, atRest) is not var (key, pixels, corner) || !Matrix3x2.Invert(atRest, out var fromRest))
+        if (canvas.Context is not null || Place(command, atRest) is not var (key, pixels, corner)
+            || !Matrix3x2.Invert(atRest, out var fromRest))
         {
             return false;
         }
