@@ -52,29 +52,11 @@ internal sealed class Stamps : IDisposable
     public bool TryDraw(
         SKCanvas canvas, in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint)
     {
-        if (canvas.Context is not null || Place(command, matrix) is not var (key, pixels, corner))
+        if (canvas.Context is not null || Find(command, matrix, paint, onSecondSight: true) is not var (stamp, corner))
         {
             return false;
         }
 
-        var phase = key.Phase;
-        if (!_kept.TryGetValue(key, out var stamp))
-        {
-            if (_seen.Count >= MostSeen)
-            {
-                _seen.Clear();
-            }
-
-            if (_seen.Add(key) || ++_madeThisFrame > MostMadeInAFrame)
-            {
-                return false;
-            }
-
-            _seen.Remove(key);
-            stamp = Remember(key, Make(command, matrix, paint, phase, pixels));
-        }
-
-        stamp.LastDrawn = _frame;
         canvas.ResetMatrix();
         canvas.DrawImage(stamp.Image, corner.X - Margin, corner.Y - Margin, Copied);
         return true;
@@ -90,24 +72,12 @@ internal sealed class Stamps : IDisposable
         SKCanvas canvas, in DrawCommand command, in Matrix3x2 atRest, in Matrix3x2 matrix,
         Action<SKCanvas, DrawCommand, Matrix3x2> paint)
     {
-        if (canvas.Context is not null || Place(command, atRest) is not var (key, pixels, corner)
-            || !Matrix3x2.Invert(atRest, out var fromRest))
+        if (canvas.Context is not null || !Matrix3x2.Invert(atRest, out var fromRest)
+            || Find(command, atRest, paint, onSecondSight: false) is not var (stamp, corner))
         {
             return false;
         }
 
-        if (!_kept.TryGetValue(key, out var stamp))
-        {
-            if (++_madeThisFrame > MostMadeInAFrame)
-            {
-                return false;
-            }
-
-            _seen.Remove(key);
-            stamp = Remember(key, Make(command, atRest, paint, key.Phase, pixels));
-        }
-
-        stamp.LastDrawn = _frame;
         var zoom = fromRest * matrix;
         canvas.SetMatrix(new SKMatrix(zoom.M11, zoom.M21, zoom.M31, zoom.M12, zoom.M22, zoom.M32, 0, 0, 1));
         canvas.DrawImage(stamp.Image, corner.X - Margin, corner.Y - Margin, Zoomed);
@@ -123,8 +93,7 @@ internal sealed class Stamps : IDisposable
             return false;
         }
 
-        _seen.Remove(key);
-        Remember(key, Make(command, matrix, paint, key.Phase, pixels));
+        MakeAndKeep(key, pixels, command, matrix, paint);
         return true;
     }
 
@@ -158,6 +127,45 @@ internal sealed class Stamps : IDisposable
 
         _kept.Clear();
         _pixels = 0;
+    }
+
+    /// <summary>
+    /// The command's stamp where the matrix places it, and the whole pixel it starts at, marked as drawn in this
+    /// painting; made now if it has none, unless this painting has made its share of stamps, or
+    /// <paramref name="onSecondSight"/> asks for the command to be seen alike once before.
+    /// </summary>
+    private (Kept Stamp, Vector2 Corner)? Find(
+        in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint, bool onSecondSight)
+    {
+        if (Place(command, matrix) is not var (key, pixels, corner))
+        {
+            return null;
+        }
+
+        if (!_kept.TryGetValue(key, out var stamp))
+        {
+            if (onSecondSight && _seen.Count >= MostSeen)
+            {
+                _seen.Clear();
+            }
+
+            if ((onSecondSight && _seen.Add(key)) || ++_madeThisFrame > MostMadeInAFrame)
+            {
+                return null;
+            }
+
+            stamp = MakeAndKeep(key, pixels, command, matrix, paint);
+        }
+
+        stamp.LastDrawn = _frame;
+        return (stamp, corner);
+    }
+
+    private Kept MakeAndKeep(
+        Key key, Rect pixels, in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint)
+    {
+        _seen.Remove(key);
+        return Remember(key, Make(command, matrix, paint, key.Phase, pixels));
     }
 
     private static SKImage Make(
