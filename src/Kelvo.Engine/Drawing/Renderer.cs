@@ -186,7 +186,7 @@ public sealed class Renderer : IDisposable
     private void Play(SKCanvas canvas, Viewport viewport, bool whole, Painter? under = null) =>
         (_player ??= new CommandPlayer()).Play(
             canvas, viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), _damage.Rectangles, whole, _paintedPixels,
-            under is null ? default : CollectionsMarshal.AsSpan(under.Commands));
+            under is null ? default : CollectionsMarshal.AsSpan(under.Commands), CollectionsMarshal.AsSpan(_previous));
 
     private void DrawScene()
     {

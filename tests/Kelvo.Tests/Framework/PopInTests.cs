@@ -57,6 +57,88 @@ public sealed class PopInTests : IDisposable
         Assert.InRange(Runtime.Current.Renderer.LinesDrawnFromGlyphs - before, 1, 2);
     }
 
+    [Fact]
+    public void A_board_dimmed_under_a_popping_window_is_painted_once_and_every_step_looks_as_if_all_were_painted_anew()
+    {
+        var boardMoved = 0f;
+        var (window, frames) = (DimmedBoard(() => boardMoved), new List<SKBitmap>());
+        using var shown = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(shown);
+        var renderer = Runtime.Current.Renderer;
+        renderer.Record();
+        renderer.Paint(canvas, Width, Height);
+        var before = renderer.LinesDrawnFromGlyphs;
+
+        // The window pops in and rests; then a line of the board moves under it, and back.
+        Utils_Ani.OpenEffectByFade(window);
+        Utils_Ani.OpenEffectByScale(window);
+        for (var step = 1; step <= 40; step++)
+        {
+            boardMoved = step is 34 or 35 ? 30 : 0;
+            Runtime.Current.Step(1 / 60f);
+            if (renderer.Record())
+            {
+                renderer.Paint(canvas, Width, Height, onlyChanges: true);
+            }
+
+            frames.Add(shown.Copy());
+        }
+
+        // The board's ten lines once under the dimming, for the kept pixels, and then as it moves; the window's line
+        // once at the size it rests at, and once there.
+        var drawn = renderer.LinesDrawnFromGlyphs - before;
+        Assert.InRange(drawn, 11, 2 + 3 * 10);
+        for (var step = 1; step <= frames.Count; step++)
+        {
+            using var anew = PaintedAnew(step, step is 34 or 35 ? 30 : 0);
+            Assert.True(anew.Pixels.SequenceEqual(frames[step - 1].Pixels), $"Step {step} differs from the scene painted anew.");
+            frames[step - 1].Dispose();
+        }
+    }
+
+    /// <summary>
+    /// A board of lines of text under a dialog's window, whose dimming and pop are yet to start; the board is large and
+    /// the window's card too large to be kept as a raster, so that what is painted is all drawn anew.
+    /// </summary>
+    private static Node DimmedBoard(Func<float> boardMoved)
+    {
+        var font = AssetsManager.Instance.LoadObjectByName<Font>("Font_Simplified")!;
+        var (small, large) = (new TextStyle(font, 36, Color.Hex(0x22303C)), new TextStyle(font, 60, Color.Black));
+        Scene.Ui.Add(new Drawing(painter =>
+        {
+            painter.Box(Rect.Around(Vector2.Zero, Scene.Size), Color.Hex(0xF6F2EA));
+            for (var i = 0; i < 10; i++)
+            {
+                painter.Text($"Row {i} of the board, 第{i}行", small, new Vector2(i == 0 ? boardMoved() : 0, 450 - 100 * i));
+            }
+        }));
+        var layer = Scene.Ui.Add(new DialogLayer(Color.Black.WithAlpha(0.6f)));
+        layer.Window.Add(new Drawing(painter =>
+        {
+            painter.Box(Rect.Around(Vector2.Zero, new Vector2(900, 700)), Color.White, 40);
+            painter.Text("恭喜过关，再来一局吧", large, new Vector2(0, 100));
+        }));
+        return layer.Window;
+    }
+
+    /// <summary>The board and window as they stand after so many steps of the pop, in a new runtime, painted whole once.</summary>
+    private static SKBitmap PaintedAnew(int steps, float boardMoved)
+    {
+        var current = Runtime.Current;
+        using var fresh = new Sandbox();
+        var window = DimmedBoard(() => boardMoved);
+        Utils_Ani.OpenEffectByFade(window);
+        Utils_Ani.OpenEffectByScale(window);
+        for (var step = 0; step < steps; step++)
+        {
+            Runtime.Current.Step(1 / 60f);
+        }
+
+        var picture = Capture();
+        current.MakeCurrent();
+        return picture;
+    }
+
     private static SKBitmap Capture() => SKBitmap.Decode(Runtime.Current.Renderer.CapturePng(Width, Height));
 
     private static SKRect InkOf(SKBitmap picture)
