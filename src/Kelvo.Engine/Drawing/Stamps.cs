@@ -33,6 +33,7 @@ internal sealed class Stamps : IDisposable
     private static readonly SKSamplingOptions Zoomed = new(SKFilterMode.Linear);
 
     private readonly Dictionary<Key, Kept> _kept = [];
+    private readonly SKPaint _faded = new();
 
     // Commands seen once, which are stamped if they come again. What changes on every frame only passes through here.
     private readonly HashSet<Key> _seen = [];
@@ -64,7 +65,8 @@ internal sealed class Stamps : IDisposable
 
     /// <summary>
     /// Draws text from its stamp at the size it has at rest, zoomed to where it stands now; else returns false and
-    /// draws nothing. A window that pops in so draws its glyphs once, at the size it comes to rest at.
+    /// draws nothing. A window that pops in so draws its glyphs once, at the size it comes to rest at. The stamp is
+    /// opaque and faded as it is drawn, so that a window that fades in as it pops uses one stamp throughout.
     /// </summary>
     /// <param name="atRest">The command's matrix on the window once its zooming nodes stand at scale 1.</param>
     /// <param name="matrix">The command's matrix on the window now.</param>
@@ -72,15 +74,17 @@ internal sealed class Stamps : IDisposable
         SKCanvas canvas, in DrawCommand command, in Matrix3x2 atRest, in Matrix3x2 matrix,
         Action<SKCanvas, DrawCommand, Matrix3x2> paint)
     {
+        var opaque = command with { Color = command.Color.WithAlpha(1) };
         if (canvas.Context is not null || !Matrix3x2.Invert(atRest, out var fromRest)
-            || Find(command, atRest, paint, onSecondSight: false) is not var (stamp, corner))
+            || Find(opaque, atRest, paint, onSecondSight: false) is not var (stamp, corner))
         {
             return false;
         }
 
         var zoom = fromRest * matrix;
         canvas.SetMatrix(new SKMatrix(zoom.M11, zoom.M21, zoom.M31, zoom.M12, zoom.M22, zoom.M32, 0, 0, 1));
-        canvas.DrawImage(stamp.Image, corner.X - Margin, corner.Y - Margin, Zoomed);
+        _faded.Color = SKColors.White.WithAlpha((byte)(Math.Clamp(command.Color.A, 0, 1) * 255 + 0.5f));
+        canvas.DrawImage(stamp.Image, corner.X - Margin, corner.Y - Margin, Zoomed, _faded);
         return true;
     }
 
@@ -97,7 +101,11 @@ internal sealed class Stamps : IDisposable
         return true;
     }
 
-    public void Dispose() => Forget();
+    public void Dispose()
+    {
+        Forget();
+        _faded.Dispose();
+    }
 
     /// <summary>Lets go of every stamp but those of the given commands where they stand now.</summary>
     /// <param name="toWindow">From the commands' screen to the window's pixels.</param>

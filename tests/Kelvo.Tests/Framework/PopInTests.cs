@@ -84,10 +84,10 @@ public sealed class PopInTests : IDisposable
             frames.Add(shown.Copy());
         }
 
-        // The board's ten lines once under the dimming, for the kept pixels, and then as it moves; the window's line
-        // once at the size it rests at, and once there.
+        // The board's ten lines once under the dimming, for the kept pixels, and its moving line as it moves and moves
+        // back; the window's line once at the size it rests at, however faded, and once there.
         var drawn = renderer.LinesDrawnFromGlyphs - before;
-        Assert.InRange(drawn, 11, 2 + 3 * 10);
+        Assert.InRange(drawn, 10 + 1 + 1, 10 + 2 + 2);
         for (var step = 1; step <= frames.Count; step++)
         {
             using var anew = PaintedAnew(step, step is 34 or 35 ? 30 : 0);
