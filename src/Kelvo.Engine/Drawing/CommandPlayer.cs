@@ -270,6 +270,18 @@ internal sealed class CommandPlayer : IDisposable
         return false;
     }
 
+    /// <summary>Makes the stamps at the size they rest at of the given commands' zoomed text, that have none yet.</summary>
+    public void StampAheadAtRest(ReadOnlySpan<DrawCommand> commands, Viewport viewport)
+    {
+        foreach (ref readonly var command in commands)
+        {
+            if (command is { Kind: DrawKind.Text } && command.AtRest != default)
+            {
+                _stamps.MakeAheadZoomed(command, command.AtRest * viewport.Matrix, _drawAnew);
+            }
+        }
+    }
+
     /// <summary>
     /// Lets go of the rasters kept of what was drawn again and again, but for those of the given commands where they
     /// stand; the others are made again as they are drawn.

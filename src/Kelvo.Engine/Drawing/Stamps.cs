@@ -74,9 +74,8 @@ internal sealed class Stamps : IDisposable
         SKCanvas canvas, in DrawCommand command, in Matrix3x2 atRest, in Matrix3x2 matrix,
         Action<SKCanvas, DrawCommand, Matrix3x2> paint)
     {
-        var opaque = command with { Color = command.Color.WithAlpha(1) };
         if (canvas.Context is not null || !Matrix3x2.Invert(atRest, out var fromRest)
-            || Find(opaque, atRest, paint, onSecondSight: false) is not var (stamp, corner))
+            || Find(Opaque(command), atRest, paint, onSecondSight: false) is not var (stamp, corner))
         {
             return false;
         }
@@ -100,6 +99,10 @@ internal sealed class Stamps : IDisposable
         MakeAndKeep(key, pixels, command, matrix, paint);
         return true;
     }
+
+    /// <summary>Makes the stamp that <see cref="TryDrawZoomed"/> would draw the text from, if it has none yet.</summary>
+    public void MakeAheadZoomed(in DrawCommand command, in Matrix3x2 atRest, Action<SKCanvas, DrawCommand, Matrix3x2> paint) =>
+        MakeAhead(Opaque(command), atRest, paint);
 
     public void Dispose()
     {
@@ -175,6 +178,8 @@ internal sealed class Stamps : IDisposable
         _seen.Remove(key);
         return Remember(key, Make(command, matrix, paint, key.Phase, pixels));
     }
+
+    private static DrawCommand Opaque(in DrawCommand command) => command with { Color = command.Color.WithAlpha(1) };
 
     private static SKImage Make(
         in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint, Vector2 phase, Rect pixels)

@@ -1,3 +1,4 @@
+using Kelvo.Shell;
 using SkiaSharp;
 
 namespace Kelvo.Tests.Framework;
@@ -94,6 +95,44 @@ public sealed class PopInTests : IDisposable
             Assert.True(anew.Pixels.SequenceEqual(frames[step - 1].Pixels), $"Step {step} differs from the scene painted anew.");
             frames[step - 1].Dispose();
         }
+    }
+
+    [Fact]
+    public void A_dialog_is_unseen_in_the_frame_it_opens_which_makes_its_text_ready_for_a_pop_that_draws_none_anew()
+    {
+        using var app = TestApp.AtHome();
+        using var shown = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(shown);
+        var renderer = app.Runtime.Renderer;
+        renderer.Paint(canvas, Width, Height);
+        var (painted, lines) = (new List<bool>(), new List<int>());
+        app.FrameRecorded += changed =>
+        {
+            var before = renderer.LinesDrawnFromGlyphs;
+            if (changed)
+            {
+                renderer.Paint(canvas, Width, Height, onlyChanges: true);
+            }
+
+            (painted, lines) = ([.. painted, changed], [.. lines, renderer.LinesDrawnFromGlyphs - before]);
+        };
+        var before = renderer.LinesDrawnFromGlyphs;
+
+        ReviveDialog.Show("", null, null);
+        app.Frame();
+        var madeAhead = renderer.LinesDrawnFromGlyphs - before;
+        while (UIManager.Instance.GetByOpen(UIID.ReviveDialog) is { IsArriving: true })
+        {
+            app.Frame();
+        }
+
+        // Nothing of it shows in its first frame, in which each of its lines is drawn once at the size it rests at. The
+        // next paints home under the dimming, for the kept pixels; the pop zooms the lines, and the frame in which it
+        // comes to rest draws each once more, there.
+        Assert.False(painted[0]);
+        Assert.True(madeAhead >= 3, $"{madeAhead} lines made ahead");
+        Assert.True(painted.Count > 12 && painted.Skip(1).All(changed => changed), string.Join(", ", painted));
+        Assert.Equal([0, .. Enumerable.Repeat(0, lines.Count - 3), madeAhead], [lines[0], .. lines[2..]]);
     }
 
     /// <summary>
