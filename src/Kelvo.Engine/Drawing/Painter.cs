@@ -170,7 +170,7 @@ public sealed class Painter
         if (node.DrawScale is var scale and not 1)
         {
             var dip = Matrix3x2.CreateScale(scale, node.Rect.Center);
-            (_state.Matrix, _state.AtRest) = (dip * _state.Matrix, dip * _state.AtRest);
+            (_state.Matrix, _state.AtRest) = (dip * _state.Matrix, node.DrawScaleMoves ? _state.AtRest : dip * _state.AtRest);
         }
 
         _state.Alpha *= faded ? node.Alpha * node.DrawAlpha : 1;

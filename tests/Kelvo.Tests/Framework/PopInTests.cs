@@ -135,6 +135,49 @@ public sealed class PopInTests : IDisposable
         Assert.Equal([0, .. Enumerable.Repeat(0, lines.Count - 3), madeAhead], [lines[0], .. lines[2..]]);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_button_that_dips_and_a_figure_that_pulses_draw_their_text_once_at_rest_size_and_once_where_they_stay(bool isButton)
+    {
+        var style = new TextStyle(AssetsManager.Instance.LoadObjectByName<Font>("Font_Simplified")!, 48, Color.Black);
+        var node = Scene.Ui.Add(isButton ? new Button() : new Node().Sized(400, 120));
+        node.Add(new Drawing(painter => painter.Text("按下 Press 100", style, Vector2.Zero)).Sized(400, 120));
+        using var shown = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(shown);
+        var renderer = Runtime.Current.Renderer;
+        renderer.Record();
+        renderer.Paint(canvas, Width, Height);
+        var before = renderer.LinesDrawnFromGlyphs;
+
+        // Pressed, held until the dip stays, and let go with the pointer still over it, until it has grown and stays; or
+        // a pulse.
+        var centre = node.ScreenRect.Center;
+        InputEvent?[] input = isButton ? [InputEvent.Down(centre), .. new InputEvent?[20], InputEvent.Up(centre)] : [];
+        if (!isButton)
+        {
+            node.Pulse(1.3f);
+        }
+
+        for (var step = 0; step < 45; step++)
+        {
+            if (step < input.Length && input[step] is { } happening)
+            {
+                Runtime.Current.Input.Enqueue(happening);
+            }
+
+            Runtime.Current.Step(1 / 60f);
+            if (renderer.Record())
+            {
+                renderer.Paint(canvas, Width, Height, onlyChanges: true);
+            }
+        }
+
+        // At rest size once, for the raster that is zoomed, and once where it stays: dipped, grown and at rest.
+        var drawn = renderer.LinesDrawnFromGlyphs - before;
+        Assert.InRange(drawn, 1, isButton ? 1 + 2 : 1 + 1);
+    }
+
     /// <summary>
     /// A board of lines of text under a dialog's window, whose dimming and pop are yet to start; the board is large and
     /// the window's card too large to be kept as a raster, so that what is painted is all drawn anew.
