@@ -12,6 +12,9 @@ internal enum DrawKind : byte
     Backdrop,
     Text,
     Flood,
+
+    /// <summary>Draws nothing: what comes after it paints every pixel of its bounds opaquely.</summary>
+    Cover,
 }
 
 /// <summary>One self-contained piece of a frame. Two frames with equal commands look the same.</summary>

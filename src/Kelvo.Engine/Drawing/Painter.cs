@@ -93,6 +93,13 @@ public sealed class Painter
         Add(new DrawCommand { Kind = DrawKind.Flood, Color = color }, WholeScreen);
     }
 
+    /// <summary>
+    /// Says that what is drawn after this, such as the rest of a scene of opaque layers, paints every pixel of the
+    /// rectangle opaquely within the clip, so that what was drawn before and lies within it is not painted. It draws
+    /// nothing itself, and says nothing once faded.
+    /// </summary>
+    public void Hides(Rect rect) => Add(new DrawCommand { Kind = DrawKind.Cover, Rect = rect, Color = Color.White }, rect);
+
     /// <summary>Moves, scales, turns and fades what is drawn until the scope is disposed.</summary>
     public Scope Push(Vector2 offset = default, float scale = 1, float degrees = 0, float alpha = 1)
     {

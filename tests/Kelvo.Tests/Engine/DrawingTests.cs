@@ -422,6 +422,30 @@ public sealed class DrawingTests : Stage
         Assert.True(beside.IsRasterised);
     }
 
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(1, 140, true)]
+    [InlineData(0.9f, 0, true)]
+    public void What_a_node_says_it_hides_is_not_drawn_under_it_until_it_shows(float opacity, float shift, bool shown)
+    {
+        var (under, beside, layer) = (Dot("red"), Dot("blue"), Dot("green"));
+        var scene = Rect.Around(new Vector2(shift, 0), new Vector2(300, 300));
+        Scene.Ui.Add(new Drawing(painter =>
+        {
+            painter.Sprite(under, Rect.Around(Vector2.Zero, new Vector2(100)));
+            painter.Sprite(beside, Rect.Around(new Vector2(0, 300), new Vector2(100)));
+            using var faded = painter.Push(alpha: opacity);
+            painter.Hides(scene);
+            painter.StretchedSprite(layer, scene);
+        }));
+
+        using var painted = PaintedWhole();
+
+        Assert.Equal(shown, under.IsRasterised);
+        Assert.True(beside.IsRasterised);
+        Assert.True(layer.IsRasterised);
+    }
+
     private static Sprite Dot(string color) => new(color, Encoding.UTF8.GetBytes(
         $"<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><circle cx='2' cy='2' r='2' fill='{color}'/></svg>"));
 
