@@ -22,6 +22,9 @@ internal record struct DrawCommand
 {
     public DrawKind Kind;
     public bool Grey;
+
+    /// <summary>A turned picture placed at whole pixels and turned by whole degrees, worth keeping as a raster.</summary>
+    public bool TurnedByWholeSteps;
     public Matrix3x2 Matrix;
 
     /// <summary>
