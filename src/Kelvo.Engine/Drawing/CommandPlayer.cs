@@ -124,8 +124,9 @@ internal sealed class CommandPlayer : IDisposable
         for (var index = 0; index < commands.Length; index++)
         {
             ref readonly var command = ref commands[index];
-            if (command.Kind != DrawKind.Flood
-                && ((!all && !Reaches(command.Bounds, areas, margin)) || IsCovered(index, command.Bounds.Inset(-margin))))
+            if (command.Kind == DrawKind.Cover || (command.Kind != DrawKind.Flood
+                && ((!all && !Reaches(command.Bounds, areas, margin))
+                    || IsCovered(index, command.Bounds.Inset(-margin).Intersect(command.Clip)))))
             {
                 continue;
             }
@@ -158,10 +159,14 @@ internal sealed class CommandPlayer : IDisposable
     }
 
     /// <summary>
-    /// Notes the boxes that paint every pixel within them opaquely and are large enough to hide others: what is drawn
-    /// before one of them and lies within it is never seen, such as a list under the sheet that slides away to reveal it,
-    /// and is not drawn, nor are its pictures rasterised, until it shows.
+    /// Notes the boxes that paint every pixel within them opaquely and are large enough to hide others, and what nodes
+    /// say they hide: what is drawn before one of them and lies within it is never seen, such as a list under the sheet
+    /// that slides away to reveal it, and is not drawn, nor are its pictures rasterised, until it shows.
     /// </summary>
+    /// <remarks>
+    /// What is drawn is cut to its clip, which takes whole pixels by their centres; what a node says it hides is cut to
+    /// the same pixels, so it hides what is clipped to its edge, as a screen's paper is under the scene that fills it.
+    /// </remarks>
     private void FindCovers(ReadOnlySpan<DrawCommand> commands, Viewport viewport)
     {
         _covers.Clear();
@@ -169,8 +174,13 @@ internal sealed class CommandPlayer : IDisposable
         for (var index = 1; index < commands.Length; index++)
         {
             ref readonly var command = ref commands[index];
-            if (command is { Kind: DrawKind.Box, Radius: 0, Stroke: 0, Color.A: >= 1, Matrix.M12: 0, Matrix.M21: 0 }
-                && command.Bounds.Inset(edge) is { Width: > 0, Height: > 0 } covered
+            var covered = command switch
+            {
+                { Kind: DrawKind.Cover } => command.Bounds,
+                { Kind: DrawKind.Box, Radius: 0, Stroke: 0 } => command.Bounds.Inset(edge),
+                _ => default,
+            };
+            if (command is { Color.A: >= 1, Matrix.M12: 0, Matrix.M21: 0 } && covered is { Width: > 0, Height: > 0 }
                 && covered.Width * covered.Height * viewport.Scale * viewport.Scale >= LeastCoverPixels)
             {
                 _covers.Add((index, covered));

@@ -5,12 +5,15 @@ namespace Kelvo.Engine;
 /// <summary>
 /// Small shapes and pictures that are drawn again and again, each kept as a raster at the size and quarter-pixel offset
 /// it is drawn at, so that painting it is a plain copy on the processor instead of filling its outline or filtering its
-/// picture once more. Only what is neither turned nor zoomed between frames is kept: a command is stamped the second
-/// time it is seen alike, so one that grows or spins on every frame is drawn as it always was.
+/// picture once more. Only what is neither turned nor zoomed between frames is kept, and what is turned only by whole
+/// steps, as a leaning figure at whole pixels: a command is stamped the second time it is seen alike, so one that grows
+/// or spins on every frame is drawn as it always was.
 /// </summary>
 /// <remarks>
 /// When the stamps reach their bounds, those drawn longest ago are let go of, down to half the bounds: what a round of
-/// games leaves behind goes, and what the window has shown of late, home's among it, stays to be copied.
+/// games leaves behind goes, and what the window has shown of late, home's among it, stays to be copied. The turned ones
+/// have bounds of their own, so that the leans of a figure in play never send home's away. Each stamp keeps only the
+/// part that holds anything.
 /// </remarks>
 internal sealed class Stamps : IDisposable
 {
@@ -38,6 +41,7 @@ internal sealed class Stamps : IDisposable
     // Commands seen once, which are stamped if they come again. What changes on every frame only passes through here.
     private readonly HashSet<Key> _seen = [];
     private long _pixels;
+    private long _turnedPixels;
     private int _madeThisFrame;
     private int _frame;
 
@@ -59,7 +63,7 @@ internal sealed class Stamps : IDisposable
         }
 
         canvas.ResetMatrix();
-        canvas.DrawImage(stamp.Image, corner.X - Margin, corner.Y - Margin, Copied);
+        canvas.DrawImage(stamp.Image, corner.X - Margin + stamp.Offset.X, corner.Y - Margin + stamp.Offset.Y, Copied);
         return true;
     }
 
@@ -83,7 +87,7 @@ internal sealed class Stamps : IDisposable
         var zoom = fromRest * matrix;
         canvas.SetMatrix(new SKMatrix(zoom.M11, zoom.M21, zoom.M31, zoom.M12, zoom.M22, zoom.M32, 0, 0, 1));
         _faded.Color = SKColors.White.WithAlpha((byte)(Math.Clamp(command.Color.A, 0, 1) * 255 + 0.5f));
-        canvas.DrawImage(stamp.Image, corner.X - Margin, corner.Y - Margin, Zoomed, _faded);
+        canvas.DrawImage(stamp.Image, corner.X - Margin + stamp.Offset.X, corner.Y - Margin + stamp.Offset.Y, Zoomed, _faded);
         return true;
     }
 
@@ -137,7 +141,7 @@ internal sealed class Stamps : IDisposable
         }
 
         _kept.Clear();
-        _pixels = 0;
+        (_pixels, _turnedPixels) = (0, 0);
     }
 
     /// <summary>
@@ -181,22 +185,38 @@ internal sealed class Stamps : IDisposable
 
     private static DrawCommand Opaque(in DrawCommand command) => command with { Color = command.Color.WithAlpha(1) };
 
-    private static SKImage Make(
+    /// <summary>The command drawn on a raster of its own, cut to the part that holds anything, and where that part begins.</summary>
+    private static (SKImage Image, SKPointI Offset) Make(
         in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint, Vector2 phase, Rect pixels)
     {
         var size = new SKSizeI(
             (int)MathF.Ceiling(phase.X + pixels.Width) + 2 * Margin, (int)MathF.Ceiling(phase.Y + pixels.Height) + 2 * Margin);
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
         var placed = matrix;
         placed.Translation += new Vector2(Margin) + phase - pixels.Min;
         paint(surface.Canvas, command, placed);
-        return surface.Snapshot();
+        var image = surface.Snapshot();
+        var inked = Raster.Of(image).Inked;
+        if (inked.IsEmpty || inked.Size == size || image.PeekPixels() is not { } pixmap)
+        {
+            return (image, default);
+        }
+
+        using (pixmap)
+        {
+            using (image)
+            {
+                var part = SKImage.FromPixelCopy(info.WithSize(inked.Size), pixmap.GetPixels(inked.Left, inked.Top), pixmap.RowBytes);
+                return (part, inked.Location);
+            }
+        }
     }
 
     /// <summary>The stamp that a command would be drawn from, where it covers and the whole pixel it starts at.</summary>
     private static (Key Key, Rect Pixels, Vector2 Corner)? Place(in DrawCommand command, in Matrix3x2 matrix)
     {
-        if (matrix.M12 != 0 || matrix.M21 != 0 || Extent(command) is not { } extent)
+        if (((matrix.M12 != 0 || matrix.M21 != 0) && !command.TurnedByWholeSteps) || Extent(command) is not { } extent)
         {
             return null;
         }
@@ -213,7 +233,7 @@ internal sealed class Stamps : IDisposable
         var phase = Vector2.Round((pixels.Min - corner) * Steps) / Steps;
         var key = new Key(
             command.Kind, command.Source, command.Color, command.Grey, command.Radius, command.Stroke, command.Rect,
-            matrix.M11, matrix.M22, phase);
+            new Vector4(matrix.M11, matrix.M12, matrix.M21, matrix.M22), phase);
         return (key, pixels, corner);
     }
 
@@ -226,24 +246,33 @@ internal sealed class Stamps : IDisposable
         _ => null,
     };
 
-    private Kept Remember(Key key, SKImage image)
+    private Kept Remember(Key key, (SKImage Image, SKPointI Offset) made)
     {
-        var stamp = new Kept(image) { LastDrawn = _frame };
-        if (_kept.Count >= MostKept || _pixels + stamp.Pixels > MostPixels)
+        var stamp = new Kept(made.Image, made.Offset, key.IsTurned) { LastDrawn = _frame };
+        if (_kept.Count >= MostKept)
         {
-            LetGoOfTheOldest();
+            LetGoOfTheOldest(turned: false);
+        }
+
+        if (PixelsLike(stamp) + stamp.Pixels > MostPixels)
+        {
+            LetGoOfTheOldest(stamp.IsTurned);
         }
 
         _kept[key] = stamp;
-        _pixels += stamp.Pixels;
+        PixelsLike(stamp) += stamp.Pixels;
         return stamp;
     }
 
-    private void LetGoOfTheOldest()
+    private ref long PixelsLike(Kept stamp) => ref stamp.IsTurned ? ref _turnedPixels : ref _pixels;
+
+    // Of those turned, or of the others.
+    private void LetGoOfTheOldest(bool turned)
     {
-        var (count, pixels) = (_kept.Count, _pixels);
+        var alike = _kept.Where(pair => pair.Value.IsTurned == turned).ToList();
+        var (count, pixels) = (alike.Count, turned ? _turnedPixels : _pixels);
         List<KeyValuePair<Key, Kept>> oldest = [];
-        foreach (var pair in _kept.OrderBy(static pair => pair.Value.LastDrawn))
+        foreach (var pair in alike.OrderBy(static pair => pair.Value.LastDrawn))
         {
             if (count <= MostKept / 2 && pixels <= MostPixels / 2)
             {
@@ -261,15 +290,20 @@ internal sealed class Stamps : IDisposable
     {
         foreach (var (key, stamp) in stamps)
         {
-            _pixels -= stamp.Pixels;
+            PixelsLike(stamp) -= stamp.Pixels;
             stamp.Image.Dispose();
             _kept.Remove(key);
         }
     }
 
-    private sealed class Kept(SKImage image)
+    /// <param name="offset">Where the part kept begins in the command's raster.</param>
+    private sealed class Kept(SKImage image, SKPointI offset, bool isTurned)
     {
         public SKImage Image => image;
+
+        public SKPointI Offset => offset;
+
+        public bool IsTurned => isTurned;
 
         public long Pixels { get; } = (long)image.Width * image.Height;
 
@@ -277,7 +311,11 @@ internal sealed class Stamps : IDisposable
         public int LastDrawn { get; set; }
     }
 
+    /// <param name="Matrix">The four parts of the command's matrix on the window that scale and turn it.</param>
     private readonly record struct Key(
-        DrawKind Kind, object? Source, Color Color, bool Grey, float Radius, float Stroke, Rect Rect, float ScaleX,
-        float ScaleY, Vector2 Phase);
+        DrawKind Kind, object? Source, Color Color, bool Grey, float Radius, float Stroke, Rect Rect, Vector4 Matrix,
+        Vector2 Phase)
+    {
+        public bool IsTurned => Matrix.Y != 0 || Matrix.Z != 0;
+    }
 }
