@@ -1,3 +1,4 @@
+using Kelvo.Games.Logic.Sudoku;
 using Kelvo.Shell;
 
 namespace Kelvo.Tests.Shell;
@@ -49,6 +50,22 @@ public class HomeTests
 
         Assert.True(window.X < 0);
         Assert.Equal(0, app.Settle().Get<HomeUI>().Window!.X);
+    }
+
+    /// <summary>The tap's frame builds and fills the game's screen; it paints the slide only from the next frame on.</summary>
+    [Fact]
+    public void A_tile_opens_its_game_in_the_frame_of_the_tap_and_both_screens_slide_from_the_next()
+    {
+        using var app = TestApp.AtHome();
+
+        app.Click("Sudoku");
+        var (home, game) = (app.Get<HomeUI>().Window!, app.Get<SudokuGameUI>().Window!);
+        Assert.True(app.IsOpen(UIID.SudokuGameUI));
+        Assert.Equal((0, UIManager.Instance.UIWidth), (home.X, game.X));
+
+        app.Frames(1);
+        Assert.True(home.X < 0 && game.X < UIManager.Instance.UIWidth, $"{home.X}, {game.X}");
+        Assert.Equal(0, app.Settle().Get<SudokuGameUI>().Window!.X);
     }
 
     [Fact]
