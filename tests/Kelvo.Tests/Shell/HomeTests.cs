@@ -1,4 +1,3 @@
-using Kelvo.Games.Logic.Sudoku;
 using Kelvo.Shell;
 
 namespace Kelvo.Tests.Shell;
@@ -53,19 +52,21 @@ public class HomeTests
     }
 
     /// <summary>The tap's frame builds and fills the game's screen; it paints the slide only from the next frame on.</summary>
-    [Fact]
-    public void A_tile_opens_its_game_in_the_frame_of_the_tap_and_both_screens_slide_from_the_next()
+    [Theory]
+    [InlineData("Sudoku", UIID.SudokuGameUI)]
+    [InlineData("Jigsaw", UIID.JigsawListUI)]
+    public void A_tile_opens_its_game_in_the_frame_of_the_tap_and_both_screens_slide_from_the_next(string tile, UIID screen)
     {
         using var app = TestApp.AtHome();
 
-        app.Click("Sudoku");
-        var (home, game) = (app.Get<HomeUI>().Window!, app.Get<SudokuGameUI>().Window!);
-        Assert.True(app.IsOpen(UIID.SudokuGameUI));
+        app.Click(tile);
+        var (home, game) = (app.Get<HomeUI>().Window!, UIManager.Instance.GetByOpen(screen)!.Window!);
+        Assert.True(app.IsOpen(screen));
         Assert.Equal((0, UIManager.Instance.UIWidth), (home.X, game.X));
 
         app.Frames(1);
         Assert.True(home.X < 0 && game.X < UIManager.Instance.UIWidth, $"{home.X}, {game.X}");
-        Assert.Equal(0, app.Settle().Get<SudokuGameUI>().Window!.X);
+        Assert.Equal(0, app.Settle().Front == screen ? game.X : float.NaN);
     }
 
     [Fact]
