@@ -51,6 +51,24 @@ public class HomeTests
         Assert.Equal(0, app.Settle().Get<HomeUI>().Window!.X);
     }
 
+    /// <summary>The tap's frame builds and fills the game's screen; it paints the slide only from the next frame on.</summary>
+    [Theory]
+    [InlineData("Sudoku", UIID.SudokuGameUI)]
+    [InlineData("Jigsaw", UIID.JigsawListUI)]
+    public void A_tile_opens_its_game_in_the_frame_of_the_tap_and_both_screens_slide_from_the_next(string tile, UIID screen)
+    {
+        using var app = TestApp.AtHome();
+
+        app.Click(tile);
+        var (home, game) = (app.Get<HomeUI>().Window!, UIManager.Instance.GetByOpen(screen)!.Window!);
+        Assert.True(app.IsOpen(screen));
+        Assert.Equal((0, UIManager.Instance.UIWidth), (home.X, game.X));
+
+        app.Frames(1);
+        Assert.True(home.X < 0 && game.X < UIManager.Instance.UIWidth, $"{home.X}, {game.X}");
+        Assert.Equal(0, app.Settle().Front == screen ? game.X : float.NaN);
+    }
+
     [Fact]
     public void Tabs_pressed_during_a_slide_leave_one_page_in_place_and_reopening_shows_the_games()
     {

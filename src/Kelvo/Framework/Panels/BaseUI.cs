@@ -206,6 +206,21 @@ public abstract class BaseUI : Node
         {
             SlideOut(direction: direction);
             UIManager.Instance.OpenUI(next, args);
+
+            // The frame of the tap builds and fills the next screen, which stands wholly outside the window until it
+            // moves; the slides begin with the next frame, whose painting of the whole window would otherwise come on
+            // top of all that building. Both take no input meanwhile, as while they slide.
+            HoldSlideForAFrame();
+            UIManager.Instance.GetByOpen(next)?.HoldSlideForAFrame();
+        }
+    }
+
+    private void HoldSlideForAFrame()
+    {
+        if (_slide is { IsRunning: true, IsPaused: false } slide)
+        {
+            slide.IsPaused = true;
+            Runtime.Current.Post(() => slide.IsPaused = false);
         }
     }
 

@@ -41,6 +41,21 @@ public sealed class DailyChallengeTests : IDisposable
     }
 
     [Fact]
+    public void A_kind_of_challenge_fills_its_list_in_the_frame_of_the_tap_and_the_sheet_moves_from_the_next()
+    {
+        var card = _app.Tap("Daily.Name").Control("StepChallenge")!;
+        var top = card.ScreenRect.Y;
+
+        _app.Click("StepChallenge");
+        Assert.True(_app.Control("Daily.Step1") is { IsLive: true });
+        Assert.Equal(top, card.ScreenRect.Y);
+
+        _app.Frames(1);
+        Assert.NotEqual(top, card.ScreenRect.Y);
+        Assert.True(_app.Settle().Tap("Daily.Step1").IsOpen(UIID.Unblock2GameUI));
+    }
+
+    [Fact]
     public void A_time_challenge_stops_its_clock_at_the_win_and_ranks_the_fastest_first_on_its_own_board()
     {
         _app.EnterChallenge("TimeChallenge", "Daily.Time1").SolveExit(movesLeft: 1);

@@ -8,6 +8,7 @@ public sealed class JigsawListUI : BaseUI
     public override void Open(object?[] args)
     {
         base.Open(args);
+        SlideIn(args);
         var levels = ConfigJigsaw.datas.Reverse().Select(row => new JigsawData { Level = row.Id }).ToList();
         _gridView.UpdateContents(levels);
         _gridView.ScrollTo(Math.Max(levels.FindIndex(each => each.Level == JigsawManager.Instance.Data.Level), 0));
