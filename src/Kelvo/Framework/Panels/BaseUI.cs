@@ -215,14 +215,7 @@ public abstract class BaseUI : Node
         }
     }
 
-    private void HoldSlideForAFrame()
-    {
-        if (_slide is { IsRunning: true, IsPaused: false } slide)
-        {
-            slide.IsPaused = true;
-            Runtime.Current.Post(() => slide.IsPaused = false);
-        }
-    }
+    private void HoldSlideForAFrame() => _slide?.FromNextFrame();
 
     private void SetLeaving(bool slidesOut, bool isClosing) => (_slidesOut, _isClosing) = (slidesOut, isClosing);
 

@@ -86,13 +86,10 @@ public abstract class PackScreen : BaseUI
         (_sheet.Y, covered.Active) = (from, true);
 
         // On whole pixels, as a screen's slide is: what the sheet carries is then copied from the rasters kept of it.
-        var slide = _sheet.MoveYTo(to, SheetSeconds, Runtime.Current.Renderer.PixelSize).Unscaled()
-            .Then(() => covered.Active = false);
-
         // The frame of the tap builds and fills the list under the sheet, where it is not painted; the sheet moves from
         // the next frame on, whose painting would otherwise come on top of that building.
-        slide.IsPaused = true;
-        Runtime.Current.Post(() => slide.IsPaused = false);
+        _sheet.MoveYTo(to, SheetSeconds, Runtime.Current.Renderer.PixelSize).Unscaled().FromNextFrame()
+            .Then(() => covered.Active = false);
     }
 
     protected Box PackLayout(Node packs, Node levels, Image totalMark) =>
