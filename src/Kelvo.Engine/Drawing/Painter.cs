@@ -17,6 +17,7 @@ public sealed class Painter
 
     private State _state;
     private bool _drawsDetached;
+    private Node? _arrival;
 
     internal Painter()
     {
@@ -148,6 +149,14 @@ public sealed class Painter
         Draw(root);
     }
 
+    /// <summary>Draws a node as it will look once it has faded in, however faded it is now.</summary>
+    internal void DrawArrival(Node root, Matrix3x2 toScreen)
+    {
+        _arrival = root;
+        DrawRoot(root, toScreen);
+        _arrival = null;
+    }
+
     /// <summary>Draws a node that hangs in no scene, as it would look there: its switched-off parts stay undrawn.</summary>
     internal void DrawDetached(Node root, Matrix3x2 toScreen)
     {
@@ -158,7 +167,8 @@ public sealed class Painter
 
     private void Draw(Node node)
     {
-        if (!(_drawsDetached ? node.Active : node.IsLive) || node.Alpha < Invisible)
+        var faded = node != _arrival;
+        if (!(_drawsDetached ? node.Active : node.IsLive) || (faded && node.Alpha < Invisible))
         {
             return;
         }
@@ -170,10 +180,10 @@ public sealed class Painter
         if (node.DrawScale is var scale and not 1)
         {
             var dip = Matrix3x2.CreateScale(scale, node.Rect.Center);
-            (_state.Matrix, _state.AtRest) = (dip * _state.Matrix, dip * _state.AtRest);
+            (_state.Matrix, _state.AtRest) = (dip * _state.Matrix, node.DrawScaleMoves ? _state.AtRest : dip * _state.AtRest);
         }
 
-        _state.Alpha *= node.Alpha * node.DrawAlpha;
+        _state.Alpha *= faded ? node.Alpha * node.DrawAlpha : 1;
         _state.Grey |= node.Grey;
         _state.WholePixels |= node.WholePixels;
         _state.Order = node.SortingOrder ?? _state.Order;

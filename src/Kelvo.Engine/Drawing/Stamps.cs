@@ -36,6 +36,7 @@ internal sealed class Stamps : IDisposable
     private static readonly SKSamplingOptions Zoomed = new(SKFilterMode.Linear);
 
     private readonly Dictionary<Key, Kept> _kept = [];
+    private readonly SKPaint _faded = new();
 
     // Commands seen once, which are stamped if they come again. What changes on every frame only passes through here.
     private readonly HashSet<Key> _seen = [];
@@ -56,29 +57,11 @@ internal sealed class Stamps : IDisposable
     public bool TryDraw(
         SKCanvas canvas, in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint)
     {
-        if (canvas.Context is not null || Place(command, matrix) is not var (key, pixels, corner))
+        if (canvas.Context is not null || Find(command, matrix, paint, onSecondSight: true) is not var (stamp, corner))
         {
             return false;
         }
 
-        var phase = key.Phase;
-        if (!_kept.TryGetValue(key, out var stamp))
-        {
-            if (_seen.Count >= MostSeen)
-            {
-                _seen.Clear();
-            }
-
-            if (_seen.Add(key) || ++_madeThisFrame > MostMadeInAFrame)
-            {
-                return false;
-            }
-
-            _seen.Remove(key);
-            stamp = Remember(key, Make(command, matrix, paint, phase, pixels));
-        }
-
-        stamp.LastDrawn = _frame;
         canvas.ResetMatrix();
         canvas.DrawImage(stamp.Image, corner.X - Margin + stamp.Offset.X, corner.Y - Margin + stamp.Offset.Y, Copied);
         return true;
@@ -86,7 +69,8 @@ internal sealed class Stamps : IDisposable
 
     /// <summary>
     /// Draws text from its stamp at the size it has at rest, zoomed to where it stands now; else returns false and
-    /// draws nothing. A window that pops in so draws its glyphs once, at the size it comes to rest at.
+    /// draws nothing. A window that pops in so draws its glyphs once, at the size it comes to rest at. The stamp is
+    /// opaque and faded as it is drawn, so that a window that fades in as it pops uses one stamp throughout.
     /// </summary>
     /// <param name="atRest">The command's matrix on the window once its zooming nodes stand at scale 1.</param>
     /// <param name="matrix">The command's matrix on the window now.</param>
@@ -94,27 +78,16 @@ internal sealed class Stamps : IDisposable
         SKCanvas canvas, in DrawCommand command, in Matrix3x2 atRest, in Matrix3x2 matrix,
         Action<SKCanvas, DrawCommand, Matrix3x2> paint)
     {
-        if (canvas.Context is not null || Place(command, atRest) is not var (key, pixels, corner)
-            || !Matrix3x2.Invert(atRest, out var fromRest))
+        if (canvas.Context is not null || !Matrix3x2.Invert(atRest, out var fromRest)
+            || Find(Opaque(command), atRest, paint, onSecondSight: false) is not var (stamp, corner))
         {
             return false;
         }
 
-        if (!_kept.TryGetValue(key, out var stamp))
-        {
-            if (++_madeThisFrame > MostMadeInAFrame)
-            {
-                return false;
-            }
-
-            _seen.Remove(key);
-            stamp = Remember(key, Make(command, atRest, paint, key.Phase, pixels));
-        }
-
-        stamp.LastDrawn = _frame;
         var zoom = fromRest * matrix;
         canvas.SetMatrix(new SKMatrix(zoom.M11, zoom.M21, zoom.M31, zoom.M12, zoom.M22, zoom.M32, 0, 0, 1));
-        canvas.DrawImage(stamp.Image, corner.X - Margin + stamp.Offset.X, corner.Y - Margin + stamp.Offset.Y, Zoomed);
+        _faded.Color = SKColors.White.WithAlpha((byte)(Math.Clamp(command.Color.A, 0, 1) * 255 + 0.5f));
+        canvas.DrawImage(stamp.Image, corner.X - Margin + stamp.Offset.X, corner.Y - Margin + stamp.Offset.Y, Zoomed, _faded);
         return true;
     }
 
@@ -127,12 +100,19 @@ internal sealed class Stamps : IDisposable
             return false;
         }
 
-        _seen.Remove(key);
-        Remember(key, Make(command, matrix, paint, key.Phase, pixels));
+        MakeAndKeep(key, pixels, command, matrix, paint);
         return true;
     }
 
-    public void Dispose() => Forget();
+    /// <summary>Makes the stamp that <see cref="TryDrawZoomed"/> would draw the text from, if it has none yet.</summary>
+    public void MakeAheadZoomed(in DrawCommand command, in Matrix3x2 atRest, Action<SKCanvas, DrawCommand, Matrix3x2> paint) =>
+        MakeAhead(Opaque(command), atRest, paint);
+
+    public void Dispose()
+    {
+        Forget();
+        _faded.Dispose();
+    }
 
     /// <summary>Lets go of every stamp but those of the given commands where they stand now.</summary>
     /// <param name="toWindow">From the commands' screen to the window's pixels.</param>
@@ -163,6 +143,47 @@ internal sealed class Stamps : IDisposable
         _kept.Clear();
         (_pixels, _turnedPixels) = (0, 0);
     }
+
+    /// <summary>
+    /// The command's stamp where the matrix places it, and the whole pixel it starts at, marked as drawn in this
+    /// painting; made now if it has none, unless this painting has made its share of stamps, or
+    /// <paramref name="onSecondSight"/> asks for the command to be seen alike once before.
+    /// </summary>
+    private (Kept Stamp, Vector2 Corner)? Find(
+        in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint, bool onSecondSight)
+    {
+        if (Place(command, matrix) is not var (key, pixels, corner))
+        {
+            return null;
+        }
+
+        if (!_kept.TryGetValue(key, out var stamp))
+        {
+            if (onSecondSight && _seen.Count >= MostSeen)
+            {
+                _seen.Clear();
+            }
+
+            if ((onSecondSight && _seen.Add(key)) || ++_madeThisFrame > MostMadeInAFrame)
+            {
+                return null;
+            }
+
+            stamp = MakeAndKeep(key, pixels, command, matrix, paint);
+        }
+
+        stamp.LastDrawn = _frame;
+        return (stamp, corner);
+    }
+
+    private Kept MakeAndKeep(
+        Key key, Rect pixels, in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint)
+    {
+        _seen.Remove(key);
+        return Remember(key, Make(command, matrix, paint, key.Phase, pixels));
+    }
+
+    private static DrawCommand Opaque(in DrawCommand command) => command with { Color = command.Color.WithAlpha(1) };
 
     /// <summary>The command drawn on a raster of its own, cut to the part that holds anything, and where that part begins.</summary>
     private static (SKImage Image, SKPointI Offset) Make(

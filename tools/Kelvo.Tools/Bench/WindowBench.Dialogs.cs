@@ -12,6 +12,9 @@ internal static partial class WindowBench
     // A dialog's pop-in and the frames just after it.
     private const int DialogFrames = 14;
 
+    // Longer than the first level's guide waits before it asks for a path, and than a worker takes to find one.
+    private const float GuideFound = 2.5f;
+
     private static readonly TimeSpan Shown = TimeSpan.FromSeconds(1.5);
     // 2048 is lost twice, once revived, in some hundreds of presses, which a loaded machine slows.
     private static readonly TimeSpan MostToTheEnd = TimeSpan.FromSeconds(120);
@@ -35,6 +38,7 @@ internal static partial class WindowBench
         [UIID.DropBlockGameUI] = () => app => app.Press(Key.Space).Wait(0.3f),
         [UIID.Classic2048GameUI] = RoundOfArrows,
         [UIID.JigsawMainUI] = () => app => app.SolveJigsaw().Wait(0.5f),
+        [UIID.NumberBlockGameUI] = GuidedTaps,
     };
 
     private static readonly string[] MenuButtons = ["Menu", "Pause"];
@@ -93,16 +97,16 @@ internal static partial class WindowBench
         }
 
         tour.GoHome();
-        if (Endings.TryGetValue(board, out var ending))
+        if (!SavedEndings.ContainsKey(tile.Opens) && Endings.TryGetValue(board, out var ending))
         {
             tour.Open(tile);
             PlayToTheEnd(tour, OnTheBoard(ending(), dialogs), dialogs);
         }
 
         var met = FirstFramesOf(tour, dialogs);
-        if (SavedEndings.TryGetValue(tile.Opens, out var save))
+        if (SavedEndings.ContainsKey(tile.Opens))
         {
-            met = [.. met.Concat(EndOfASavedGame(executable, path, tile, dialogs, language, save)).DistinctBy(seen => seen.Dialog)];
+            met = [.. met.Concat(EndOfASavedGame(executable, path, tile, dialogs, language)).DistinctBy(seen => seen.Dialog)];
         }
 
         return met;
@@ -110,15 +114,10 @@ internal static partial class WindowBench
 
     /// <summary>The end dialogs of a game started in a new process from a game saved a move before its end.</summary>
     private static List<(string Dialog, Frame Worst, int Index)> EndOfASavedGame(
-        string executable, Path path, GameTile tile, HashSet<string> dialogs, LanguageType language, Func<TestApp, Action<TestApp>> save)
+        string executable, Path path, GameTile tile, HashSet<string> dialogs, LanguageType language)
     {
         Action<TestApp> move = _ => { };
-        using var tour = new Tour(executable, Variables(path), language, prepare: twin =>
-        {
-            // A revive taken would go on with draws of the window's own; with none held, the offer leads to the shop.
-            ItemManager.Instance.AddItemNum(ItemManager.KeyReviveId, -ItemManager.Instance.HaveItemNum(ItemType.Revive));
-            move = save(twin);
-        });
+        using var tour = new Tour(executable, Variables(path), language, prepare: twin => move = SaveEnding(twin, tile.Opens));
         tour.Arrive();
         tour.Open(tile);
         PlayToTheEnd(tour, OnTheBoard(move, dialogs), dialogs);
@@ -144,6 +143,25 @@ internal static partial class WindowBench
         Key[] round = [Key.Left, Key.Down, Key.Right, Key.Up];
         var pressed = 0;
         return app => app.Press(round[pressed++ % round.Length]).Wait(0.15f);
+    }
+
+    /// <summary>
+    /// The first level of sliding numbers guides a new player along a path that the window finds for its own deal, and
+    /// while it does, a tap moves only the tile it shows: a round of taps over every cell, begun once the guide has had
+    /// time to find its path, brings any deal to its end.
+    /// </summary>
+    private static Action<TestApp> GuidedTaps()
+    {
+        var tapped = 0;
+        return app =>
+        {
+            if (app.Control("Numbers.Start") is { } start)
+            {
+                app.Click(start.ScreenRect.Center).Wait(GuideFound);
+            }
+
+            app.Click(app.PointOfCell(tapped++ % (app.SlideBoard.Grid.Size * app.SlideBoard.Grid.Size))).Wait(0.15f);
+        };
     }
 
     // Each move digs another mine, so that a revived game is lost again.

@@ -154,7 +154,8 @@ internal sealed class Tour : IDisposable
         _twin.Dispose();
     }
 
-    private static TestApp Prepared(LanguageType language, Action<TestApp> prepare)
+    /// <summary>A twin at home on what <paramref name="prepare"/> saved, read back as the window reads it when it starts.</summary>
+    internal static TestApp Prepared(LanguageType language, Action<TestApp> prepare)
     {
         var twin = TestApp.AtHome(new TestOptions
         {
