@@ -81,7 +81,7 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
         var presenter = new EmulatedGlPresenter(window, glContext, partCopy, gl);
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
-        if (presenter.Resize(width, height))
+        if (presenter._glThread.HoldsContext && presenter.Resize(width, height))
         {
             return presenter;
         }

@@ -25,8 +25,11 @@ internal sealed unsafe class GlThread : IDisposable
         SDL_GL_MakeCurrent(window, null);
         _thread = new Thread(Serve) { IsBackground = true, Name = "OpenGL" };
         _thread.Start();
-        Run(() => SDL_GL_MakeCurrent((SDL_Window*)_window, (SDL_GLContextState*)_context));
+        Run(() => HoldsContext = SDL_GL_MakeCurrent((SDL_Window*)_window, (SDL_GLContextState*)_context));
     }
+
+    /// <summary>Whether the context could be made current on the thread; if not, jobs run with none.</summary>
+    public bool HoldsContext { get; private set; }
 
     /// <summary>Starts a job once the one before is done.</summary>
     public void Post(Action job)
@@ -55,24 +58,17 @@ internal sealed unsafe class GlThread : IDisposable
         }
     }
 
-    /// <summary>Ends the thread and makes the context current on the calling thread again.</summary>
+    /// <summary>Ends the thread, which lets go of the context, and makes it current on the calling thread again.</summary>
     public void Dispose()
     {
-        try
-        {
-            Run(() => SDL_GL_MakeCurrent((SDL_Window*)_window, null));
-        }
-        finally
-        {
-            _idle.Wait();
-            _idle.Reset();
-            _job = null;
-            _posted.Release();
-            _thread.Join();
-            SDL_GL_MakeCurrent((SDL_Window*)_window, (SDL_GLContextState*)_context);
-            _posted.Dispose();
-            _idle.Dispose();
-        }
+        _idle.Wait();
+        _idle.Reset();
+        _job = null;
+        _posted.Release();
+        _thread.Join();
+        SDL_GL_MakeCurrent((SDL_Window*)_window, (SDL_GLContextState*)_context);
+        _posted.Dispose();
+        _idle.Dispose();
     }
 
     private void Serve()
@@ -82,6 +78,7 @@ internal sealed unsafe class GlThread : IDisposable
             _posted.Wait();
             if (_job is not { } job)
             {
+                SDL_GL_MakeCurrent((SDL_Window*)_window, null);
                 return;
             }
 
