@@ -13,7 +13,8 @@ namespace Kelvo.Desktop;
 /// </summary>
 /// <remarks>
 /// Every step is a plain copy of memory in the emulator: the texture has the picture's own layout, and the back buffer
-/// of a window runs from the top as the picture does, so the blit turns nothing.
+/// of a window runs from the top as the picture does, so the blit turns nothing. The copies are made on a thread of
+/// their own while the next frame is awaited, and the next frame paints once they have read the picture.
 /// </remarks>
 internal sealed unsafe class EmulatedGlPresenter : IPresenter
 {
@@ -38,15 +39,19 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
     private const long PixelsWorthAWait = 128 * 128;
     private const int MostCopies = 4;
 
+    private readonly List<SKRectI> _painted = [];
     private readonly List<SKRectI> _shown = [];
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _glContext;
     private readonly PartCopy _partCopy;
     private readonly Gl _gl;
-    private readonly uint _texture;
-    private readonly uint _framebuffer;
+    private readonly GlThread _glThread;
+    private readonly Action _show;
+    private uint _texture;
+    private uint _framebuffer;
     private SKBitmap? _picture;
     private SKCanvas? _canvas;
+    private int _height;
 
     private EmulatedGlPresenter(SDL_Window* window, SDL_GLContextState* glContext, PartCopy partCopy, Gl gl)
     {
@@ -54,11 +59,9 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
         _glContext = glContext;
         _partCopy = partCopy;
         _gl = gl;
-        uint name;
-        gl.GenTextures(1, &name);
-        _texture = name;
-        gl.GenFramebuffers(1, &name);
-        _framebuffer = name;
+        _show = Show;
+        _glThread = new GlThread(window, glContext);
+        _glThread.Run(MakeNames);
     }
 
     public string Name => "OpenGL, painted on the processor";
@@ -67,7 +70,7 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
     /// Null unless the context, current on this thread, can show a part of its back buffer and copy a texture of the
     /// window's size into it.
     /// </summary>
-    /// <remarks>On success the presenter owns the context.</remarks>
+    /// <remarks>On success the presenter owns the context; else it is current on this thread as before.</remarks>
     public static EmulatedGlPresenter? TryCreate(SDL_Window* window, SDL_GLContextState* glContext)
     {
         if (PartCopy.TryCreate(window) is not { } partCopy || Gl.TryLoad() is not { } gl)
@@ -78,17 +81,19 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
         var presenter = new EmulatedGlPresenter(window, glContext, partCopy, gl);
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
-        if (presenter.Resize(width, height))
+        if (presenter._glThread.HoldsContext && presenter.Resize(width, height))
         {
             return presenter;
         }
 
-        presenter.DeleteTexture();
+        presenter.Release();
         return null;
     }
 
     public void Present(Renderer renderer, bool whole)
     {
+        // The last frame's copies have read the picture.
+        _glThread.Wait();
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
         if (_picture is null || _canvas is null || _picture.Width != width || _picture.Height != height)
@@ -107,12 +112,22 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
             return;
         }
 
+        _painted.Clear();
+        _painted.AddRange(painted);
+        _height = height;
+        _glThread.Post(_show);
+    }
+
+    // On the thread of the context.
+    private void Show()
+    {
+        var height = _height;
         _gl.BindTexture(Texture2D, _texture);
         _gl.PixelStorei(UnpackRowLength, _picture!.RowBytes / _picture.BytesPerPixel);
         _gl.BindFramebuffer(ReadFramebuffer, _framebuffer);
         _gl.BindFramebuffer(DrawFramebuffer, 0);
         _shown.Clear();
-        foreach (var part in painted)
+        foreach (var part in _painted)
         {
             _gl.PixelStorei(UnpackSkipPixels, part.Left);
             _gl.PixelStorei(UnpackSkipRows, part.Top);
@@ -172,17 +187,39 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
 
     public void Dispose()
     {
-        DeleteTexture();
+        Release();
         SDL_GL_DestroyContext(_glContext);
     }
 
-    private void DeleteTexture()
+    // Gives the context back to this thread.
+    private void Release()
+    {
+        try
+        {
+            _glThread.Run(DeleteNames);
+        }
+        finally
+        {
+            _glThread.Dispose();
+            _canvas?.Dispose();
+            _picture?.Dispose();
+        }
+    }
+
+    private void MakeNames()
+    {
+        uint name;
+        _gl.GenTextures(1, &name);
+        _texture = name;
+        _gl.GenFramebuffers(1, &name);
+        _framebuffer = name;
+    }
+
+    private void DeleteNames()
     {
         var (texture, framebuffer) = (_texture, _framebuffer);
         _gl.DeleteFramebuffers(1, &framebuffer);
         _gl.DeleteTextures(1, &texture);
-        _canvas?.Dispose();
-        _picture?.Dispose();
     }
 
     private bool Resize(int width, int height)
@@ -197,14 +234,9 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
 
         // The processor's own order of bytes, which is also the one that the emulator keeps a window's pixels in.
         var picture = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        _gl.BindTexture(Texture2D, _texture);
-        _gl.TexParameteri(Texture2D, MinFilter, Nearest);
-        _gl.TexParameteri(Texture2D, MagFilter, Nearest);
-        _gl.PixelStorei(UnpackAlignment, 4);
-        _gl.TexImage2D(Texture2D, 0, Rgba, width, height, 0, Bgra, Bytes8888Reversed, null);
-        _gl.BindFramebuffer(ReadFramebuffer, _framebuffer);
-        _gl.FramebufferTexture2D(ReadFramebuffer, ColorAttachment0, Texture2D, _texture, 0);
-        if (_gl.CheckFramebufferStatus(ReadFramebuffer) != FramebufferComplete)
+        var complete = false;
+        _glThread.Run(() => complete = SizeTexture(width, height));
+        if (!complete)
         {
             picture.Dispose();
             return false;
@@ -212,6 +244,19 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
 
         (_picture, _canvas) = (picture, new SKCanvas(picture));
         return true;
+    }
+
+    // On the thread of the context.
+    private bool SizeTexture(int width, int height)
+    {
+        _gl.BindTexture(Texture2D, _texture);
+        _gl.TexParameteri(Texture2D, MinFilter, Nearest);
+        _gl.TexParameteri(Texture2D, MagFilter, Nearest);
+        _gl.PixelStorei(UnpackAlignment, 4);
+        _gl.TexImage2D(Texture2D, 0, Rgba, width, height, 0, Bgra, Bytes8888Reversed, null);
+        _gl.BindFramebuffer(ReadFramebuffer, _framebuffer);
+        _gl.FramebufferTexture2D(ReadFramebuffer, ColorAttachment0, Texture2D, _texture, 0);
+        return _gl.CheckFramebufferStatus(ReadFramebuffer) == FramebufferComplete;
     }
 
     /// <summary>The few OpenGL calls that the presenter makes.</summary>
