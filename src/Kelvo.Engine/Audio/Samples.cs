@@ -3,7 +3,7 @@ using NVorbis;
 namespace Kelvo.Engine;
 
 /// <summary>A clip's sound, decoded front to back on a worker so that it can start playing before its end is known.</summary>
-internal sealed class Samples
+internal sealed class Samples : ISound
 {
     private const int ChunkFrames = 2048;
 
@@ -35,6 +35,15 @@ internal sealed class Samples
     /// otherwise decoded to its end, a core's work and its garbage while the next screen opens.
     /// </summary>
     public void Abandon() => _isAbandoned = true;
+
+    public void Release(long at)
+    {
+    }
+
+    /// <summary>Every frame is held: any that is decoded can be read, pass after pass.</summary>
+    public long Readable => long.MaxValue;
+
+    public Vector2 this[long at, int frame] => this[frame];
 
     /// <summary>Left and right of one frame, from -1 to 1.</summary>
     public Vector2 this[int frame]

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Kelvo.Tests.Engine;
 
 namespace Kelvo.Tests.Framework;
@@ -154,6 +155,97 @@ public sealed class AudioTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => files.Held().Count == 0, TimeSpan.FromSeconds(30)));
     }
 
+    /// <summary>
+    /// Music is decoded only a few seconds ahead of its voice, yet sounds every frame of its whole decoding: through a
+    /// pause, over its end into its beginning again, or to its end and no further; and at its length over its pitch.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 1)]
+    [InlineData(false, 2)]
+    public void Music_streamed_sounds_its_whole_decoding_over_its_end(bool loop, float pitch)
+    {
+        var whole = DecodeWhole("bg4");
+        var mixer = new WatchedMixer();
+        _app.Runtime.Set<IAudioDevice>(mixer);
+        var music = new AudioSource { Clip = AssetsManager.Instance.LoadObjectByName<AudioClip>("bg4"), Loop = loop, Pitch = pitch };
+        var block = new Vector2[4096];
+        var (heard, wrong, peak) = (0, -1, 0f);
+
+        music.Play();
+        var stream = new Streamed(mixer.Started!);
+        while (music.IsPlaying && heard < whole.Length + (3 * AudioMixer.Rate))
+        {
+            Assert.True(SpinWait.SpinUntil(() => stream.Ahead > (block.Length * pitch) + 2, TimeSpan.FromSeconds(30)), $"{heard}");
+            mixer.Mix(block);
+            for (var frame = 0; frame < block.Length && pitch == 1 && wrong < 0; frame++)
+            {
+                var at = heard + frame;
+                var expected = loop ? whole[at % whole.Length] : at + 1 < whole.Length ? whole[at] : Vector2.Zero;
+                wrong = block[frame] == expected ? -1 : at;
+            }
+
+            Assert.True(wrong < 0, $"frame {wrong} of {whole.Length}");
+            Assert.InRange(stream.Ahead, 0, stream.Capacity);
+            peak = Math.Max(peak, block.Max(frame => frame.X));
+            heard += block.Length;
+            if (heard == 16 * block.Length)
+            {
+                // Paused, nothing is heard and nothing is lost.
+                music.Pause();
+                mixer.Mix(block);
+                Assert.All(block, frame => Assert.Equal(Vector2.Zero, frame));
+                music.Play();
+            }
+        }
+
+        Assert.Equal(loop, music.IsPlaying);
+        var length = loop ? whole.Length + (3 * AudioMixer.Rate) : whole.Length / pitch;
+        Assert.InRange(heard, length - 1, length + block.Length);
+        Assert.InRange(peak, 0.05, 1);
+        Assert.InRange(stream.HeldBytes, 1, whole.Length * 2 * sizeof(short) / 10);
+        music.Stop();
+    }
+
+    [Fact]
+    public void Music_decodes_a_few_seconds_ahead_and_stops_decoding_once_stopped()
+    {
+        var mixer = new WatchedMixer();
+        _app.Runtime.Set<IAudioDevice>(mixer);
+        var music = new AudioSource { Clip = AssetsManager.Instance.LoadObjectByName<AudioClip>("bg2"), Loop = true };
+
+        music.Play();
+        var stream = new Streamed(mixer.Started!);
+        var (full, ahead) = (stream.Capacity * 0.9, TimeSpan.FromSeconds(2) * stream.Capacity / AudioMixer.Rate);
+        Assert.True(SpinWait.SpinUntil(() => stream.Ahead > full, TimeSpan.FromSeconds(30)));
+        Assert.True(ahead > TimeSpan.FromSeconds(2), $"{ahead} ahead");
+        Thread.Sleep(300);
+        Assert.InRange(stream.Ahead, full, stream.Capacity);
+        mixer.Mix(new Vector2[AudioMixer.Rate]);
+        Assert.True(SpinWait.SpinUntil(() => stream.Ahead > full, TimeSpan.FromSeconds(30)));
+
+        music.Stop();
+        Assert.True(SpinWait.SpinUntil(() => stream.Decoding.IsCompleted, TimeSpan.FromSeconds(5)));
+        var readable = stream.Ahead;
+        Thread.Sleep(300);
+        Assert.Equal(readable, stream.Ahead);
+    }
+
+    // The frames of a piece as the mixer hears them at its own rate and pitch 1.
+    private static Vector2[] DecodeWhole(string music)
+    {
+        using var reader = new NVorbis.VorbisReader(Path.Combine(AppContext.BaseDirectory, "content", "audio", "music", music + ".ogg"));
+        Assert.Equal((AudioMixer.Rate, 2), (reader.SampleRate, reader.Channels));
+        var samples = new float[reader.TotalSamples * 2];
+        var read = 0;
+        while (read < samples.Length && reader.ReadSamples(samples, read, samples.Length - read) is > 0 and var count)
+        {
+            read += count;
+        }
+
+        return [.. samples.Chunk(2).Take(read / 2).Select(frame => new Vector2((short)(frame[0] * short.MaxValue), (short)(frame[1] * short.MaxValue)) / short.MaxValue)];
+    }
+
     private static bool Heard(AudioMixer mixer)
     {
         var block = new Vector2[256];
@@ -162,6 +254,36 @@ public sealed class AudioTests : IDisposable
     }
 
     private static T Place<T>(T control) where T : Node => Scene.Ui.Add(control.Sized(200));
+
+    /// <summary>A mixer that keeps the voice it was last given.</summary>
+    private sealed class WatchedMixer : IAudioDevice
+    {
+        private readonly AudioMixer _mixer = new();
+
+        public Voice? Started { get; private set; }
+
+        public void Play(Voice voice) => _mixer.Play(Started = voice);
+
+        public void Mix(Span<Vector2> output) => _mixer.Mix(output);
+    }
+
+    /// <summary>What a voice's music holds and how far its decoding runs ahead, which only the engine itself sees.</summary>
+    private sealed class Streamed(Voice voice)
+    {
+        private const BindingFlags Inner = BindingFlags.NonPublic | BindingFlags.Instance;
+
+        private readonly object _stream = typeof(Voice).GetField("_sound", Inner)!.GetValue(voice)!;
+
+        public int Capacity => (int)_stream.GetType().GetField(nameof(Capacity), BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+
+        public long Ahead => (long)Get(nameof(Ahead));
+
+        public int HeldBytes => (int)Get(nameof(HeldBytes));
+
+        public Task Decoding => (Task)Get(nameof(Decoding));
+
+        private object Get(string name) => _stream.GetType().GetProperty(name, Inner)!.GetValue(_stream)!;
+    }
 
     private sealed class CountingDevice : IAudioDevice
     {
