@@ -63,11 +63,8 @@ public sealed class PopInTests : IDisposable
     {
         var boardMoved = 0f;
         var (window, frames) = (DimmedBoard(() => boardMoved), new List<SKBitmap>());
-        using var shown = new SKBitmap(Width, Height);
-        using var canvas = new SKCanvas(shown);
+        using var shown = new PaintedWindow();
         var renderer = Runtime.Current.Renderer;
-        renderer.Record();
-        renderer.Paint(canvas, Width, Height);
         var before = renderer.LinesDrawnFromGlyphs;
 
         // The window pops in and rests; then a line of the board moves under it, and back.
@@ -76,13 +73,8 @@ public sealed class PopInTests : IDisposable
         for (var step = 1; step <= 40; step++)
         {
             boardMoved = step is 34 or 35 ? 30 : 0;
-            Runtime.Current.Step(1 / 60f);
-            if (renderer.Record())
-            {
-                renderer.Paint(canvas, Width, Height, onlyChanges: true);
-            }
-
-            frames.Add(shown.Copy());
+            shown.Step();
+            frames.Add(shown.Pixels.Copy());
         }
 
         // The board's ten lines once under the dimming, for the kept pixels, and its moving line as it moves and moves
@@ -143,11 +135,8 @@ public sealed class PopInTests : IDisposable
         var style = new TextStyle(AssetsManager.Instance.LoadObjectByName<Font>("Font_Simplified")!, 48, Color.Black);
         var node = Scene.Ui.Add(isButton ? new Button() : new Node().Sized(400, 120));
         node.Add(new Drawing(painter => painter.Text("按下 Press 100", style, Vector2.Zero)).Sized(400, 120));
-        using var shown = new SKBitmap(Width, Height);
-        using var canvas = new SKCanvas(shown);
+        using var shown = new PaintedWindow();
         var renderer = Runtime.Current.Renderer;
-        renderer.Record();
-        renderer.Paint(canvas, Width, Height);
         var before = renderer.LinesDrawnFromGlyphs;
 
         // Pressed, held until the dip stays, and let go with the pointer still over it, until it has grown and stays; or
@@ -166,11 +155,7 @@ public sealed class PopInTests : IDisposable
                 Runtime.Current.Input.Enqueue(happening);
             }
 
-            Runtime.Current.Step(1 / 60f);
-            if (renderer.Record())
-            {
-                renderer.Paint(canvas, Width, Height, onlyChanges: true);
-            }
+            shown.Step();
         }
 
         // At rest size once, for the raster that is zoomed, and once where it stays: dipped, grown and at rest.
@@ -238,6 +223,38 @@ public sealed class PopInTests : IDisposable
         }
 
         return new SKRect(left, top, right + 1, bottom + 1);
+    }
+
+    /// <summary>A window painted whole once, and then at each step where it changed, as the desktop's is.</summary>
+    private sealed class PaintedWindow : IDisposable
+    {
+        private readonly SKCanvas _canvas;
+
+        public PaintedWindow()
+        {
+            _canvas = new SKCanvas(Pixels);
+            Renderer.Record();
+            Renderer.Paint(_canvas, Width, Height);
+        }
+
+        public SKBitmap Pixels { get; } = new(Width, Height);
+
+        private static Renderer Renderer => Runtime.Current.Renderer;
+
+        public void Step()
+        {
+            Runtime.Current.Step(1 / 60f);
+            if (Renderer.Record())
+            {
+                Renderer.Paint(_canvas, Width, Height, onlyChanges: true);
+            }
+        }
+
+        public void Dispose()
+        {
+            _canvas.Dispose();
+            Pixels.Dispose();
+        }
     }
 
     private sealed class Drawing(Action<Painter> draw) : Node
