@@ -13,6 +13,9 @@ public sealed class AssetPackage : IDisposable
 
     private readonly string _folder;
     private readonly Dictionary<string, AssetBundle> _shared = [];
+
+    // Music is read again on the worker that decodes it, while the main thread may read other files.
+    private readonly Lock _reading = new();
     private readonly Dictionary<AssetInfo, object> _assets = new(ReferenceEqualityComparer.Instance);
     private Dictionary<(AssetKind Kind, string Location), AssetInfo> _index = [];
     private IDecryptionService? _decryption;
@@ -151,6 +154,14 @@ public sealed class AssetPackage : IDisposable
     private byte[] ReadFace(string name) => (Find(AssetKind.FontFace, name) is { } info ? Read(info) : null) ?? [];
 
     private byte[]? Read(AssetInfo info)
+    {
+        lock (_reading)
+        {
+            return ReadLocked(info);
+        }
+    }
+
+    private byte[]? ReadLocked(AssetInfo info)
     {
         var bundle = _shared.GetValueOrDefault(info.Bundle.Name) ?? Open(info.Bundle);
         if (bundle?.Bytes is not { } bytes || info.Offset + info.Length > bytes.Length)

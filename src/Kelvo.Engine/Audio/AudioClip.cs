@@ -58,9 +58,9 @@ public sealed class AudioClip
         }
     }
 
-    /// <summary>The samples, which a worker may still be decoding.</summary>
+    /// <summary>The samples, which a worker may still be decoding; music's file is read again there.</summary>
     internal Samples Decode() =>
-        IsMusic ? new Samples(_ogg ?? _read!() ?? []) : _kept ??= new Samples(_ogg!);
+        IsMusic ? new Samples(_ogg is { } ogg ? () => ogg : () => _read!() ?? []) : _kept ??= new Samples(_ogg!);
 
     // The first packet holds the sample rate, and the last page the count of samples up to its end.
     private static float ReadLength(ReadOnlySpan<byte> ogg)

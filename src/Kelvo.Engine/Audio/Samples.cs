@@ -13,7 +13,13 @@ internal sealed class Samples
     private volatile bool _isComplete;
     private volatile bool _isAbandoned;
 
-    public Samples(byte[] ogg) => Task.Run(() => Decode(ogg));
+    public Samples(byte[] ogg)
+        : this(() => ogg)
+    {
+    }
+
+    /// <param name="read">Gives the file, on the worker: music is read for each playing, a megabyte or so.</param>
+    public Samples(Func<byte[]> read) => Task.Run(() => Decode(read()));
 
     /// <summary>Frames a second; valid once there is a frame.</summary>
     public int Rate { get; private set; }

@@ -25,6 +25,7 @@ internal sealed class CommandPlayer : IDisposable
     private readonly SKPaint _pictures = new();
     private readonly Dictionary<(Color Tint, bool Grey), SKColorFilter> _tints = [];
     private readonly Stamps _stamps = new();
+    private readonly Underlay _underlay = new();
 
     // The opaque boxes of the commands being played that are large enough to hide others whole, by their place in the
     // list and what they surely cover.
@@ -39,9 +40,11 @@ internal sealed class CommandPlayer : IDisposable
     /// <summary>Paints the given areas of the screen, or the whole window.</summary>
     /// <param name="painted">Set to the pixels that it may have changed, a rectangle for each area.</param>
     /// <param name="under">Painted first and then covered, for what painting them leaves behind.</param>
+    /// <param name="before">The commands of the painting before.</param>
     public void Play(
         SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Rect> areas,
-        bool whole, List<SKRectI> painted, ReadOnlySpan<DrawCommand> under = default)
+        bool whole, List<SKRectI> painted, ReadOnlySpan<DrawCommand> under = default,
+        ReadOnlySpan<DrawCommand> before = default)
     {
         var outer = canvas.Save();
         var edge = EdgePixels / viewport.Scale;
@@ -55,12 +58,26 @@ internal sealed class CommandPlayer : IDisposable
             ClipTo(canvas, viewport, areas, edge, painted);
         }
 
+        _stamps.BeginFrame();
+        var dimmed = under.IsEmpty && canvas.Context is null ? Underlay.Dimmed(commands) : 0;
+        if (dimmed > 0 && KeepsUnderlay(viewport, background, commands[..dimmed], before, whole))
+        {
+            _underlay.Draw(canvas);
+            PlayCommands(canvas, viewport, commands[dimmed..], whole, areas, 2 * edge);
+            canvas.RestoreToCount(outer);
+            return;
+        }
+
+        if (dimmed == 0)
+        {
+            _underlay.Dispose();
+        }
+
         if (!under.IsEmpty || !CoversAll(commands, viewport, painted))
         {
             canvas.Clear(ToSkia(background, grey: false));
         }
 
-        _stamps.BeginFrame();
         if (!under.IsEmpty)
         {
             PlayUnder(canvas, viewport, background, under);
@@ -68,6 +85,32 @@ internal sealed class CommandPlayer : IDisposable
 
         PlayCommands(canvas, viewport, commands, whole, areas, 2 * edge);
         canvas.RestoreToCount(outer);
+    }
+
+    /// <summary>
+    /// Whether the pixels of what lies under the dimming are kept, painted now if the frame paints the whole window
+    /// anyway. Only a board that has stood still since the painting before is kept, so that one moving under the dimming
+    /// costs nothing more.
+    /// </summary>
+    private bool KeepsUnderlay(
+        Viewport viewport, Color background, ReadOnlySpan<DrawCommand> board, ReadOnlySpan<DrawCommand> before, bool whole)
+    {
+        if (_underlay.Shows(board))
+        {
+            return true;
+        }
+
+        _underlay.Forget();
+        var dimmedBefore = Underlay.Dimmed(before);
+        if (!whole || !board.SequenceEqual(dimmedBefore > 0 ? before[..dimmedBefore] : before))
+        {
+            return false;
+        }
+
+        var canvas = _underlay.Begin((int)viewport.Width, (int)viewport.Height, board);
+        canvas.Clear(ToSkia(background, grey: false));
+        PlayCommands(canvas, viewport, board, all: true, areas: default, margin: 0);
+        return true;
     }
 
     // Those that reach into the areas, by the margin, or all of them.
@@ -81,8 +124,9 @@ internal sealed class CommandPlayer : IDisposable
         for (var index = 0; index < commands.Length; index++)
         {
             ref readonly var command = ref commands[index];
-            if (command.Kind != DrawKind.Flood
-                && ((!all && !Reaches(command.Bounds, areas, margin)) || IsCovered(index, command.Bounds.Inset(-margin))))
+            if (command.Kind == DrawKind.Cover || (command.Kind != DrawKind.Flood
+                && ((!all && !Reaches(command.Bounds, areas, margin))
+                    || IsCovered(index, command.Bounds.Inset(-margin).Intersect(command.Clip)))))
             {
                 continue;
             }
@@ -115,10 +159,14 @@ internal sealed class CommandPlayer : IDisposable
     }
 
     /// <summary>
-    /// Notes the boxes that paint every pixel within them opaquely and are large enough to hide others: what is drawn
-    /// before one of them and lies within it is never seen, such as a list under the sheet that slides away to reveal it,
-    /// and is not drawn, nor are its pictures rasterised, until it shows.
+    /// Notes the boxes that paint every pixel within them opaquely and are large enough to hide others, and what nodes
+    /// say they hide: what is drawn before one of them and lies within it is never seen, such as a list under the sheet
+    /// that slides away to reveal it, and is not drawn, nor are its pictures rasterised, until it shows.
     /// </summary>
+    /// <remarks>
+    /// What is drawn is cut to its clip, which takes whole pixels by their centres; what a node says it hides is cut to
+    /// the same pixels, so it hides what is clipped to its edge, as a screen's paper is under the scene that fills it.
+    /// </remarks>
     private void FindCovers(ReadOnlySpan<DrawCommand> commands, Viewport viewport)
     {
         _covers.Clear();
@@ -126,8 +174,13 @@ internal sealed class CommandPlayer : IDisposable
         for (var index = 1; index < commands.Length; index++)
         {
             ref readonly var command = ref commands[index];
-            if (command is { Kind: DrawKind.Box, Radius: 0, Stroke: 0, Color.A: >= 1, Matrix.M12: 0, Matrix.M21: 0 }
-                && command.Bounds.Inset(edge) is { Width: > 0, Height: > 0 } covered
+            var covered = command switch
+            {
+                { Kind: DrawKind.Cover } => command.Bounds,
+                { Kind: DrawKind.Box, Radius: 0, Stroke: 0 } => command.Bounds.Inset(edge),
+                _ => default,
+            };
+            if (command is { Color.A: >= 1, Matrix.M12: 0, Matrix.M21: 0 } && covered is { Width: > 0, Height: > 0 }
                 && covered.Width * covered.Height * viewport.Scale * viewport.Scale >= LeastCoverPixels)
             {
                 _covers.Add((index, covered));
@@ -227,6 +280,18 @@ internal sealed class CommandPlayer : IDisposable
         return false;
     }
 
+    /// <summary>Makes the stamps at the size they rest at of the given commands' zoomed text, that have none yet.</summary>
+    public void StampAheadAtRest(ReadOnlySpan<DrawCommand> commands, Viewport viewport)
+    {
+        foreach (ref readonly var command in commands)
+        {
+            if (command is { Kind: DrawKind.Text } && command.AtRest != default)
+            {
+                _stamps.MakeAheadZoomed(command, command.AtRest * viewport.Matrix, _drawAnew);
+            }
+        }
+    }
+
     /// <summary>
     /// Lets go of the rasters kept of what was drawn again and again, but for those of the given commands where they
     /// stand; the others are made again as they are drawn.
@@ -240,6 +305,7 @@ internal sealed class CommandPlayer : IDisposable
         _bands.Dispose();
         _pictures.Dispose();
         _stamps.Dispose();
+        _underlay.Dispose();
     }
 
     // They are covered by a drawing, not a clear, which spares the window's outermost pixels: the graphics card would

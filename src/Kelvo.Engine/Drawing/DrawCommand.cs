@@ -12,6 +12,9 @@ internal enum DrawKind : byte
     Backdrop,
     Text,
     Flood,
+
+    /// <summary>Draws nothing: what comes after it paints every pixel of its bounds opaquely.</summary>
+    Cover,
 }
 
 /// <summary>One self-contained piece of a frame. Two frames with equal commands look the same.</summary>
@@ -19,6 +22,9 @@ internal record struct DrawCommand
 {
     public DrawKind Kind;
     public bool Grey;
+
+    /// <summary>A turned picture placed at whole pixels and turned by whole degrees, worth keeping as a raster.</summary>
+    public bool TurnedByWholeSteps;
     public Matrix3x2 Matrix;
 
     /// <summary>

@@ -10,10 +10,14 @@ public sealed class Painter
     private const float CapHeight = 0.72f;
     private const float Invisible = 1 / 512f;
 
+    // No eye tells a picture turned by a whole degree from one turned between.
+    private const float TurnDegrees = 1;
+
     private static readonly Rect WholeScreen = new(Vector2.Zero, Scene.Size);
 
     private State _state;
     private bool _drawsDetached;
+    private Node? _arrival;
 
     internal Painter()
     {
@@ -93,6 +97,13 @@ public sealed class Painter
         Add(new DrawCommand { Kind = DrawKind.Flood, Color = color }, WholeScreen);
     }
 
+    /// <summary>
+    /// Says that what is drawn after this, such as the rest of a scene of opaque layers, paints every pixel of the
+    /// rectangle opaquely within the clip, so that what was drawn before and lies within it is not painted. It draws
+    /// nothing itself, and says nothing once faded.
+    /// </summary>
+    public void Hides(Rect rect) => Add(new DrawCommand { Kind = DrawKind.Cover, Rect = rect, Color = Color.White }, rect);
+
     /// <summary>Moves, scales, turns and fades what is drawn until the scope is disposed.</summary>
     public Scope Push(Vector2 offset = default, float scale = 1, float degrees = 0, float alpha = 1)
     {
@@ -138,6 +149,14 @@ public sealed class Painter
         Draw(root);
     }
 
+    /// <summary>Draws a node as it will look once it has faded in, however faded it is now.</summary>
+    internal void DrawArrival(Node root, Matrix3x2 toScreen)
+    {
+        _arrival = root;
+        DrawRoot(root, toScreen);
+        _arrival = null;
+    }
+
     /// <summary>Draws a node that hangs in no scene, as it would look there: its switched-off parts stay undrawn.</summary>
     internal void DrawDetached(Node root, Matrix3x2 toScreen)
     {
@@ -148,7 +167,8 @@ public sealed class Painter
 
     private void Draw(Node node)
     {
-        if (!(_drawsDetached ? node.Active : node.IsLive) || node.Alpha < Invisible)
+        var faded = node != _arrival;
+        if (!(_drawsDetached ? node.Active : node.IsLive) || (faded && node.Alpha < Invisible))
         {
             return;
         }
@@ -160,10 +180,10 @@ public sealed class Painter
         if (node.DrawScale is var scale and not 1)
         {
             var dip = Matrix3x2.CreateScale(scale, node.Rect.Center);
-            (_state.Matrix, _state.AtRest) = (dip * _state.Matrix, dip * _state.AtRest);
+            (_state.Matrix, _state.AtRest) = (dip * _state.Matrix, node.DrawScaleMoves ? _state.AtRest : dip * _state.AtRest);
         }
 
-        _state.Alpha *= node.Alpha * node.DrawAlpha;
+        _state.Alpha *= faded ? node.Alpha * node.DrawAlpha : 1;
         _state.Grey |= node.Grey;
         _state.WholePixels |= node.WholePixels;
         _state.Order = node.SortingOrder ?? _state.Order;
@@ -190,14 +210,65 @@ public sealed class Painter
 
         using var placed = new Scope(this, _state);
         var atRest = _state.AtRest == _state.Matrix ? default : _state.AtRest;
-        if (PixelGrid is { M12: 0, M21: 0 } grid && _state.Matrix is { M12: 0, M21: 0, M11: not 0, M22: not 0 } matrix
-            && (kind == DrawKind.Backdrop || _state.WholePixels))
+        var turnedByWholeSteps = false;
+        if (PixelGrid is { M12: 0, M21: 0 } grid && (kind == DrawKind.Backdrop || _state.WholePixels))
         {
-            (rect, _state.Matrix) = AtWholePixels(kind, rect, matrix, grid);
+            if (_state.Matrix is { M12: 0, M21: 0, M11: not 0, M22: not 0 } matrix)
+            {
+                (rect, _state.Matrix) = AtWholePixels(kind, rect, matrix, grid);
+            }
+            else if (kind != DrawKind.Backdrop && border == 0 && MathF.Abs(grid.M11) == MathF.Abs(grid.M22)
+                && Turn(_state.Matrix) is var (degrees, zoom))
+            {
+                var whole = MathF.Round(degrees / TurnDegrees) * TurnDegrees;
+                var upright = Matrix3x2.CreateScale(zoom) with { Translation = _state.Matrix.Translation };
+                (rect, _state.Matrix) = whole == 0
+                    ? AtWholePixels(kind, rect, upright, grid)
+                    : TurnedAtWholePixels(rect, _state.Matrix, whole, grid);
+                turnedByWholeSteps = whole != 0;
+            }
         }
 
         var color = tint ?? Color.White;
-        Add(new DrawCommand { Kind = kind, Source = sprite, Rect = rect, Color = color, Radius = border, AtRest = atRest }, rect);
+        Add(
+            new DrawCommand
+            {
+                Kind = kind,
+                Source = sprite,
+                Rect = rect,
+                Color = color,
+                Radius = border,
+                AtRest = atRest,
+                TurnedByWholeSteps = turnedByWholeSteps,
+            },
+            rect);
+    }
+
+    /// <summary>The degrees that a matrix turns by and how much it scales; null unless it only turns and evenly scales.</summary>
+    private static (float Degrees, float Zoom)? Turn(Matrix3x2 matrix)
+    {
+        var (across, up) = (new Vector2(matrix.M11, matrix.M12), new Vector2(matrix.M21, matrix.M22));
+        var zoom = across.Length();
+        return zoom > 0 && Vector2.Distance(up, new Vector2(-across.Y, across.X)) <= zoom * 1e-4f
+            ? (float.RadiansToDegrees(MathF.Atan2(across.Y, across.X)), zoom)
+            : null;
+    }
+
+    /// <summary>
+    /// The rectangle and matrix that draw a turned picture turned by <paramref name="degrees"/>, with its size in whole
+    /// pixels and the corner of the box around it at a whole pixel. Both are made from those pixels and the degrees
+    /// alone, so that it is recorded alike at each turn it comes back to, and drawn alike wherever it stands.
+    /// </summary>
+    private static (Rect Rect, Matrix3x2 Matrix) TurnedAtWholePixels(Rect rect, Matrix3x2 matrix, float degrees, Matrix3x2 grid)
+    {
+        var (gridScale, pixel) = (new Vector2(grid.M11, grid.M22), 1 / MathF.Abs(grid.M11));
+        var size = Vector2.Max(Vector2.Round(rect.Size * new Vector2(matrix.M11, matrix.M12).Length() / pixel), Vector2.One);
+        var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+        var box = Rect.Around(Vector2.Zero, size).Transform(turn).Size;
+        var center = Vector2.Transform(rect.Center, matrix * grid);
+        var turned = Matrix3x2.CreateScale(pixel) * turn;
+        turned.Translation = (Vector2.Round(center - box / 2) + box / 2 - grid.Translation) / gridScale;
+        return (Rect.Around(Vector2.Zero, size), turned);
     }
 
     /// <summary>

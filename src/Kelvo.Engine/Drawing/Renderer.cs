@@ -186,7 +186,7 @@ public sealed class Renderer : IDisposable
     private void Play(SKCanvas canvas, Viewport viewport, bool whole, Painter? under = null) =>
         (_player ??= new CommandPlayer()).Play(
             canvas, viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), _damage.Rectangles, whole, _paintedPixels,
-            under is null ? default : CollectionsMarshal.AsSpan(under.Commands));
+            under is null ? default : CollectionsMarshal.AsSpan(under.Commands), CollectionsMarshal.AsSpan(_previous));
 
     private void DrawScene()
     {
@@ -208,8 +208,14 @@ public sealed class Renderer : IDisposable
             if (node.IsLive)
             {
                 var toScreen = node.Parent?.ScreenMatrix ?? _graph.RootToScreen(node);
-                _arrivalPainter.DrawRoot(node, Matrix3x2.CreateTranslation(resting - node.Position) * toScreen);
+                _arrivalPainter.DrawArrival(node, Matrix3x2.CreateTranslation(resting - node.Position) * toScreen);
             }
+        }
+
+        // Text that pops in is drawn zoomed from the raster of the size it rests at, made here, in the frame before it shows.
+        if (!_onGraphicsCard)
+        {
+            _player?.StampAheadAtRest(CollectionsMarshal.AsSpan(_arrivalPainter.Commands), viewport);
         }
 
         List<(DrawCommand Command, Matrix3x2 Matrix)> pictures =

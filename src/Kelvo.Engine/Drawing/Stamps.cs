@@ -5,12 +5,15 @@ namespace Kelvo.Engine;
 /// <summary>
 /// Small shapes and pictures that are drawn again and again, each kept as a raster at the size and quarter-pixel offset
 /// it is drawn at, so that painting it is a plain copy on the processor instead of filling its outline or filtering its
-/// picture once more. Only what is neither turned nor zoomed between frames is kept: a command is stamped the second
-/// time it is seen alike, so one that grows or spins on every frame is drawn as it always was.
+/// picture once more. Only what is neither turned nor zoomed between frames is kept, and what is turned only by whole
+/// steps, as a leaning figure at whole pixels: a command is stamped the second time it is seen alike, so one that grows
+/// or spins on every frame is drawn as it always was.
 /// </summary>
 /// <remarks>
 /// When the stamps reach their bounds, those drawn longest ago are let go of, down to half the bounds: what a round of
-/// games leaves behind goes, and what the window has shown of late, home's among it, stays to be copied.
+/// games leaves behind goes, and what the window has shown of late, home's among it, stays to be copied. The turned ones
+/// have bounds of their own, so that the leans of a figure in play never send home's away. Each stamp keeps only the
+/// part that holds anything.
 /// </remarks>
 internal sealed class Stamps : IDisposable
 {
@@ -33,10 +36,12 @@ internal sealed class Stamps : IDisposable
     private static readonly SKSamplingOptions Zoomed = new(SKFilterMode.Linear);
 
     private readonly Dictionary<Key, Kept> _kept = [];
+    private readonly SKPaint _faded = new();
 
     // Commands seen once, which are stamped if they come again. What changes on every frame only passes through here.
     private readonly HashSet<Key> _seen = [];
     private long _pixels;
+    private long _turnedPixels;
     private int _madeThisFrame;
     private int _frame;
 
@@ -52,37 +57,20 @@ internal sealed class Stamps : IDisposable
     public bool TryDraw(
         SKCanvas canvas, in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint)
     {
-        if (canvas.Context is not null || Place(command, matrix) is not var (key, pixels, corner))
+        if (canvas.Context is not null || Find(command, matrix, paint, onSecondSight: true) is not var (stamp, corner))
         {
             return false;
         }
 
-        var phase = key.Phase;
-        if (!_kept.TryGetValue(key, out var stamp))
-        {
-            if (_seen.Count >= MostSeen)
-            {
-                _seen.Clear();
-            }
-
-            if (_seen.Add(key) || ++_madeThisFrame > MostMadeInAFrame)
-            {
-                return false;
-            }
-
-            _seen.Remove(key);
-            stamp = Remember(key, Make(command, matrix, paint, phase, pixels));
-        }
-
-        stamp.LastDrawn = _frame;
         canvas.ResetMatrix();
-        canvas.DrawImage(stamp.Image, corner.X - Margin, corner.Y - Margin, Copied);
+        canvas.DrawImage(stamp.Image, corner.X - Margin + stamp.Offset.X, corner.Y - Margin + stamp.Offset.Y, Copied);
         return true;
     }
 
     /// <summary>
     /// Draws text from its stamp at the size it has at rest, zoomed to where it stands now; else returns false and
-    /// draws nothing. A window that pops in so draws its glyphs once, at the size it comes to rest at.
+    /// draws nothing. A window that pops in so draws its glyphs once, at the size it comes to rest at. The stamp is
+    /// opaque and faded as it is drawn, so that a window that fades in as it pops uses one stamp throughout.
     /// </summary>
     /// <param name="atRest">The command's matrix on the window once its zooming nodes stand at scale 1.</param>
     /// <param name="matrix">The command's matrix on the window now.</param>
@@ -90,27 +78,16 @@ internal sealed class Stamps : IDisposable
         SKCanvas canvas, in DrawCommand command, in Matrix3x2 atRest, in Matrix3x2 matrix,
         Action<SKCanvas, DrawCommand, Matrix3x2> paint)
     {
-        if (canvas.Context is not null || Place(command, atRest) is not var (key, pixels, corner)
-            || !Matrix3x2.Invert(atRest, out var fromRest))
+        if (canvas.Context is not null || !Matrix3x2.Invert(atRest, out var fromRest)
+            || Find(Opaque(command), atRest, paint, onSecondSight: false) is not var (stamp, corner))
         {
             return false;
         }
 
-        if (!_kept.TryGetValue(key, out var stamp))
-        {
-            if (++_madeThisFrame > MostMadeInAFrame)
-            {
-                return false;
-            }
-
-            _seen.Remove(key);
-            stamp = Remember(key, Make(command, atRest, paint, key.Phase, pixels));
-        }
-
-        stamp.LastDrawn = _frame;
         var zoom = fromRest * matrix;
         canvas.SetMatrix(new SKMatrix(zoom.M11, zoom.M21, zoom.M31, zoom.M12, zoom.M22, zoom.M32, 0, 0, 1));
-        canvas.DrawImage(stamp.Image, corner.X - Margin, corner.Y - Margin, Zoomed);
+        _faded.Color = SKColors.White.WithAlpha((byte)(Math.Clamp(command.Color.A, 0, 1) * 255 + 0.5f));
+        canvas.DrawImage(stamp.Image, corner.X - Margin + stamp.Offset.X, corner.Y - Margin + stamp.Offset.Y, Zoomed, _faded);
         return true;
     }
 
@@ -123,12 +100,19 @@ internal sealed class Stamps : IDisposable
             return false;
         }
 
-        _seen.Remove(key);
-        Remember(key, Make(command, matrix, paint, key.Phase, pixels));
+        MakeAndKeep(key, pixels, command, matrix, paint);
         return true;
     }
 
-    public void Dispose() => Forget();
+    /// <summary>Makes the stamp that <see cref="TryDrawZoomed"/> would draw the text from, if it has none yet.</summary>
+    public void MakeAheadZoomed(in DrawCommand command, in Matrix3x2 atRest, Action<SKCanvas, DrawCommand, Matrix3x2> paint) =>
+        MakeAhead(Opaque(command), atRest, paint);
+
+    public void Dispose()
+    {
+        Forget();
+        _faded.Dispose();
+    }
 
     /// <summary>Lets go of every stamp but those of the given commands where they stand now.</summary>
     /// <param name="toWindow">From the commands' screen to the window's pixels.</param>
@@ -157,25 +141,82 @@ internal sealed class Stamps : IDisposable
         }
 
         _kept.Clear();
-        _pixels = 0;
+        (_pixels, _turnedPixels) = (0, 0);
     }
 
-    private static SKImage Make(
+    /// <summary>
+    /// The command's stamp where the matrix places it, and the whole pixel it starts at, marked as drawn in this
+    /// painting; made now if it has none, unless this painting has made its share of stamps, or
+    /// <paramref name="onSecondSight"/> asks for the command to be seen alike once before.
+    /// </summary>
+    private (Kept Stamp, Vector2 Corner)? Find(
+        in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint, bool onSecondSight)
+    {
+        if (Place(command, matrix) is not var (key, pixels, corner))
+        {
+            return null;
+        }
+
+        if (!_kept.TryGetValue(key, out var stamp))
+        {
+            if (onSecondSight && _seen.Count >= MostSeen)
+            {
+                _seen.Clear();
+            }
+
+            if ((onSecondSight && _seen.Add(key)) || ++_madeThisFrame > MostMadeInAFrame)
+            {
+                return null;
+            }
+
+            stamp = MakeAndKeep(key, pixels, command, matrix, paint);
+        }
+
+        stamp.LastDrawn = _frame;
+        return (stamp, corner);
+    }
+
+    private Kept MakeAndKeep(
+        Key key, Rect pixels, in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint)
+    {
+        _seen.Remove(key);
+        return Remember(key, Make(command, matrix, paint, key.Phase, pixels));
+    }
+
+    private static DrawCommand Opaque(in DrawCommand command) => command with { Color = command.Color.WithAlpha(1) };
+
+    /// <summary>The command drawn on a raster of its own, cut to the part that holds anything, and where that part begins.</summary>
+    private static (SKImage Image, SKPointI Offset) Make(
         in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint, Vector2 phase, Rect pixels)
     {
         var size = new SKSizeI(
             (int)MathF.Ceiling(phase.X + pixels.Width) + 2 * Margin, (int)MathF.Ceiling(phase.Y + pixels.Height) + 2 * Margin);
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
         var placed = matrix;
         placed.Translation += new Vector2(Margin) + phase - pixels.Min;
         paint(surface.Canvas, command, placed);
-        return surface.Snapshot();
+        var image = surface.Snapshot();
+        var inked = Raster.Of(image).Inked;
+        if (inked.IsEmpty || inked.Size == size || image.PeekPixels() is not { } pixmap)
+        {
+            return (image, default);
+        }
+
+        using (pixmap)
+        {
+            using (image)
+            {
+                var part = SKImage.FromPixelCopy(info.WithSize(inked.Size), pixmap.GetPixels(inked.Left, inked.Top), pixmap.RowBytes);
+                return (part, inked.Location);
+            }
+        }
     }
 
     /// <summary>The stamp that a command would be drawn from, where it covers and the whole pixel it starts at.</summary>
     private static (Key Key, Rect Pixels, Vector2 Corner)? Place(in DrawCommand command, in Matrix3x2 matrix)
     {
-        if (matrix.M12 != 0 || matrix.M21 != 0 || Extent(command) is not { } extent)
+        if (((matrix.M12 != 0 || matrix.M21 != 0) && !command.TurnedByWholeSteps) || Extent(command) is not { } extent)
         {
             return null;
         }
@@ -192,7 +233,7 @@ internal sealed class Stamps : IDisposable
         var phase = Vector2.Round((pixels.Min - corner) * Steps) / Steps;
         var key = new Key(
             command.Kind, command.Source, command.Color, command.Grey, command.Radius, command.Stroke, command.Rect,
-            matrix.M11, matrix.M22, phase);
+            new Vector4(matrix.M11, matrix.M12, matrix.M21, matrix.M22), phase);
         return (key, pixels, corner);
     }
 
@@ -205,24 +246,33 @@ internal sealed class Stamps : IDisposable
         _ => null,
     };
 
-    private Kept Remember(Key key, SKImage image)
+    private Kept Remember(Key key, (SKImage Image, SKPointI Offset) made)
     {
-        var stamp = new Kept(image) { LastDrawn = _frame };
-        if (_kept.Count >= MostKept || _pixels + stamp.Pixels > MostPixels)
+        var stamp = new Kept(made.Image, made.Offset, key.IsTurned) { LastDrawn = _frame };
+        if (_kept.Count >= MostKept)
         {
-            LetGoOfTheOldest();
+            LetGoOfTheOldest(turned: false);
+        }
+
+        if (PixelsLike(stamp) + stamp.Pixels > MostPixels)
+        {
+            LetGoOfTheOldest(stamp.IsTurned);
         }
 
         _kept[key] = stamp;
-        _pixels += stamp.Pixels;
+        PixelsLike(stamp) += stamp.Pixels;
         return stamp;
     }
 
-    private void LetGoOfTheOldest()
+    private ref long PixelsLike(Kept stamp) => ref stamp.IsTurned ? ref _turnedPixels : ref _pixels;
+
+    // Of those turned, or of the others.
+    private void LetGoOfTheOldest(bool turned)
     {
-        var (count, pixels) = (_kept.Count, _pixels);
+        var alike = _kept.Where(pair => pair.Value.IsTurned == turned).ToList();
+        var (count, pixels) = (alike.Count, turned ? _turnedPixels : _pixels);
         List<KeyValuePair<Key, Kept>> oldest = [];
-        foreach (var pair in _kept.OrderBy(static pair => pair.Value.LastDrawn))
+        foreach (var pair in alike.OrderBy(static pair => pair.Value.LastDrawn))
         {
             if (count <= MostKept / 2 && pixels <= MostPixels / 2)
             {
@@ -240,15 +290,20 @@ internal sealed class Stamps : IDisposable
     {
         foreach (var (key, stamp) in stamps)
         {
-            _pixels -= stamp.Pixels;
+            PixelsLike(stamp) -= stamp.Pixels;
             stamp.Image.Dispose();
             _kept.Remove(key);
         }
     }
 
-    private sealed class Kept(SKImage image)
+    /// <param name="offset">Where the part kept begins in the command's raster.</param>
+    private sealed class Kept(SKImage image, SKPointI offset, bool isTurned)
     {
         public SKImage Image => image;
+
+        public SKPointI Offset => offset;
+
+        public bool IsTurned => isTurned;
 
         public long Pixels { get; } = (long)image.Width * image.Height;
 
@@ -256,7 +311,11 @@ internal sealed class Stamps : IDisposable
         public int LastDrawn { get; set; }
     }
 
+    /// <param name="Matrix">The four parts of the command's matrix on the window that scale and turn it.</param>
     private readonly record struct Key(
-        DrawKind Kind, object? Source, Color Color, bool Grey, float Radius, float Stroke, Rect Rect, float ScaleX,
-        float ScaleY, Vector2 Phase);
+        DrawKind Kind, object? Source, Color Color, bool Grey, float Radius, float Stroke, Rect Rect, Vector4 Matrix,
+        Vector2 Phase)
+    {
+        public bool IsTurned => Matrix.Y != 0 || Matrix.Z != 0;
+    }
 }

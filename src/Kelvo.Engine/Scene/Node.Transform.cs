@@ -87,6 +87,12 @@ public partial class Node
     /// <summary>A scale for drawing only, such as a button's dip: it moves neither layout nor hit areas.</summary>
     protected internal virtual float DrawScale => 1;
 
+    /// <summary>
+    /// True while <see cref="DrawScale"/> is on its way to another value: the node's text and pictures are then zoomed
+    /// from rasters of the size they have without it, as <see cref="ZoomsFromRest"/> does, and drawn anew once it stays.
+    /// </summary>
+    protected internal virtual bool DrawScaleMoves => false;
+
     protected internal virtual float DrawAlpha => 1;
 
     /// <summary>Set by nodes that size themselves to their content; cleared when a size is given.</summary>

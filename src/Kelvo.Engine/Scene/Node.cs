@@ -43,9 +43,10 @@ public partial class Node : SceneObject
     public bool Grey { get; set; }
 
     /// <summary>
-    /// Places the pictures of this node and everything under it at whole pixels where the processor paints them, unless
-    /// they are turned, each edge on its nearest pixel. What drifts slowly, or breathes, is then painted again only once
-    /// it has moved or grown a whole pixel.
+    /// Places the pictures of this node and everything under it at whole pixels where the processor paints them, each
+    /// edge on its nearest pixel. What drifts slowly, or breathes, is then painted again only once it has moved or grown a
+    /// whole pixel. A turned one is turned by whole degrees, its size and place at whole pixels, and the rasters of the
+    /// few turns that it comes back to are kept and copied, rather than filtered turned on every frame.
     /// </summary>
     public bool WholePixels { get; set; }
 

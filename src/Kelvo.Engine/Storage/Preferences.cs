@@ -19,6 +19,8 @@ public abstract class Preferences : IDisposable
     private readonly Dictionary<string, object> _values = [];
     private readonly string _path;
     private readonly List<PreferencesTrouble> _troubles = [];
+    private readonly ArrayBufferWriter<byte> _json = new();
+    private Utf8JsonWriter? _jsonWriter;
     private Action<PreferencesTrouble>? _troubled;
     private bool _changedThisFrame;
 
@@ -124,6 +126,8 @@ public abstract class Preferences : IDisposable
     void IDisposable.Dispose()
     {
         Save();
+        _jsonWriter?.Dispose();
+        _jsonWriter = null;
         GC.SuppressFinalize(this);
     }
 
@@ -160,10 +164,13 @@ public abstract class Preferences : IDisposable
         Report(new PreferencesTrouble(IsSetAside: false, _path));
     }
 
+    // A block game stores its board as text on every move, so the file is written often and is tens of kilobytes long:
+    // a buffer grown anew for each write left several times its length of garbage.
     private byte[] ToJson()
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
+        _json.ResetWrittenCount();
+        var writer = _jsonWriter ??= new Utf8JsonWriter(_json, new JsonWriterOptions { Indented = true });
+        writer.Reset(_json);
         writer.WriteStartObject();
         foreach (var (key, value) in _values)
         {
@@ -179,7 +186,7 @@ public abstract class Preferences : IDisposable
 
         writer.WriteEndObject();
         writer.Flush();
-        return buffer.WrittenSpan.ToArray();
+        return _json.WrittenSpan.ToArray();
     }
 
     private void Load()

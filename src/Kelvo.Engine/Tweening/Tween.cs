@@ -19,6 +19,7 @@ public abstract class Tween
     private bool _begun;
     private bool _finished;
     private bool _killed;
+    private bool _waitsAFrame;
 
     private protected Tween(SceneObject? owner, float duration)
     {
@@ -70,6 +71,16 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>
+    /// Stands at its start through its first frame, the one that made it, and runs from the next: a window that pops
+    /// in so stays unseen for a frame, in which what its first frames draw is made ready.
+    /// </summary>
+    public Tween FromNextFrame()
+    {
+        _waitsAFrame = true;
+        return this;
+    }
+
     public Tween Loop(int passes = Forever)
     {
         _passes = passes;
@@ -114,7 +125,8 @@ public abstract class Tween
     {
         if (!IsPaused && !IsInSequence)
         {
-            Seek(_elapsed += _unscaled ? clocks.UnscaledDelta : clocks.Delta);
+            Seek(_waitsAFrame ? _elapsed : _elapsed += _unscaled ? clocks.UnscaledDelta : clocks.Delta);
+            _waitsAFrame = false;
         }
     }
 

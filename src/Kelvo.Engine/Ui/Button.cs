@@ -15,6 +15,7 @@ public class Button : Stack
     private const float MostScaleChange = 0.08f;
 
     private float _lift;
+    private float _target;
 
     public Button(Action? onClick = null, Axis axis = Axis.Horizontal) : base(axis)
     {
@@ -30,6 +31,8 @@ public class Button : Stack
     protected internal override float DrawScale =>
         1 + _lift * Math.Min(2 * (_lift > 0 ? HoverGrowth : PressDip) / Math.Max(Width, Height), MostScaleChange);
 
+    protected internal override bool DrawScaleMoves => _lift != _target;
+
     protected internal override float DrawAlpha => Interactable ? 1 : DisabledAlpha;
 
     protected override Color FaceColor => _lift >= 0 ? Color.Lighter(0.1f * _lift) : Color.Darker(-0.06f * _lift);
@@ -39,10 +42,10 @@ public class Button : Stack
 
     protected internal override void OnLateFrame()
     {
-        var target = !Pointer.IsHovered ? 0 : Pointer.IsPressed ? -1 : 1;
+        _target = !Pointer.IsHovered ? 0 : Pointer.IsPressed ? -1 : 1;
         var step = ResponseSpeed * Runtime.Clocks.UnscaledDelta;
-        _lift += Math.Clamp(target - _lift, -step, step);
+        _lift += Math.Clamp(_target - _lift, -step, step);
     }
 
-    protected override void OnDisabled() => _lift = 0;
+    protected override void OnDisabled() => _lift = _target = 0;
 }

@@ -39,21 +39,25 @@ public static class KelvoApp
         Scene.Persistent<Boot>();
     }
 
+    // The arrow of a list's back button, which home has none of.
+    private const string BackArrow = "icon_back";
+
     // The pictures of the dialogs that end a game or offer to go on with it. Each is quick to parse, but together they
     // took a few milliseconds out of the first frame of a player's first revive or game over, which is busy enough.
     private static readonly string[] EndOfGamePictures =
         ["item_revive", "item_coin", "badge_best", "sparkle", "icon_close", "icon_gift", "icon_rank", "icon_share"];
 
     // Once home is first shown, and before a tile can open Animal Jump, whose lakeside would otherwise be parsed in the
-    // frame that it slides in; the pictures of a game's end follow. The pictures are looked up here, on the game's own
-    // thread, which alone may touch the assets; only their parsing goes to the pool.
+    // frame that it slides in, or the jigsaw, whose list of levels slides in showing the marks of a level's tile and a
+    // back button (2.8 ms of that frame); the pictures of a game's end follow. The pictures are looked up here, on the
+    // game's own thread, which alone may touch the assets; only their parsing goes to the pool.
     private static void ParseAheadAtHome(UIID shown)
     {
         if (shown == UIID.HomeUI)
         {
             UIManager.Instance.OnChangeCurrentScreen -= ParseAheadAtHome;
-            Sprite[] endOfGame = [.. EndOfGamePictures.Select(Art).OfType<Sprite>()];
-            _ = Scenery.ParseAhead().ContinueWith(_ => Sprite.ParseAhead(endOfGame), TaskScheduler.Default);
+            Sprite[] later = [.. LevelTile.Marks.Append(BackArrow).Concat(EndOfGamePictures).Select(Art).OfType<Sprite>()];
+            _ = Scenery.ParseAhead().ContinueWith(_ => Sprite.ParseAhead(later), TaskScheduler.Default);
         }
     }
 }

@@ -17,9 +17,12 @@ public static class Motion
         return node.ScaleTo(0, 0.22f).Eased(Ease.InBack).Delayed(delay).Unscaled().Then(node.Destroy);
     }
 
-    /// <summary>One beat, for a value that changed.</summary>
-    public static Tween Pulse(this Node node, float peak = 1.15f) =>
-        Tween.Value(0, 1, 0.22f, t => node.Scaled(1 + (peak - 1) * 4 * t * (1 - t)), node).Eased(Ease.Linear).Unscaled();
+    /// <summary>One beat, for a value that changed; its text is drawn once, at the size it comes back to, and zoomed.</summary>
+    public static Tween Pulse(this Node node, float peak = 1.15f)
+    {
+        node.ZoomsFromRest = true;
+        return Tween.Value(0, 1, 0.22f, t => node.Scaled(1 + (peak - 1) * 4 * t * (1 - t)), node).Eased(Ease.Linear).Unscaled();
+    }
 
     /// <summary>A shake of the head, for a move that is refused.</summary>
     public static Tween Wiggle(this Node node, float degrees = 6) =>

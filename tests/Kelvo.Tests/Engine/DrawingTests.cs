@@ -321,6 +321,54 @@ public sealed class DrawingTests : Stage
         Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
 
     [Fact]
+    public void A_picture_leaning_at_whole_pixels_is_turned_by_whole_degrees_and_copied_from_a_raster_kept_for_its_lean()
+    {
+        var figure = new Sprite("figure", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="40" height="60">
+              <rect x="4" y="4" width="32" height="40" rx="8" fill="red"/><circle cx="20" cy="48" r="10" fill="blue"/>
+            </svg>
+            """u8.ToArray());
+        var drawing = new Drawing(painter => painter.StretchedSprite(figure, Rect.Around(Vector2.Zero, new Vector2(200, 300))))
+        {
+            WholePixels = true,
+        };
+        Scene.Ui.Add(drawing);
+        using var window = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(window);
+        Runtime.Renderer.Record();
+        Runtime.Renderer.Paint(canvas, window.Width, window.Height);
+        SKBitmap Lean(float degrees, float x)
+        {
+            (drawing.Rotation, drawing.X) = (degrees, x);
+            Assert.True(Runtime.Renderer.Record());
+            Runtime.Renderer.Paint(canvas, window.Width, window.Height, onlyChanges: true);
+            return window.Copy();
+        }
+
+        // A pixel is two canvas units here. Seen the second time, its lean is kept, and then copied wherever it goes.
+        using var first = Lean(10.3f, 0);
+        using var second = Lean(10.1f, 6);
+        figure.Dispose();
+        using var third = Lean(9.9f, 12);
+        Assert.False(figure.IsRasterised);
+        drawing.Rotation = 9.6f;
+        Assert.False(Runtime.Renderer.Record());
+        drawing.Rotation = 10.6f;
+        Assert.True(Runtime.Renderer.Record());
+
+        var around = new SKRectI(160, 300, 380, 660);
+        Assert.Contains(SKColors.Red, first.Pixels);
+        for (var y = around.Top; y < around.Bottom; y++)
+        {
+            for (var x = around.Left; x < around.Right; x++)
+            {
+                Assert.InRange(Apart(first.GetPixel(x, y), second.GetPixel(x + 3, y)), 0, 2);
+                Assert.InRange(Apart(first.GetPixel(x, y), third.GetPixel(x + 6, y)), 0, 2);
+            }
+        }
+    }
+
+    [Fact]
     public void A_frame_painted_where_it_changed_names_every_pixel_that_changed_and_little_more()
     {
         var at = new Vector2(-300, 200);
@@ -420,6 +468,30 @@ public sealed class DrawingTests : Stage
 
         Assert.Equal(shown, under.IsRasterised);
         Assert.True(beside.IsRasterised);
+    }
+
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(1, 140, true)]
+    [InlineData(0.9f, 0, true)]
+    public void What_a_node_says_it_hides_is_not_drawn_under_it_until_it_shows(float opacity, float shift, bool shown)
+    {
+        var (under, beside, layer) = (Dot("red"), Dot("blue"), Dot("green"));
+        var scene = Rect.Around(new Vector2(shift, 0), new Vector2(300, 300));
+        Scene.Ui.Add(new Drawing(painter =>
+        {
+            painter.Sprite(under, Rect.Around(Vector2.Zero, new Vector2(100)));
+            painter.Sprite(beside, Rect.Around(new Vector2(0, 300), new Vector2(100)));
+            using var faded = painter.Push(alpha: opacity);
+            painter.Hides(scene);
+            painter.StretchedSprite(layer, scene);
+        }));
+
+        using var painted = PaintedWhole();
+
+        Assert.Equal(shown, under.IsRasterised);
+        Assert.True(beside.IsRasterised);
+        Assert.True(layer.IsRasterised);
     }
 
     private static Sprite Dot(string color) => new(color, Encoding.UTF8.GetBytes(

@@ -4,7 +4,7 @@ namespace Kelvo.Tests.Engine;
 internal sealed class WatchedFiles : IDecryptionService
 {
     private readonly AssetDecryption _files = new();
-    private readonly List<(string Name, WeakReference<byte[]> Bytes)> _reads = [];
+    private readonly List<(string Name, WeakReference<byte[]> Bytes, int Thread)> _reads = [];
 
     /// <summary>Puts it in the place of the default package's reader.</summary>
     public static WatchedFiles OfDefaultPackage()
@@ -18,6 +18,9 @@ internal sealed class WatchedFiles : IDecryptionService
     public List<string> Read => [.. _reads.Select(read => read.Name).Distinct()];
 
     public int Reads(string name) => _reads.Count(read => read.Name == name);
+
+    /// <summary>How many reads were made on the given managed thread.</summary>
+    public int ReadsOn(int thread) => _reads.Count(read => read.Thread == thread);
 
     /// <summary>The files whose bytes someone still holds after a full collection.</summary>
     public List<string> Held()
@@ -41,7 +44,10 @@ internal sealed class WatchedFiles : IDecryptionService
     {
         if (result.Bundle is { } bundle)
         {
-            _reads.Add((file.BundleName, new WeakReference<byte[]>(bundle.Bytes)));
+            lock (_reads)
+            {
+                _reads.Add((file.BundleName, new WeakReference<byte[]>(bundle.Bytes), Environment.CurrentManagedThreadId));
+            }
         }
 
         return result;

@@ -129,20 +129,25 @@ public sealed class AudioTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A piece of music is a megabyte or so of file: its length is read under the loading bar, and each playing reads it
+    /// again on the worker that decodes it, not in the frame that opens a game.
+    /// </summary>
     [Fact]
-    public void Music_reads_its_file_again_for_each_playing_and_keeps_none_of_it_between()
+    public void Music_reads_its_file_again_on_a_worker_for_each_playing_and_keeps_none_of_it_between()
     {
         var files = WatchedFiles.OfDefaultPackage();
         var mixer = new AudioMixer();
         _app.Runtime.Set<IAudioDevice>(mixer);
         var music = new AudioSource { Clip = AssetsManager.Instance.LoadObjectByName<AudioClip>("bg4"), Loop = true };
-        var file = Assert.Single(files.Read);
+        Assert.Empty(files.Read);
 
         foreach (var playing in (int[])[1, 2])
         {
             music.Play();
+            Assert.Equal(0, files.ReadsOn(Environment.CurrentManagedThreadId));
             Assert.True(SpinWait.SpinUntil(() => Heard(mixer), TimeSpan.FromSeconds(30)), $"playing {playing}");
-            Assert.Equal(1 + playing, files.Reads(file));
+            Assert.Equal(playing, files.Reads(Assert.Single(files.Read)));
         }
 
         music.Stop();

@@ -1,3 +1,4 @@
+using Kelvo.Shell;
 using SkiaSharp;
 
 namespace Kelvo.Tests.Framework;
@@ -55,6 +56,169 @@ public sealed class PopInTests : IDisposable
 
         // Once at the size it rests at, for the kept raster, and once more when it stands there.
         Assert.InRange(Runtime.Current.Renderer.LinesDrawnFromGlyphs - before, 1, 2);
+    }
+
+    [Fact]
+    public void A_board_dimmed_under_a_popping_window_is_painted_once_and_every_step_looks_as_if_all_were_painted_anew()
+    {
+        var boardMoved = 0f;
+        var (window, frames) = (DimmedBoard(() => boardMoved), new List<SKBitmap>());
+        using var shown = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(shown);
+        var renderer = Runtime.Current.Renderer;
+        renderer.Record();
+        renderer.Paint(canvas, Width, Height);
+        var before = renderer.LinesDrawnFromGlyphs;
+
+        // The window pops in and rests; then a line of the board moves under it, and back.
+        Utils_Ani.OpenEffectByFade(window);
+        Utils_Ani.OpenEffectByScale(window);
+        for (var step = 1; step <= 40; step++)
+        {
+            boardMoved = step is 34 or 35 ? 30 : 0;
+            Runtime.Current.Step(1 / 60f);
+            if (renderer.Record())
+            {
+                renderer.Paint(canvas, Width, Height, onlyChanges: true);
+            }
+
+            frames.Add(shown.Copy());
+        }
+
+        // The board's ten lines once under the dimming, for the kept pixels, and its moving line as it moves and moves
+        // back; the window's line once at the size it rests at, however faded, and once there.
+        var drawn = renderer.LinesDrawnFromGlyphs - before;
+        Assert.InRange(drawn, 10 + 1 + 1, 10 + 2 + 2);
+        for (var step = 1; step <= frames.Count; step++)
+        {
+            using var anew = PaintedAnew(step, step is 34 or 35 ? 30 : 0);
+            Assert.True(anew.Pixels.SequenceEqual(frames[step - 1].Pixels), $"Step {step} differs from the scene painted anew.");
+            frames[step - 1].Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_dialog_is_unseen_in_the_frame_it_opens_which_makes_its_text_ready_for_a_pop_that_draws_none_anew()
+    {
+        using var app = TestApp.AtHome();
+        using var shown = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(shown);
+        var renderer = app.Runtime.Renderer;
+        renderer.Paint(canvas, Width, Height);
+        var (painted, lines) = (new List<bool>(), new List<int>());
+        app.FrameRecorded += changed =>
+        {
+            var before = renderer.LinesDrawnFromGlyphs;
+            if (changed)
+            {
+                renderer.Paint(canvas, Width, Height, onlyChanges: true);
+            }
+
+            (painted, lines) = ([.. painted, changed], [.. lines, renderer.LinesDrawnFromGlyphs - before]);
+        };
+        var before = renderer.LinesDrawnFromGlyphs;
+
+        ReviveDialog.Show("", null, null);
+        app.Frame();
+        var madeAhead = renderer.LinesDrawnFromGlyphs - before;
+        while (UIManager.Instance.GetByOpen(UIID.ReviveDialog) is { IsArriving: true })
+        {
+            app.Frame();
+        }
+
+        // Nothing of it shows in its first frame, in which each of its lines is drawn once at the size it rests at. The
+        // next paints home under the dimming, for the kept pixels; the pop zooms the lines, and the frame in which it
+        // comes to rest draws each once more, there.
+        Assert.False(painted[0]);
+        Assert.True(madeAhead >= 3, $"{madeAhead} lines made ahead");
+        Assert.True(painted.Count > 12 && painted.Skip(1).All(changed => changed), string.Join(", ", painted));
+        Assert.Equal([0, .. Enumerable.Repeat(0, lines.Count - 3), madeAhead], [lines[0], .. lines[2..]]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_button_that_dips_and_a_figure_that_pulses_draw_their_text_once_at_rest_size_and_once_where_they_stay(bool isButton)
+    {
+        var style = new TextStyle(AssetsManager.Instance.LoadObjectByName<Font>("Font_Simplified")!, 48, Color.Black);
+        var node = Scene.Ui.Add(isButton ? new Button() : new Node().Sized(400, 120));
+        node.Add(new Drawing(painter => painter.Text("按下 Press 100", style, Vector2.Zero)).Sized(400, 120));
+        using var shown = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(shown);
+        var renderer = Runtime.Current.Renderer;
+        renderer.Record();
+        renderer.Paint(canvas, Width, Height);
+        var before = renderer.LinesDrawnFromGlyphs;
+
+        // Pressed, held until the dip stays, and let go with the pointer still over it, until it has grown and stays; or
+        // a pulse.
+        var centre = node.ScreenRect.Center;
+        InputEvent?[] input = isButton ? [InputEvent.Down(centre), .. new InputEvent?[20], InputEvent.Up(centre)] : [];
+        if (!isButton)
+        {
+            node.Pulse(1.3f);
+        }
+
+        for (var step = 0; step < 45; step++)
+        {
+            if (step < input.Length && input[step] is { } happening)
+            {
+                Runtime.Current.Input.Enqueue(happening);
+            }
+
+            Runtime.Current.Step(1 / 60f);
+            if (renderer.Record())
+            {
+                renderer.Paint(canvas, Width, Height, onlyChanges: true);
+            }
+        }
+
+        // At rest size once, for the raster that is zoomed, and once where it stays: dipped, grown and at rest.
+        var drawn = renderer.LinesDrawnFromGlyphs - before;
+        Assert.InRange(drawn, 1, isButton ? 1 + 2 : 1 + 1);
+    }
+
+    /// <summary>
+    /// A board of lines of text under a dialog's window, whose dimming and pop are yet to start; the board is large and
+    /// the window's card too large to be kept as a raster, so that what is painted is all drawn anew.
+    /// </summary>
+    private static Node DimmedBoard(Func<float> boardMoved)
+    {
+        var font = AssetsManager.Instance.LoadObjectByName<Font>("Font_Simplified")!;
+        var (small, large) = (new TextStyle(font, 36, Color.Hex(0x22303C)), new TextStyle(font, 60, Color.Black));
+        Scene.Ui.Add(new Drawing(painter =>
+        {
+            painter.Box(Rect.Around(Vector2.Zero, Scene.Size), Color.Hex(0xF6F2EA));
+            for (var i = 0; i < 10; i++)
+            {
+                painter.Text($"Row {i} of the board, 第{i}行", small, new Vector2(i == 0 ? boardMoved() : 0, 450 - 100 * i));
+            }
+        }));
+        var layer = Scene.Ui.Add(new DialogLayer(Color.Black.WithAlpha(0.6f)));
+        layer.Window.Add(new Drawing(painter =>
+        {
+            painter.Box(Rect.Around(Vector2.Zero, new Vector2(900, 700)), Color.White, 40);
+            painter.Text("恭喜过关，再来一局吧", large, new Vector2(0, 100));
+        }));
+        return layer.Window;
+    }
+
+    /// <summary>The board and window as they stand after so many steps of the pop, in a new runtime, painted whole once.</summary>
+    private static SKBitmap PaintedAnew(int steps, float boardMoved)
+    {
+        var current = Runtime.Current;
+        using var fresh = new Sandbox();
+        var window = DimmedBoard(() => boardMoved);
+        Utils_Ani.OpenEffectByFade(window);
+        Utils_Ani.OpenEffectByScale(window);
+        for (var step = 0; step < steps; step++)
+        {
+            Runtime.Current.Step(1 / 60f);
+        }
+
+        var picture = Capture();
+        current.MakeCurrent();
+        return picture;
     }
 
     private static SKBitmap Capture() => SKBitmap.Decode(Runtime.Current.Renderer.CapturePng(Width, Height));

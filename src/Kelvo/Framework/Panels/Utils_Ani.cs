@@ -34,7 +34,9 @@ public static partial class Utils_Ani
             CheckAniScale(isOpen, baseUI, window),
             CheckAniPos(isOpen, baseUI, window),
         ];
-        baseUI.Effects.AddRange(effects.OfType<Tween>());
+        // An opening window stays unseen for its first frame, in which its pictures and text are made ready for the
+        // frames that show it.
+        baseUI.Effects.AddRange(effects.OfType<Tween>().Select(effect => isOpen ? effect.FromNextFrame() : effect));
         if (baseUI.Effects is not [var lead, ..])
         {
             endEvent?.Invoke();

@@ -133,6 +133,7 @@ public sealed partial class GameOverDialog : BaseUI
             _videoCoinButton.Active = _bonusTotal.Active = false;
             PlayerInfo.Instance.Coin += GetVideoBonusCoins();
             _coins.Value.Text = $"+{Snapshot.coins + GetVideoBonusCoins()}";
+            _coins.Value.ZoomsFromRest = true;
             _coins.Value.Scaled(1).ScaleTo(1.3f, 0.2f).PingPong(2).Unscaled();
         }
     }

@@ -110,6 +110,13 @@ public sealed class LoadingUI : BaseUI
         {
             AssetsManager.Instance.LoadObjectByName<AudioClip>(name)?.DecodeAhead();
         }
+
+        // A piece of music is read whole once to learn its length, which took a game's opening frame 1 ms: read here.
+        foreach (var name in AudioManager.Instance.MusicList)
+        {
+            yield return Wait.Frame;
+            _ = AssetsManager.Instance.LoadObjectByName<AudioClip>(name);
+        }
     }
 
     private void OnLoginSuccess()

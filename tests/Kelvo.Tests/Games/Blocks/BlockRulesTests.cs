@@ -189,6 +189,42 @@ public sealed class BlockRulesTests : IDisposable
         Assert.Equal(afterUndo, game.Countdown.TimerValue);
     }
 
+    /// <summary>Saved games are read back by every version: the text is the one it has always been, to the byte.</summary>
+    [Fact]
+    public void A_game_is_stored_in_the_text_that_saves_have_always_had()
+    {
+        var document = Position("R1/.$G", "Dot  Bar2_a", score: 250) with { BestScore = 1200, TimerValue = 77, Mode = GameMode.timer };
+        var stored = string.Join(
+            Environment.NewLine,
+            "<resources>",
+            """  <totalScore score="1200" />""",
+            """  <currentScore score="250" />""",
+            """  <timerValue time="77" />""",
+            $"""  <currentMode modeId="{(int)GameMode.timer}" />""",
+            """  <linesValue lines="0" />""",
+            """  <suggestedObject1 objectName="Dot(Clone)" />""",
+            """  <suggestedObject2 objectName="" />""",
+            """  <suggestedObject3 objectName="Bar2_a(Clone)" />""",
+            """  <block row="0" col="0">""",
+            """    <color color="RED" />""",
+            """  </block>""",
+            """  <block row="0" col="1">""",
+            """    <color color="BLUE" />""",
+            """  </block>""",
+            """  <bomb row="0" col="1" number="1" />""",
+            """  <block row="1" col="1">""",
+            """    <color color="BLUE" />""",
+            """  </block>""",
+            """  <item row="1" col="1" number="1" />""",
+            """  <block row="1" col="2">""",
+            """    <color color="GREEN" />""",
+            """  </block>""",
+            "</resources>");
+
+        Assert.Equal(stored, document.ToString());
+        Assert.Equal(stored, BoardDocument.FromString(stored)!.ToString());
+    }
+
     [Fact]
     public void A_stored_document_is_read_with_its_empty_cells_and_strays_left_out()
     {

@@ -21,8 +21,8 @@ public sealed class AnimalFigure : Node
     private float _stretch = 1;
 
     /// <remarks>
-    /// Drawn at whole pixels while it stands upright: its breath changes its size by a few pixels a second, and the
-    /// frames between are not painted again.
+    /// Drawn at whole pixels: standing upright, its breath changes its size by a few pixels a second, and the frames
+    /// between are not painted again; leaning, it is turned by whole degrees, and the rasters of its few leans are kept.
     /// </remarks>
     public AnimalFigure(float size) => (_size, WholePixels) = (size, true);
 

@@ -67,6 +67,8 @@ public sealed class Scenery : Node
 
     protected override void OnDraw(Painter painter)
     {
+        // Its sky and the opaque parts of its layers leave nothing of its rectangle to show through.
+        painter.Hides(Rect);
         using var shown = painter.Clip(Rect with { Y = Rect.Y + _skyline, Height = Height - _skyline });
         painter.Gradient(Rect with { Y = Rect.Y + HorizonHeight, Height = Height - HorizonHeight }, Zenith, Horizon);
     }
