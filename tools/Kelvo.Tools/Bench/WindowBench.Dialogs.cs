@@ -97,7 +97,7 @@ internal static partial class WindowBench
         }
 
         tour.GoHome();
-        if (Endings.TryGetValue(board, out var ending))
+        if (!SavedEndings.ContainsKey(tile.Opens) && Endings.TryGetValue(board, out var ending))
         {
             tour.Open(tile);
             PlayToTheEnd(tour, OnTheBoard(ending(), dialogs), dialogs);
