@@ -60,6 +60,20 @@ internal static class UnblockPlaying
 
         public TestApp FlickBlock(int block, float cells) => app.HoldBlock(block, cells).PointerUp();
 
+        /// <summary>
+        /// Plays a shortest solution, each block held a whole second before it is let go: never a flick, however far a
+        /// window's clock falls behind the twin's.
+        /// </summary>
+        public TestApp SolveExitHeld()
+        {
+            foreach (var (block, cells) in SolutionOf(app.ExitBoard.Data!))
+            {
+                app.HoldBlock(block, cells).Wait(1).PointerUp();
+            }
+
+            return app;
+        }
+
         /// <summary>Plays a shortest solution, but for its last few moves.</summary>
         public TestApp SolveExit(int movesLeft = 0)
         {

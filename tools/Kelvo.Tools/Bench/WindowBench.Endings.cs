@@ -10,12 +10,12 @@ namespace Kelvo.Tools;
 
 /// <summary>
 /// Games whose end depends on their draws or their day, started in a new process on data that the twin wrote through the
-/// game's own code, with no revive held. The block games' own rules play a game of their own to its loss, and the board it
-/// was lost on is saved with a one-cell piece that fits it, beside pieces that fit nowhere: the window's player drops that
-/// piece. Zinnia, whose flowers only fall once laid, is saved on a bed with one pair left, too many flowers beside it for a
-/// bonus and too few points for the level. The daily challenge is the day's exit level, the same in the window and in a
-/// twin whose clock is the machine's, and solved by the tools' solver. Slide bricks (its guide seen) and Bounce are played
-/// blind, by moves that count whatever the window's draws: a sweep of the bottom row, and volleys at the top of the field.
+/// game's own code, with no revive held. The block games' own rules play a game of their own to its loss, and the board it was lost on
+/// is saved with a one-cell piece that fits it, beside pieces that fit nowhere: the window's player drops that piece.
+/// Zinnia, whose flowers only fall once laid, is saved on a bed with one pair left, too many flowers beside it for a bonus
+/// and too few points for the level. The daily challenge is the day's exit level, the same in the window and in a twin
+/// whose clock is the machine's, solved by the tools' solver. Slide bricks (its guide seen) and Bounce are played blind, by moves that count
+/// whatever the window's draws: a sweep of the bottom row, and volleys at the top of the field.
 /// </summary>
 internal static partial class WindowBench
 {
@@ -44,7 +44,7 @@ internal static partial class WindowBench
             (data.LevelData, data.Level, data.curScore) = (ZinniaPlaying.Bed(LastPair).ToString(), 1, 0);
             return app => app.Pick(0, 0).Wait(0.5f);
         },
-        [UIID.TodayChallengeUI] = _ => app => app.SolveExit().Wait(0.5f),
+        [UIID.TodayChallengeUI] = _ => app => app.SolveExitHeld().Wait(0.5f),
         [UIID.SlideBlockGameUI] = _ =>
         {
             PlayerInfo.Instance.HasSlideGuid = 1;
