@@ -3,22 +3,14 @@ namespace Kelvo.Engine;
 /// <summary>One playing of a clip. The main thread sets how it sounds; the device's thread mixes it.</summary>
 public sealed class Voice
 {
-    private readonly ISound _sound;
+    private readonly Samples _samples;
 
     // Music is decoded for each playing and heard by this voice alone; other clips' samples are kept and shared.
-    private readonly bool _ownsSound;
+    private readonly bool _ownsSamples;
     private double _position;
-
-    // Frames of the passes before the current one, which the position counts from.
-    private long _passStart;
     private volatile bool _isFinished;
 
-    internal Voice(AudioClip clip)
-        : this(clip.Decode(), clip.IsMusic)
-    {
-    }
-
-    internal Voice(ISound sound, bool ownsSound) => (_sound, _ownsSound) = (sound, ownsSound);
+    internal Voice(AudioClip clip) => (_samples, _ownsSamples) = (clip.Decode(), clip.IsMusic);
 
     internal bool IsFinished => _isFinished;
 
@@ -33,9 +25,18 @@ public sealed class Voice
     internal void Stop()
     {
         _isFinished = true;
-        if (_ownsSound)
+        if (_ownsSamples)
         {
-            _sound.Abandon();
+            _samples.Abandon();
+        }
+    }
+
+    /// <summary>Called on the device's thread once the voice is finished and will never be mixed again.</summary>
+    internal void Dropped()
+    {
+        if (_ownsSamples)
+        {
+            _samples.Release();
         }
     }
 
@@ -47,19 +48,16 @@ public sealed class Voice
             return;
         }
 
-        // Read in this order, a complete sound never shows too few frames, nor frames past a pass it does not know ends.
-        var readable = _sound.Readable;
-        var isComplete = _sound.IsComplete;
-        var frames = _sound.Frames;
+        // Read in this order, a complete clip never shows too few frames.
+        var isComplete = _samples.IsComplete;
+        var frames = _samples.Frames;
         var wraps = isComplete && Loop && frames > 0;
-        var step = (double)Pitch * _sound.Rate / rate;
+        var step = (double)Pitch * _samples.Rate / rate;
         foreach (ref var mixed in output)
         {
             if (wraps && _position >= frames)
             {
-                var unwrapped = _position;
                 _position %= frames;
-                _passStart += (long)Math.Round((unwrapped - _position) / frames) * frames;
             }
 
             var frame = (int)_position;
@@ -70,21 +68,12 @@ public sealed class Voice
                     Stop();
                 }
 
-                break;
-            }
-
-            // Music not yet decoded this far waits, silent, where it is.
-            var at = _passStart + frame;
-            if (at + 1 >= readable)
-            {
-                break;
+                return;
             }
 
             var next = frame + 1 < frames ? frame + 1 : 0;
-            mixed += Gain * Vector2.Lerp(_sound[at, frame], _sound[at + 1, next], (float)(_position - frame));
+            mixed += Gain * Vector2.Lerp(_samples[frame], _samples[next], (float)(_position - frame));
             _position += step;
         }
-
-        _sound.Release(_passStart + (int)_position);
     }
 }
