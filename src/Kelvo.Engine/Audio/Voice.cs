@@ -53,14 +53,17 @@ public sealed class Voice
         var frames = _samples.Frames;
         var wraps = isComplete && Loop && frames > 0;
         var step = (double)Pitch * _samples.Rate / rate;
+
+        // Kept in locals for the loop, which runs for every frame of the mix on the device's thread.
+        var (position, gain) = (_position, Gain);
         foreach (ref var mixed in output)
         {
-            if (wraps && _position >= frames)
+            if (wraps && position >= frames)
             {
-                _position %= frames;
+                position %= frames;
             }
 
-            var frame = (int)_position;
+            var frame = (int)position;
             if (!wraps && frame + 1 >= frames)
             {
                 if (isComplete)
@@ -68,12 +71,14 @@ public sealed class Voice
                     Stop();
                 }
 
-                return;
+                break;
             }
 
             var next = frame + 1 < frames ? frame + 1 : 0;
-            mixed += Gain * Vector2.Lerp(_samples[frame], _samples[next], (float)(_position - frame));
-            _position += step;
+            mixed += gain * Vector2.Lerp(_samples[frame], _samples[next], (float)(position - frame));
+            position += step;
         }
+
+        _position = position;
     }
 }
