@@ -200,7 +200,10 @@ internal static partial class WindowBench
         return ((busy() - busyBefore) / Watched, resident() / Megabyte);
     }
 
-    private static Dictionary<string, string> Variables(Path path) => new() { ["KELVO_Graphics"] = path.ToString() };
+    // A machine with no sound card, as this one may be, would leave the game silent: its music neither decoded nor mixed,
+    // and a still home's figure short of a player's. The silent device plays in real time all the same.
+    private static Dictionary<string, string> Variables(Path path) =>
+        new() { ["KELVO_Graphics"] = path.ToString(), ["SDL_AUDIO_DRIVER"] = "dummy" };
 
     private static double Percentile(List<double> ordered, double percent) =>
         ordered.Count == 0 ? 0 : ordered[(int)((ordered.Count - 1) * percent / 100)];
