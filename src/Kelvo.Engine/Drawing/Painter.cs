@@ -51,7 +51,16 @@ public sealed class Painter
     internal ReadOnlySpan<MovedAsOne> Moved => CollectionsMarshal.AsSpan(_moved)[.._movedCount];
 
     /// <summary>Notes none of the nodes moved as one recorded so far, as those of the world, whose commands are sorted.</summary>
-    internal void ForgetMoved() => _movedCount = 0;
+    internal void ForgetMoved()
+    {
+        foreach (var moved in Moved)
+        {
+            moved.Node = null;
+            moved.AtHome.Clear();
+        }
+
+        _movedCount = 0;
+    }
 
     public void Box(Rect rect, Color color, float radius = 0) =>
         Add(new DrawCommand { Kind = DrawKind.Box, Rect = rect, Color = color, Radius = radius }, rect);

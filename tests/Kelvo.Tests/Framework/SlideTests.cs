@@ -91,6 +91,48 @@ public sealed class SlideTests : IDisposable
 
     private const int Lines = 6;
 
+    /// <summary>
+    /// Home and the screen that a tile opens: the first frame in which they move paints home into its raster, the next
+    /// the game's, and none after that draws a line of text, the frame of its coming to rest included.
+    /// </summary>
+    [Theory]
+    [InlineData("2048")]
+    [InlineData("Jigsaw")]
+    [InlineData("Unblock.Name")]
+    public void A_tile_s_screen_and_home_slide_from_rasters_painted_in_the_first_two_frames_of_the_slide(string tile)
+    {
+        using var app = TestApp.AtHome();
+        using var shown = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(shown);
+        var renderer = app.Runtime.Renderer;
+        renderer.Paint(canvas, Width, Height);
+        Node? game = null;
+        var drawn = new List<int>();
+        app.FrameRecorded += changed =>
+        {
+            var before = renderer.LinesDrawnFromGlyphs;
+            if (changed)
+            {
+                renderer.Paint(canvas, Width, Height, onlyChanges: true);
+            }
+
+            if (game is { X: < Scene.Width })
+            {
+                drawn.Add(renderer.LinesDrawnFromGlyphs - before);
+            }
+        };
+
+        app.Click(tile);
+        game = UIManager.Instance.CurrentScreen!.Window!;
+        while (game.X != 0 || drawn.Count == 0)
+        {
+            app.Frames(1);
+        }
+
+        Assert.True(drawn.Count > 10 && drawn[0] > 0 && drawn[1] > 0, string.Join(", ", drawn));
+        Assert.All(drawn[2..], lines => Assert.Equal(0, lines));
+    }
+
     // The first line of the leaving screen moves in the seventh and eighth steps, and back in the ninth.
     private static float LineMoved(int step) => step is 7 or 8 ? 30 : 0;
 
