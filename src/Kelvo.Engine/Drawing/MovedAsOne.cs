@@ -28,9 +28,8 @@ internal sealed class MovedAsOne
 /// The rasters of the nodes moved as one, such as two screens that slide, the one in and the other out: each is painted
 /// whole where its node rests, once, and copied by whole pixels to where the node stands. As a node's first drawing is
 /// an opaque box under all the rest, the copy is what painting the node where it rests gives, whatever lies under it. A
-/// node is painted into its raster once it has stood still within itself from one painting to the next, or as it starts
-/// to move if most of it shows; until then, and as soon as anything within it changes, its commands are painted as any
-/// others are. The frame in which a node comes back to its place is still copied, if nothing within it changed, and
+/// node is painted into its raster once it has stood still within itself from one painting to the next, one node in a
+/// painting; until then, and as soon as anything within it changes, its commands are painted as any others are. The frame in which a node comes back to its place is still copied, if nothing within it changed, and
 /// its raster goes with the next painting, or as a still window lets go of what it keeps.
 /// </summary>
 internal sealed class MovingRasters : IDisposable
@@ -76,6 +75,8 @@ internal sealed class MovingRasters : IDisposable
             }
         }
 
+        // A raster costs as much to paint as the whole screen, so a painting makes one at most.
+        var mayPaint = true;
         for (var i = 0; i < moved.Length; i++)
         {
             var part = moved[i];
@@ -85,9 +86,7 @@ internal sealed class MovingRasters : IDisposable
                 continue;
             }
 
-            var shown = SKRectI.Intersect(area, new SKRectI(-offset.X, -offset.Y, window.Width - offset.X, window.Height - offset.Y));
-            var mostlyShown = 2L * shown.Width * shown.Height >= (long)area.Width * area.Height;
-            if (!kept.Stands(CollectionsMarshal.AsSpan(part.AtHome), mostlyShown, window, out var paintFirst))
+            if (!kept.Stands(CollectionsMarshal.AsSpan(part.AtHome), mayPaint, window, out var paintFirst))
             {
                 continue;
             }
@@ -95,6 +94,7 @@ internal sealed class MovingRasters : IDisposable
             if (paintFirst is not null)
             {
                 paint(paintFirst, CollectionsMarshal.AsSpan(part.AtHome));
+                mayPaint = false;
             }
 
             var within = SKRect.Intersect(ToSkia(viewport.ToWindow(part.Clip)), SKRect.Create(
@@ -197,7 +197,6 @@ internal sealed class MovingRasters : IDisposable
         private readonly List<DrawCommand> _commands = [];
         private SKSurface? _surface;
         private SKImage? _image;
-        private bool _isNew;
         private bool _painted;
         private SKSizeI _size;
 
@@ -217,20 +216,19 @@ internal sealed class MovingRasters : IDisposable
         public Kept Take(Node node)
         {
             LetGo();
-            (Node, _isNew) = (node, true);
+            Node = node;
             return Want();
         }
 
         /// <summary>
         /// Whether the raster stands for these commands, rather than their being painted as they are: it does when they
-        /// are those it holds, and is to when they are those it was last given, or the node has just begun to move and
-        /// most of it shows.
+        /// are those it holds, and is to, if <paramref name="mayPaint"/>, when they are those it was last given.
         /// </summary>
         /// <param name="paintFirst">The canvas to paint them on first, if it does not hold them yet.</param>
-        public bool Stands(ReadOnlySpan<DrawCommand> atHome, bool mostlyShown, SKSizeI window, out SKCanvas? paintFirst)
+        public bool Stands(ReadOnlySpan<DrawCommand> atHome, bool mayPaint, SKSizeI window, out SKCanvas? paintFirst)
         {
-            var (same, isNew) = (atHome.SequenceEqual(CollectionsMarshal.AsSpan(_commands)), _isNew);
-            (_isNew, paintFirst) = (false, null);
+            var same = atHome.SequenceEqual(CollectionsMarshal.AsSpan(_commands));
+            paintFirst = null;
             if (same && _painted)
             {
                 return true;
@@ -242,7 +240,7 @@ internal sealed class MovingRasters : IDisposable
                 _commands.AddRange(atHome);
             }
 
-            _painted = same || (isNew && mostlyShown);
+            _painted = same && mayPaint;
             if (!_painted)
             {
                 return false;
@@ -266,7 +264,7 @@ internal sealed class MovingRasters : IDisposable
         /// <summary>Holds nothing, and no memory for it.</summary>
         public void LetGo()
         {
-            (Node, _isNew, _painted) = (null, false, false);
+            (Node, _painted) = (null, false);
             _commands.Clear();
             (_surface, _image) = (DisposeOf(_surface, _image), null);
         }

@@ -18,7 +18,7 @@ public sealed class SlideTests : IDisposable
 
     /// <remarks>
     /// A screen copied is compared with itself painted anew where it rests, in a new runtime, and moved by whole pixels;
-    /// one that changed within, with the whole frame painted anew. The two differ in a few
+    /// one painted as it is, not yet kept or changed within, with the whole frame painted anew. The two differ in a few
     /// dozen pixels of smooth edges, by up to about 40 levels of 255: the processor smooths an edge, or filters a picture,
     /// a little differently depending on where it lies on the canvas and where the canvas cuts it, so that a screen
     /// painted at two places whole pixels apart differs from itself as much.
@@ -47,15 +47,18 @@ public sealed class SlideTests : IDisposable
             using var arrivingAtRest = PaintedAtRest(step, smoothEdges, leaving: false);
             using var anew = PaintedAnew(step, smoothEdges);
 
-            // The leaving screen's line moved in the seventh step, and back in the ninth; in the eighth it had stood still
-            // since the seventh.
-            var (moved, differs, changedWithin) = ((int)(step * Step * Width / Scene.Width), 0, step is 7 or 9);
+            // Each is painted as it is in the first step, and copied once it has stood still for a painting, one raster
+            // made in a painting: the leaving screen from the second step, the arriving one from the third. The leaving
+            // screen's line moves in the seventh step, and back in the ninth; in the eighth and tenth it has stood still.
+            var moved = (int)(step * Step * Width / Scene.Width);
+            var (differs, leavingAsItIs, arrivingAsItIs) = (0, step is 1 or 7 or 9, step <= 2);
             for (var y = 0; y < Height; y++)
             {
                 for (var x = 0; x < Width; x++)
                 {
-                    var expected = x >= Width - moved ? arrivingAtRest.GetPixel(x - Width + moved, y)
-                        : changedWithin ? anew.GetPixel(x, y) : leavingAtRest.GetPixel(x + moved, y);
+                    var expected = x >= Width - moved
+                        ? arrivingAsItIs ? anew.GetPixel(x, y) : arrivingAtRest.GetPixel(x - Width + moved, y)
+                        : leavingAsItIs ? anew.GetPixel(x, y) : leavingAtRest.GetPixel(x + moved, y);
                     differs += frame.GetPixel(x, y) == expected ? 0 : 1;
                 }
             }
@@ -81,25 +84,27 @@ public sealed class SlideTests : IDisposable
             drawn.Add(renderer.LinesDrawnFromGlyphs - before);
         }
 
-        // All six lines in the first step; none while it only moves; and those it shows again once its first line has
-        // moved: the step in which it moved, and the one in which it moved back.
-        Assert.Equal(Lines, drawn[0]);
-        Assert.All(drawn[1..6], lines => Assert.Equal(0, lines));
-        Assert.True(drawn[6] > 0 && drawn[8] > 0, string.Join(", ", drawn));
+        // All six lines in the first step, as they are, and in the second, into the raster; none while it only moves;
+        // and all again once its first line has moved, in the step in which it moved and the next, and likewise when
+        // it moved back.
+        Assert.Equal([Lines, Lines], drawn[..2]);
+        Assert.All(drawn[2..6], lines => Assert.Equal(0, lines));
+        Assert.All(drawn[6..10], lines => Assert.Equal(Lines, lines));
         Assert.All(drawn[10..], lines => Assert.Equal(0, lines));
     }
 
     private const int Lines = 6;
 
     /// <summary>
-    /// Home and the screen that a tile opens: the first frame in which they move paints home into its raster, the next
-    /// the game's, and none after that draws a line of text, the frame of its coming to rest included.
+    /// Home and the screen that a tile opens: the first frame in which they move paints them as they are, the next home
+    /// into its raster, the one after that the game's, and none after that draws a line of text, the frame of its
+    /// coming to rest included.
     /// </summary>
     [Theory]
     [InlineData("2048")]
     [InlineData("Jigsaw")]
     [InlineData("Unblock.Name")]
-    public void A_tile_s_screen_and_home_slide_from_rasters_painted_in_the_first_two_frames_of_the_slide(string tile)
+    public void A_tile_s_screen_and_home_slide_from_rasters_painted_in_the_first_frames_of_the_slide(string tile)
     {
         using var app = TestApp.AtHome();
         using var shown = new SKBitmap(Width, Height);
@@ -129,8 +134,8 @@ public sealed class SlideTests : IDisposable
             app.Frames(1);
         }
 
-        Assert.True(drawn.Count > 10 && drawn[0] > 0 && drawn[1] > 0, string.Join(", ", drawn));
-        Assert.All(drawn[2..], lines => Assert.Equal(0, lines));
+        Assert.True(drawn.Count > 10 && drawn[1] > 0 && drawn[2] > 0, string.Join(", ", drawn));
+        Assert.All(drawn[3..], lines => Assert.Equal(0, lines));
     }
 
     // The first line of the leaving screen moves in the seventh and eighth steps, and back in the ninth.
