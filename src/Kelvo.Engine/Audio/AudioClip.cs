@@ -8,7 +8,7 @@ namespace Kelvo.Engine;
 /// </summary>
 public sealed class AudioClip
 {
-    /// <summary>Longer clips are music: megabytes of samples, decoded only a few seconds ahead as they play.</summary>
+    /// <summary>Longer clips are music: megabytes of samples that are kept only while they play.</summary>
     private const float LongestKeptSeconds = 10;
 
     private const int SampleRateOffset = 12;
@@ -43,7 +43,7 @@ public sealed class AudioClip
     /// <summary>Seconds at pitch 1; zero for a file that is not Ogg Vorbis.</summary>
     public float Length { get; }
 
-    /// <summary>Decoded anew for each playing, as it plays.</summary>
+    /// <summary>Decoded anew for each playing and kept only while it plays.</summary>
     internal bool IsMusic => Length > LongestKeptSeconds;
 
     /// <summary>
@@ -58,10 +58,8 @@ public sealed class AudioClip
         }
     }
 
-    /// <summary>
-    /// The sound, which a worker may still be decoding: music is decoded there as it plays, its file read again for it.
-    /// </summary>
-    internal ISound Decode() => IsMusic ? new MusicStream(Read) : _kept ??= new Samples(_ogg!);
+    /// <summary>The samples, which a worker may still be decoding; music's file is read again there.</summary>
+    internal Samples Decode() => IsMusic ? new Samples(Read) : _kept ??= new Samples(_ogg!);
 
     /// <summary>The file; for music read again, or empty when that fails.</summary>
     internal byte[] Read() => _ogg ?? _read!() ?? [];

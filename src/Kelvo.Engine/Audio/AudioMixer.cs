@@ -27,7 +27,14 @@ public sealed class AudioMixer : IAudioDevice
                 voice.MixInto(output, Rate);
             }
 
-            _voices.RemoveAll(voice => voice.IsFinished);
+            for (var index = _voices.Count - 1; index >= 0; index--)
+            {
+                if (_voices[index].IsFinished)
+                {
+                    _voices[index].Dropped();
+                    _voices.RemoveAt(index);
+                }
+            }
         }
 
         foreach (ref var frame in output)

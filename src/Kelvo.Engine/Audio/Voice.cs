@@ -3,22 +3,14 @@ namespace Kelvo.Engine;
 /// <summary>One playing of a clip. The main thread sets how it sounds; the device's thread mixes it.</summary>
 public sealed class Voice
 {
-    private readonly ISound _sound;
+    private readonly Samples _samples;
 
     // Music is decoded for each playing and heard by this voice alone; other clips' samples are kept and shared.
-    private readonly bool _ownsSound;
+    private readonly bool _ownsSamples;
     private double _position;
-
-    // Frames of the passes before the current one, which the position counts from.
-    private long _passStart;
     private volatile bool _isFinished;
 
-    internal Voice(AudioClip clip)
-        : this(clip.Decode(), clip.IsMusic)
-    {
-    }
-
-    internal Voice(ISound sound, bool ownsSound) => (_sound, _ownsSound) = (sound, ownsSound);
+    internal Voice(AudioClip clip) => (_samples, _ownsSamples) = (clip.Decode(), clip.IsMusic);
 
     internal bool IsFinished => _isFinished;
 
@@ -33,9 +25,18 @@ public sealed class Voice
     internal void Stop()
     {
         _isFinished = true;
-        if (_ownsSound)
+        if (_ownsSamples)
         {
-            _sound.Abandon();
+            _samples.Abandon();
+        }
+    }
+
+    /// <summary>Called on the device's thread once the voice is finished and will never be mixed again.</summary>
+    internal void Dropped()
+    {
+        if (_ownsSamples)
+        {
+            _samples.Release();
         }
     }
 
@@ -47,22 +48,22 @@ public sealed class Voice
             return;
         }
 
-        // Read in this order, a complete sound never shows too few frames, nor frames past a pass it does not know ends.
-        var readable = _sound.Readable;
-        var isComplete = _sound.IsComplete;
-        var frames = _sound.Frames;
+        // Read in this order, a complete clip never shows too few frames.
+        var isComplete = _samples.IsComplete;
+        var frames = _samples.Frames;
         var wraps = isComplete && Loop && frames > 0;
-        var step = (double)Pitch * _sound.Rate / rate;
+        var step = (double)Pitch * _samples.Rate / rate;
+
+        // Kept in locals for the loop, which runs for every frame of the mix on the device's thread.
+        var (position, gain) = (_position, Gain);
         foreach (ref var mixed in output)
         {
-            if (wraps && _position >= frames)
+            if (wraps && position >= frames)
             {
-                var unwrapped = _position;
-                _position %= frames;
-                _passStart += (long)Math.Round((unwrapped - _position) / frames) * frames;
+                position %= frames;
             }
 
-            var frame = (int)_position;
+            var frame = (int)position;
             if (!wraps && frame + 1 >= frames)
             {
                 if (isComplete)
@@ -73,18 +74,11 @@ public sealed class Voice
                 break;
             }
 
-            // Music not yet decoded this far waits, silent, where it is.
-            var at = _passStart + frame;
-            if (at + 1 >= readable)
-            {
-                break;
-            }
-
             var next = frame + 1 < frames ? frame + 1 : 0;
-            mixed += Gain * Vector2.Lerp(_sound[at, frame], _sound[at + 1, next], (float)(_position - frame));
-            _position += step;
+            mixed += gain * Vector2.Lerp(_samples[frame], _samples[next], (float)(position - frame));
+            position += step;
         }
 
-        _sound.Release(_passStart + (int)_position);
+        _position = position;
     }
 }

@@ -12,13 +12,13 @@ internal sealed class EncryptedPreferences() : Preferences("preferences.bin")
 
     private readonly byte[] _key = SHA256.HashData(Encoding.UTF8.GetBytes("preferences:" + DeviceId.Value));
 
-    private protected override byte[] Encode(byte[] json)
+    private protected override ReadOnlyMemory<byte> Encode(ReadOnlyMemory<byte> json)
     {
         var stored = new byte[HeaderSize + json.Length];
         var nonce = stored.AsSpan(0, NonceSize);
         RandomNumberGenerator.Fill(nonce);
         using var cipher = new AesGcm(_key, TagSize);
-        cipher.Encrypt(nonce, json, stored.AsSpan(HeaderSize), stored.AsSpan(NonceSize, TagSize));
+        cipher.Encrypt(nonce, json.Span, stored.AsSpan(HeaderSize), stored.AsSpan(NonceSize, TagSize));
         return stored;
     }
 

@@ -19,7 +19,10 @@ public abstract class Preferences : IDisposable
     private readonly Dictionary<string, object> _values = [];
     private readonly string _path;
     private readonly List<PreferencesTrouble> _troubles = [];
-    private readonly ArrayBufferWriter<byte> _json = new();
+    // The file's text is written into the one of two buffers whose last write has been answered, and is not copied: a
+    // block game stores its board on every move, and a copy of the text for each write was a fifth of a move's garbage.
+    private readonly ArrayBufferWriter<byte>[] _texts = [new(), new()];
+    private readonly bool[] _isTextWriting = new bool[2];
     private Utf8JsonWriter? _jsonWriter;
     private Action<PreferencesTrouble>? _troubled;
     private bool _changedThisFrame;
@@ -109,9 +112,21 @@ public abstract class Preferences : IDisposable
             return;
         }
 
-        var (json, changes) = (ToJson(), _changes);
+        // With both buffers still being written, which a disk slower than two frames makes, the text gets one of its own.
+        var kept = Array.IndexOf(_isTextWriting, false);
+        var (json, changes) = (ToJson(kept < 0 ? new ArrayBufferWriter<byte>() : _texts[kept]), _changes);
+        if (kept >= 0)
+        {
+            _isTextWriting[kept] = true;
+        }
+
         Runtime.Current.Saves.Write(_path, () => Encode(json), failure =>
         {
+            if (kept >= 0)
+            {
+                _isTextWriting[kept] = false;
+            }
+
             if (failure is null)
             {
                 _written = Math.Max(_written, changes);
@@ -131,7 +146,7 @@ public abstract class Preferences : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private protected virtual byte[] Encode(byte[] json) => json;
+    private protected virtual ReadOnlyMemory<byte> Encode(ReadOnlyMemory<byte> json) => json;
 
     private protected virtual byte[] Decode(byte[] stored) => stored;
 
@@ -166,11 +181,11 @@ public abstract class Preferences : IDisposable
 
     // A block game stores its board as text on every move, so the file is written often and is tens of kilobytes long:
     // a buffer grown anew for each write left several times its length of garbage.
-    private byte[] ToJson()
+    private ReadOnlyMemory<byte> ToJson(ArrayBufferWriter<byte> text)
     {
-        _json.ResetWrittenCount();
-        var writer = _jsonWriter ??= new Utf8JsonWriter(_json, new JsonWriterOptions { Indented = true });
-        writer.Reset(_json);
+        text.ResetWrittenCount();
+        var writer = _jsonWriter ??= new Utf8JsonWriter(text, new JsonWriterOptions { Indented = true });
+        writer.Reset(text);
         writer.WriteStartObject();
         foreach (var (key, value) in _values)
         {
@@ -186,7 +201,7 @@ public abstract class Preferences : IDisposable
 
         writer.WriteEndObject();
         writer.Flush();
-        return _json.WrittenSpan.ToArray();
+        return text.WrittenMemory;
     }
 
     private void Load()

@@ -37,6 +37,48 @@ public class StorageTests
         Assert.Equal(file.EndsWith("json"), Encoding.UTF8.GetString(File.ReadAllBytes(box.PathOf(file))).Contains("speed"));
     }
 
+    /// <summary>
+    /// A save's text stays as it was until the disk has it, however many saves come while the disk is slow: the file,
+    /// each time it is written, holds whole the values of the frame that saved it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void A_preference_file_holds_the_values_of_its_frame_while_later_frames_save_again(string file)
+    {
+        using var box = new Sandbox();
+        using var slow = new ManualResetEventSlim();
+        using var going = new ManualResetEventSlim();
+        byte[]? firstWritten = null;
+        box.Runtime.Saves.FileWritten += (path, _) =>
+        {
+            if (path == box.PathOf("other"))
+            {
+                slow.Set();
+                going.Wait();
+            }
+            else if (path == box.PathOf(file))
+            {
+                firstWritten ??= File.ReadAllBytes(path);
+            }
+        };
+        box.Runtime.Saves.Write(box.PathOf("other"), [1]);
+        Store(file).SetString("board", "first");
+        box.Runtime.Step(0.01f);
+        Assert.True(slow.Wait(TimeSpan.FromSeconds(10)));
+        foreach (var board in (string[])["second", new string('x', 5000), "fourth"])
+        {
+            Store(file).SetString("board", board);
+            box.Runtime.Step(0.01f);
+        }
+
+        going.Set();
+        box.Runtime.Saves.Flush();
+        Assert.Equal("fourth", Store(file).GetString("board"));
+
+        box.Restart(() => File.WriteAllBytes(box.PathOf(file), firstWritten!));
+        Assert.Equal("first", Store(file).GetString("board"));
+    }
+
     [Theory]
     [InlineData("preferences.json", "")]
     [InlineData("preferences.json", "{\"best\": 3, \"x\": [")]

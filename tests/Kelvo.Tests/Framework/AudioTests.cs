@@ -156,14 +156,14 @@ public sealed class AudioTests : IDisposable
     }
 
     /// <summary>
-    /// Music is decoded only a few seconds ahead of its voice, yet sounds every frame of its whole decoding: through a
-    /// pause, over its end into its beginning again, or to its end and no further; and at its length over its pitch.
+    /// Music sounds every frame of its whole decoding, within the step of its sixteen-bit samples: through a pause, over
+    /// its end into its beginning again, or to its end and no further; and at its length over its pitch.
     /// </summary>
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 1)]
     [InlineData(false, 2)]
-    public void Music_streamed_sounds_its_whole_decoding_over_its_end(bool loop, float pitch)
+    public void Music_sounds_its_whole_decoding_over_its_end(bool loop, float pitch)
     {
         var whole = DecodeWhole("bg4");
         var mixer = new WatchedMixer();
@@ -173,20 +173,21 @@ public sealed class AudioTests : IDisposable
         var (heard, wrong, peak) = (0, -1, 0f);
 
         music.Play();
-        var stream = new Streamed(mixer.Started!);
+        var samples = new Decoded(mixer.Started!);
+        Assert.True(SpinWait.SpinUntil(() => samples.IsComplete, TimeSpan.FromSeconds(30)));
+        Assert.Equal(whole.Length * 2 * sizeof(short), samples.HeldBytes);
         while (music.IsPlaying && heard < whole.Length + (3 * AudioMixer.Rate))
         {
-            Assert.True(SpinWait.SpinUntil(() => stream.Ahead > (block.Length * pitch) + 2, TimeSpan.FromSeconds(30)), $"{heard}");
             mixer.Mix(block);
             for (var frame = 0; frame < block.Length && pitch == 1 && wrong < 0; frame++)
             {
                 var at = heard + frame;
                 var expected = loop ? whole[at % whole.Length] : at + 1 < whole.Length ? whole[at] : Vector2.Zero;
-                wrong = block[frame] == expected ? -1 : at;
+                var error = Vector2.Abs(block[frame] - Vector2.Clamp(expected, -Vector2.One, Vector2.One));
+                wrong = Math.Max(error.X, error.Y) <= 1f / short.MaxValue ? -1 : at;
             }
 
             Assert.True(wrong < 0, $"frame {wrong} of {whole.Length}");
-            Assert.InRange(stream.Ahead, 0, stream.Capacity);
             peak = Math.Max(peak, block.Max(frame => frame.X));
             heard += block.Length;
             if (heard == 16 * block.Length)
@@ -203,35 +204,43 @@ public sealed class AudioTests : IDisposable
         var length = loop ? whole.Length + (3 * AudioMixer.Rate) : whole.Length / pitch;
         Assert.InRange(heard, length - 1, length + block.Length);
         Assert.InRange(peak, 0.05, 1);
-        Assert.InRange(stream.HeldBytes, 1, whole.Length * 2 * sizeof(short) / 10);
         music.Stop();
     }
 
+    /// <summary>
+    /// A piece of music's samples, ten megabytes outside the collected heap, are freed once the mixer has let go of its
+    /// voice, and a stopped piece is decoded no further; a short clip's samples are kept for its next playing.
+    /// </summary>
     [Fact]
-    public void Music_decodes_a_few_seconds_ahead_and_stops_decoding_once_stopped()
+    public void Music_stopped_is_decoded_no_further_and_its_samples_are_freed_once_the_mixer_lets_it_go()
     {
         var mixer = new WatchedMixer();
         _app.Runtime.Set<IAudioDevice>(mixer);
         var music = new AudioSource { Clip = AssetsManager.Instance.LoadObjectByName<AudioClip>("bg2"), Loop = true };
+        var block = new Vector2[256];
 
         music.Play();
-        var stream = new Streamed(mixer.Started!);
-        var (full, ahead) = (stream.Capacity * 0.9, TimeSpan.FromSeconds(2) * stream.Capacity / AudioMixer.Rate);
-        Assert.True(SpinWait.SpinUntil(() => stream.Ahead > full, TimeSpan.FromSeconds(30)));
-        Assert.True(ahead > TimeSpan.FromSeconds(2), $"{ahead} ahead");
-        Thread.Sleep(300);
-        Assert.InRange(stream.Ahead, full, stream.Capacity);
-        mixer.Mix(new Vector2[AudioMixer.Rate]);
-        Assert.True(SpinWait.SpinUntil(() => stream.Ahead > full, TimeSpan.FromSeconds(30)));
-
+        var samples = new Decoded(mixer.Started!);
+        Assert.True(SpinWait.SpinUntil(() => Heard(mixer.Mixer), TimeSpan.FromSeconds(30)));
+        Assert.InRange(samples.HeldBytes, 1_000_000, 20_000_000);
         music.Stop();
-        Assert.True(SpinWait.SpinUntil(() => stream.Decoding.IsCompleted, TimeSpan.FromSeconds(5)));
-        var readable = stream.Ahead;
-        Thread.Sleep(300);
-        Assert.Equal(readable, stream.Ahead);
+        Assert.True(SpinWait.SpinUntil(() => samples.IsComplete, TimeSpan.FromSeconds(5)));
+        Assert.InRange(samples.Frames, 1, music.Clip!.Length * AudioMixer.Rate / 2);
+        Assert.True(samples.HeldBytes > 0, "freed while the mixer may still read it");
+        mixer.Mix(block);
+        Assert.True(SpinWait.SpinUntil(() => samples.HeldBytes == 0, TimeSpan.FromSeconds(5)));
+
+        var effect = new AudioSource { Clip = AssetsManager.Instance.LoadObjectByName<AudioClip>("win") };
+        effect.Play();
+        var kept = new Decoded(mixer.Started!);
+        Assert.True(SpinWait.SpinUntil(() => kept.IsComplete, TimeSpan.FromSeconds(30)));
+        effect.Stop();
+        mixer.Mix(block);
+        Thread.Sleep(100);
+        Assert.True(kept.HeldBytes > 0);
     }
 
-    // The frames of a piece as the mixer hears them at its own rate and pitch 1.
+    // The frames of a piece as its decoder gives them, at the mixer's rate.
     private static Vector2[] DecodeWhole(string music)
     {
         using var reader = new NVorbis.VorbisReader(Path.Combine(AppContext.BaseDirectory, "content", "audio", "music", music + ".ogg"));
@@ -243,7 +252,7 @@ public sealed class AudioTests : IDisposable
             read += count;
         }
 
-        return [.. samples.Chunk(2).Take(read / 2).Select(frame => new Vector2((short)(frame[0] * short.MaxValue), (short)(frame[1] * short.MaxValue)) / short.MaxValue)];
+        return [.. samples.Chunk(2).Take(read / 2).Select(frame => new Vector2(frame[0], frame[1]))];
     }
 
     private static bool Heard(AudioMixer mixer)
@@ -258,31 +267,30 @@ public sealed class AudioTests : IDisposable
     /// <summary>A mixer that keeps the voice it was last given.</summary>
     private sealed class WatchedMixer : IAudioDevice
     {
-        private readonly AudioMixer _mixer = new();
+        public AudioMixer Mixer { get; } = new();
 
         public Voice? Started { get; private set; }
 
-        public void Play(Voice voice) => _mixer.Play(Started = voice);
+        public void Play(Voice voice) => Mixer.Play(Started = voice);
 
-        public void Mix(Span<Vector2> output) => _mixer.Mix(output);
+        public void Mix(Span<Vector2> output) => Mixer.Mix(output);
     }
 
-    /// <summary>What a voice's music holds and how far its decoding runs ahead, which only the engine itself sees.</summary>
-    private sealed class Streamed(Voice voice)
+    /// <summary>What a voice's samples hold and how far they are decoded, which only the engine itself sees.</summary>
+    private sealed class Decoded(Voice voice)
     {
         private const BindingFlags Inner = BindingFlags.NonPublic | BindingFlags.Instance;
 
-        private readonly object _stream = typeof(Voice).GetField("_sound", Inner)!.GetValue(voice)!;
+        private readonly object _samples = typeof(Voice).GetField("_samples", Inner)!.GetValue(voice)!;
 
-        public int Capacity => (int)_stream.GetType().GetField(nameof(Capacity), BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        public bool IsComplete => (bool)Get(nameof(IsComplete));
 
-        public long Ahead => (long)Get(nameof(Ahead));
+        public int Frames => (int)Get(nameof(Frames));
 
-        public int HeldBytes => (int)Get(nameof(HeldBytes));
+        public long HeldBytes => (long)Get(nameof(HeldBytes));
 
-        public Task Decoding => (Task)Get(nameof(Decoding));
-
-        private object Get(string name) => _stream.GetType().GetProperty(name, Inner)!.GetValue(_stream)!;
+        private object Get(string name) =>
+            _samples.GetType().GetProperty(name, Inner | BindingFlags.Public)!.GetValue(_samples)!;
     }
 
     private sealed class CountingDevice : IAudioDevice

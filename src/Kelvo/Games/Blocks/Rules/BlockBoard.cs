@@ -65,10 +65,36 @@ public sealed class BlockBoard
         GetBlockData(anchor.rowId + part.rowID, anchor.columnId + part.columnId);
 
     /// <summary>The fit test: every cell of the piece lands on an empty cell.</summary>
-    public bool CheckForEmptyBlocks(BlockData anchor, Block piece) =>
-        piece.Cells.All(part => Under(part, anchor) is { isFilled: false });
+    /// <remarks>
+    /// Asked of every cell for every piece in the tray after each move, so it is written as loops: a query's closure and
+    /// enumerator for each cell were a fifth of a move's garbage.
+    /// </remarks>
+    public bool CheckForEmptyBlocks(BlockData anchor, Block piece)
+    {
+        var parts = piece.Cells;
+        for (var index = 0; index < parts.Count; index++)
+        {
+            if (Under(parts[index], anchor) is not { isFilled: false })
+            {
+                return false;
+            }
+        }
 
-    public bool HasRoomFor(Block piece) => BlockList.Any(anchor => CheckForEmptyBlocks(anchor, piece));
+        return true;
+    }
+
+    public bool HasRoomFor(Block piece)
+    {
+        for (var index = 0; index < BlockList.Count; index++)
+        {
+            if (CheckForEmptyBlocks(BlockList[index], piece))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Sets down a piece that fits.</summary>
     public void Fill(BlockData anchor, Block piece)

@@ -107,8 +107,25 @@ public abstract class BlockGame(GameMode mode, BlockBoard board, BlockTray tray,
         TimerValue = Countdown?.TimerValue ?? Countdown.TotalTimerValue,
         Mode = mode,
         PieceNames = [.. tray.Slots.Select(piece => piece?.Name ?? "")],
-        Cells = [.. board.BlockList.Where(cell => cell.isFilled).Select(SavedCell.Of)],
+        Cells = FilledCells(),
     };
+
+    // Counted first, as the game is written down on every move and its undo point with it: a list grown cell by cell
+    // left twice its cells of garbage.
+    private SavedCell[] FilledCells()
+    {
+        var cells = new SavedCell[board.BlockList.Count(cell => cell.isFilled)];
+        var next = 0;
+        foreach (var cell in board.BlockList)
+        {
+            if (cell.isFilled)
+            {
+                cells[next++] = SavedCell.Of(cell);
+            }
+        }
+
+        return cells;
+    }
 
     protected abstract bool UndoReplacesPieces { get; }
 

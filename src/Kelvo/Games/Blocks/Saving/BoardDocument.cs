@@ -23,6 +23,10 @@ public sealed record BoardDocument
     private const int CharsBeforeCells = 400;
     private const int CharsPerCell = 80;
 
+    // A board is written on the thread that stores or tests it.
+    [ThreadStatic]
+    private static StringBuilder? _kept;
+
     public int BestScore { get; init; }
 
     public int CurrentScore { get; init; }
@@ -53,12 +57,14 @@ public sealed record BoardDocument
     /// <summary>
     /// The document as XML, indented as it has always been stored, written straight into one buffer. A game is stored on
     /// every move, with its undo point: a tree of elements built and printed for each left 64 KB of garbage for a board
-    /// half full, three times what this does.
+    /// half full, three times what a buffer of its own did; the buffer is kept for the next text, which leaves only the
+    /// text itself.
     /// </summary>
     /// <remarks>The cells are taken to stand each on a place of its own, as a board's and a read document's do.</remarks>
     public override string ToString()
     {
-        var text = new StringBuilder(CharsBeforeCells + CharsPerCell * Cells.Count);
+        var text = (_kept ??= new StringBuilder()).Clear();
+        text.EnsureCapacity(CharsBeforeCells + CharsPerCell * Cells.Count);
         text.Append('<').Append(Root).Append('>');
         Setting(text, "totalScore", "score", BestScore);
         Setting(text, "currentScore", "score", CurrentScore);
@@ -74,7 +80,8 @@ public sealed record BoardDocument
         {
             OnCell(text, "block", row, column).Append('>');
             Line(text, 2).Append("<color");
-            Attribute(text, "color", color.ToString()).Append(" />");
+            // Named without boxing the colour, as ToString would.
+            Attribute(text, "color", Enum.GetName(color) ?? color.ToString()).Append(" />");
             Line(text, 1).Append("</block>");
             if (bomb is { } moves)
             {
