@@ -121,7 +121,7 @@ public sealed class Renderer : IDisposable
             _warmUp = _warmUp.IsDone ? null : _warmUp;
         }
 
-        Play(canvas, viewport, whole: !onlyChanges || _marginsChanged, _warmUpPainter);
+        Play(canvas, viewport, whole: !onlyChanges || _marginsChanged, _warmUpPainter, _painter.Moved);
         _damage.Clear();
         _marginsChanged = false;
         return CollectionsMarshal.AsSpan(_paintedPixels);
@@ -168,6 +168,8 @@ public sealed class Renderer : IDisposable
             _player?.ForgetStamps(CollectionsMarshal.AsSpan(_painter.Commands), viewport);
         }
 
+        _player?.LetGoOfMovingRasters();
+
         var shown = _painter.Commands.Select(static command => command.Source).OfType<Sprite>().ToHashSet();
         foreach (var sprite in _paintedPictures.Where(sprite => !shown.Contains(sprite)))
         {
@@ -183,15 +185,17 @@ public sealed class Renderer : IDisposable
 
     public void Dispose() => _player?.Dispose();
 
-    private void Play(SKCanvas canvas, Viewport viewport, bool whole, Painter? under = null) =>
+    private void Play(
+        SKCanvas canvas, Viewport viewport, bool whole, Painter? under = null, ReadOnlySpan<MovedAsOne> moved = default) =>
         (_player ??= new CommandPlayer()).Play(
             canvas, viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), _damage.Rectangles, whole, _paintedPixels,
-            under is null ? default : CollectionsMarshal.AsSpan(under.Commands), CollectionsMarshal.AsSpan(_previous));
+            under is null ? default : CollectionsMarshal.AsSpan(under.Commands), CollectionsMarshal.AsSpan(_previous), moved);
 
     private void DrawScene()
     {
         _painter.DrawRoot(_graph.World, _graph.RootToScreen(_graph.World));
         CollectionsMarshal.AsSpan(_painter.SortKeys).Sort(CollectionsMarshal.AsSpan(_painter.Commands));
+        _painter.ForgetMoved();
         _painter.DrawRoot(_graph.Ui, _graph.RootToScreen(_graph.Ui));
     }
 
