@@ -100,6 +100,38 @@ public sealed class PopInTests : IDisposable
     public void A_dialog_is_unseen_in_the_frame_it_opens_which_makes_its_text_ready_for_a_pop_that_draws_none_anew()
     {
         using var app = TestApp.AtHome();
+        var (painted, lines, madeAhead) = Opening(app, UIID.ReviveDialog, () => ReviveDialog.Show("", null, null));
+
+        // Nothing of it shows in its first frame, in which each of its lines is drawn once at the size it rests at, and
+        // home, standing still, is painted under the dimming to come, for the kept pixels. From the next the pop copies
+        // home and zooms the lines, and the frame in which it comes to rest draws each of them once more, there.
+        Assert.False(painted[0]);
+        var windowLines = lines[^1];
+        Assert.True(windowLines >= 3 && madeAhead > windowLines, $"{madeAhead} lines made ahead, {windowLines} of the window");
+        Assert.True(painted.Count > 12 && painted.Skip(1).All(changed => changed), string.Join(", ", painted));
+        Assert.Equal([.. Enumerable.Repeat(0, lines.Count - 1)], lines[..^1]);
+    }
+
+    [Fact]
+    public void A_dialog_that_slides_in_stays_outside_the_window_in_the_frame_it_opens_which_paints_the_board_it_dims()
+    {
+        using var app = TestApp.AtHome();
+        var (painted, lines, madeAhead) = Opening(
+            app, UIID.OKDialog, () => UIManager.Instance.OpenUI(UIID.OKDialog, AninPostionType.RightToCenter, "Title", "A message"));
+
+        // Home's lines, for the kept pixels under the dimming, and none in the frames that copy them as the window comes.
+        Assert.False(painted[0]);
+        Assert.True(madeAhead > 10, $"{madeAhead} lines made ahead");
+        Assert.True(painted.Count > 12 && painted.Skip(1).All(changed => changed), string.Join(", ", painted));
+        Assert.True(lines.All(count => count <= 3), string.Join(", ", lines));
+    }
+
+    /// <summary>
+    /// Opens a dialog over home in a window painted where it changes, frame by frame until it rests: whether each frame
+    /// changed, the lines of text each drew from glyphs, and how many the frame that opened it drew ahead.
+    /// </summary>
+    private static (List<bool> Painted, List<int> Lines, int MadeAhead) Opening(TestApp app, UIID dialog, Action open)
+    {
         using var shown = new SKBitmap(Width, Height);
         using var canvas = new SKCanvas(shown);
         var renderer = app.Runtime.Renderer;
@@ -113,26 +145,20 @@ public sealed class PopInTests : IDisposable
                 renderer.Paint(canvas, Width, Height, onlyChanges: true);
             }
 
-            (painted, lines) = ([.. painted, changed], [.. lines, renderer.LinesDrawnFromGlyphs - before]);
+            painted.Add(changed);
+            lines.Add(renderer.LinesDrawnFromGlyphs - before);
         };
         var before = renderer.LinesDrawnFromGlyphs;
 
-        ReviveDialog.Show("", null, null);
+        open();
         app.Frame();
         var madeAhead = renderer.LinesDrawnFromGlyphs - before;
-        while (UIManager.Instance.GetByOpen(UIID.ReviveDialog) is { IsArriving: true })
+        while (UIManager.Instance.GetByOpen(dialog) is { IsArriving: true })
         {
             app.Frame();
         }
 
-        // Nothing of it shows in its first frame, in which each of its lines is drawn once at the size it rests at, and
-        // home, standing still, is painted under the dimming to come, for the kept pixels. From the next the pop copies
-        // home and zooms the lines, and the frame in which it comes to rest draws each of them once more, there.
-        Assert.False(painted[0]);
-        var windowLines = lines[^1];
-        Assert.True(windowLines >= 3 && madeAhead > windowLines, $"{madeAhead} lines made ahead, {windowLines} of the window");
-        Assert.True(painted.Count > 12 && painted.Skip(1).All(changed => changed), string.Join(", ", painted));
-        Assert.Equal([.. Enumerable.Repeat(0, lines.Count - 1)], lines[..^1]);
+        return (painted, lines, madeAhead);
     }
 
     [Theory]
