@@ -200,7 +200,13 @@ internal static partial class WindowBench
         return ((busy() - busyBefore) / Watched, resident() / Megabyte);
     }
 
-    private static Dictionary<string, string> Variables(Path path) => new() { ["KELVO_Graphics"] = path.ToString() };
+    // A player hears the music, so its mixing counts in a still screen: with no sound device named, SDL's silent one,
+    // which takes the samples in real time as a card does.
+    private static Dictionary<string, string> Variables(Path path) => new()
+    {
+        ["KELVO_Graphics"] = path.ToString(),
+        ["SDL_AUDIO_DRIVER"] = Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") ?? "dummy",
+    };
 
     private static double Percentile(List<double> ordered, double percent) =>
         ordered.Count == 0 ? 0 : ordered[(int)((ordered.Count - 1) * percent / 100)];
