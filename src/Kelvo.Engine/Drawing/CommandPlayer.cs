@@ -15,10 +15,6 @@ internal sealed class CommandPlayer : IDisposable
     // The width of the strips that the processor keeps a backdrop in.
     private const int StripPixels = 64;
 
-    // What changes under a dialog's dimming is painted again in the kept pixels if it is at most this share of the
-    // window; more, and the board is painted whole on the window, until it stands still again.
-    private const float MostAmended = 0.5f;
-
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly Matrix3x2 FromGlyphUnits = Matrix3x2.CreateScale(new Vector2(1, -1) / Font.ReferenceSize);
 
@@ -30,8 +26,6 @@ internal sealed class CommandPlayer : IDisposable
     private readonly Dictionary<(Color Tint, bool Grey), SKColorFilter> _tints = [];
     private readonly Stamps _stamps = new();
     private readonly Underlay _underlay = new();
-    private readonly Damage _underlayChanges = new();
-    private readonly List<SKRectI> _amendedPixels = [];
 
     // The opaque boxes of the commands being played that are large enough to hide others whole, by their place in the
     // list and what they surely cover.
@@ -97,20 +91,13 @@ internal sealed class CommandPlayer : IDisposable
     /// <summary>
     /// Whether the pixels of what lies under the dimming are kept, painted now if the frame paints the whole window
     /// anyway. Only a board that has stood still since the painting before is kept, so that one moving under the dimming
-    /// costs nothing more; once kept, where a small part of it changes, as a counter does, only that part is painted
-    /// again in a frame that paints the whole window.
+    /// costs nothing more.
     /// </summary>
     private bool KeepsUnderlay(
         Viewport viewport, Color background, ReadOnlySpan<DrawCommand> board, ReadOnlySpan<DrawCommand> before, bool whole)
     {
         if (_underlay.Shows(board))
         {
-            return true;
-        }
-
-        if (whole && _underlay.NoteChanges(board, _underlayChanges) && IsSmall(_underlayChanges.Rectangles, viewport))
-        {
-            AmendUnderlay(viewport, background, board);
             return true;
         }
 
@@ -139,34 +126,6 @@ internal sealed class CommandPlayer : IDisposable
             _stamps.BeginFrame();
             PaintUnderlay(viewport, background, board);
         }
-    }
-
-    private static bool IsSmall(ReadOnlySpan<Rect> areas, Viewport viewport)
-    {
-        var area = 0f;
-        foreach (var rect in areas)
-        {
-            area += rect.Width * rect.Height * viewport.Scale * viewport.Scale;
-        }
-
-        return area <= MostAmended * viewport.Width * viewport.Height;
-    }
-
-    // Paints the board again where it changed, as a frame that paints only its changes does on the window.
-    private void AmendUnderlay(Viewport viewport, Color background, ReadOnlySpan<DrawCommand> board)
-    {
-        var canvas = _underlay.Amend(board);
-        var outer = canvas.Save();
-        var edge = EdgePixels / viewport.Scale;
-        _amendedPixels.Clear();
-        ClipTo(canvas, viewport, _underlayChanges.Rectangles, edge, _amendedPixels);
-        if (!CoversAll(board, viewport, _amendedPixels))
-        {
-            canvas.Clear(ToSkia(background, grey: false));
-        }
-
-        PlayCommands(canvas, viewport, board, all: false, _underlayChanges.Rectangles, 2 * edge);
-        canvas.RestoreToCount(outer);
     }
 
     private void PaintUnderlay(Viewport viewport, Color background, ReadOnlySpan<DrawCommand> board)

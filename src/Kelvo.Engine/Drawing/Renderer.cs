@@ -89,9 +89,7 @@ public sealed class Renderer : IDisposable
             _arrivals.Clear();
         }
 
-        var changed = _damage.AddChanges(
-            CollectionsMarshal.AsSpan(_previous), CollectionsMarshal.AsSpan(_painter.Commands), out var flooded);
-        _marginsChanged |= flooded;
+        var changed = NoteChanges(CollectionsMarshal.AsSpan(_previous), CollectionsMarshal.AsSpan(_painter.Commands));
         if (_background != _graph.Background)
         {
             _background = _graph.Background;
@@ -256,6 +254,35 @@ public sealed class Renderer : IDisposable
                     CommandPlayer.Prepare(command, matrix, onGraphicsCard);
                 }
             });
+        }
+    }
+
+    private bool NoteChanges(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> after)
+    {
+        while (!before.IsEmpty && !after.IsEmpty && before[^1] == after[^1])
+        {
+            before = before[..^1];
+            after = after[..^1];
+        }
+
+        for (var i = 0; i < Math.Max(before.Length, after.Length); i++)
+        {
+            if (i >= before.Length || i >= after.Length || before[i] != after[i])
+            {
+                NoteChange(before, i);
+                NoteChange(after, i);
+            }
+        }
+
+        return before.Length + after.Length > 0;
+    }
+
+    private void NoteChange(ReadOnlySpan<DrawCommand> commands, int index)
+    {
+        if (index < commands.Length)
+        {
+            _damage.Add(commands[index].Bounds);
+            _marginsChanged |= commands[index].Kind == DrawKind.Flood;
         }
     }
 }

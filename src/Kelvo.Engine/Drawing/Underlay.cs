@@ -61,26 +61,6 @@ internal sealed class Underlay : IDisposable
         return _surface.Canvas;
     }
 
-    /// <summary>
-    /// Notes where the kept pixels differ from a painting of these commands; false when nothing is kept, or when what
-    /// differs covers the whole window.
-    /// </summary>
-    public bool NoteChanges(ReadOnlySpan<DrawCommand> board, Damage changes)
-    {
-        changes.Clear();
-        return _kept && changes.AddChanges(CollectionsMarshal.AsSpan(_commands), board, out var flooded) && !flooded;
-    }
-
-    /// <summary>The canvas of the kept pixels, to paint these commands again where they differ from what it shows.</summary>
-    public SKCanvas Amend(ReadOnlySpan<DrawCommand> board)
-    {
-        _image?.Dispose();
-        _image = null;
-        _commands.Clear();
-        _commands.AddRange(board);
-        return _surface!.Canvas;
-    }
-
     /// <summary>Copies the kept pixels onto the canvas, within its clip, as they are.</summary>
     public void Draw(SKCanvas canvas)
     {

@@ -70,8 +70,7 @@ public sealed class PopInTests : IDisposable
         var before = renderer.LinesDrawnFromGlyphs;
 
         // The window pops in, unseen in the step that opens it, and rests; a line of the board moves under it, and back:
-        // once it rests, or as the dimming first shows, after the still board was painted for it, like a counter that
-        // counts on under a result.
+        // once it rests, or as the dimming first shows, after the still board was painted for it.
         float Moved(int step) => step == movedAt || step == movedAt + 1 ? 30 : 0;
         Utils_Ani.OpenEffectByFade(window);
         Utils_Ani.OpenEffectByScale(window);
@@ -83,10 +82,13 @@ public sealed class PopInTests : IDisposable
         }
 
         // The board's ten lines once under the dimming, for the kept pixels, and its moving line as it moves and moves
-        // back, as the dimming fades in too, where only that line is painted again in the kept pixels; the window's
-        // line once at the size it rests at, however faded, and once there.
+        // back; the window's line once at the size it rests at, however faded, and once there. A board that moves as
+        // the dimming first shows is painted whole until it stands again.
         var drawn = renderer.LinesDrawnFromGlyphs - before;
-        Assert.InRange(drawn, 10 + 1 + 1, 10 + 2 + 2);
+        if (movedAt > 2)
+        {
+            Assert.InRange(drawn, 10 + 1 + 1, 10 + 2 + 2);
+        }
 
         for (var step = 1; step <= frames.Count; step++)
         {
