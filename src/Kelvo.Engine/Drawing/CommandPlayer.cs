@@ -88,7 +88,8 @@ internal sealed class CommandPlayer : IDisposable
             return;
         }
 
-        if (dimmed == 0)
+        // Kept while the window shows what was painted ahead of a dimming, until the dimming comes.
+        if (dimmed == 0 && !_underlay.Shows(commands))
         {
             _underlay.Dispose();
         }
@@ -121,16 +122,37 @@ internal sealed class CommandPlayer : IDisposable
         }
 
         _underlay.Forget();
-        var dimmedBefore = Underlay.Dimmed(before);
-        if (!whole || !board.SequenceEqual(dimmedBefore > 0 ? before[..dimmedBefore] : before))
+        if (!whole || !board.SequenceEqual(Underlay.Under(before)))
         {
             return false;
         }
 
+        PaintUnderlay(viewport, background, board);
+        return true;
+    }
+
+    /// <summary>
+    /// Paints ahead what a dialog that opens unseen in this frame will dim from the next, if it has stood still since the
+    /// painting before, into the pixels that the frames of the dimming copy: the first of them then paints only the
+    /// dimming and the window. What lies under a dimming already kept stays as it is.
+    /// </summary>
+    /// <param name="commands">The frame's commands, in which the dialog shows nothing yet.</param>
+    public void PaintUnderlayAhead(
+        Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<DrawCommand> before)
+    {
+        var board = Underlay.Under(commands);
+        if (!_underlay.Shows(board) && board.SequenceEqual(Underlay.Under(before)))
+        {
+            _stamps.BeginFrame();
+            PaintUnderlay(viewport, background, board);
+        }
+    }
+
+    private void PaintUnderlay(Viewport viewport, Color background, ReadOnlySpan<DrawCommand> board)
+    {
         var canvas = _underlay.Begin((int)viewport.Width, (int)viewport.Height, board);
         canvas.Clear(ToSkia(background, grey: false));
         PlayCommands(canvas, viewport, board, all: true, areas: default, margin: 0);
-        return true;
     }
 
     // Those that reach into the areas, by the margin, or all of them; the commands of the nodes copied, from their rasters.

@@ -34,6 +34,7 @@ public sealed class Renderer : IDisposable
     private readonly Damage _damage = new();
     private readonly List<SKRectI> _paintedPixels = [];
     private bool _marginsChanged = true;
+    private bool _dimmingAhead;
     private DrawingWarmUp? _warmUp;
 
     internal Renderer(SceneGraph graph) => _graph = graph;
@@ -66,6 +67,13 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public void PrepareArrival(Node node, Vector2 resting) => _arrivals.Add((node, resting));
 
+    /// <summary>
+    /// Paints what the scene shows as this frame is recorded, in which a dialog opens unseen, into the pixels that the
+    /// frames of its dimming copy, if it has stood still since the recording before: the frame that first shows the
+    /// dimming then paints only the dimming and what comes over it. Only the processor keeps them.
+    /// </summary>
+    public void PrepareDimming() => _dimmingAhead = true;
+
     /// <summary>Records the scene as it is now.</summary>
     /// <returns>True when it looks different from the previous recording.</returns>
     public bool Record()
@@ -88,6 +96,13 @@ public sealed class Renderer : IDisposable
             changed = _marginsChanged = true;
         }
 
+        if (_dimmingAhead && _viewport is { } viewport && !_onGraphicsCard)
+        {
+            _player?.PaintUnderlayAhead(
+                viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), CollectionsMarshal.AsSpan(_previous));
+        }
+
+        _dimmingAhead = false;
         return changed;
     }
 
