@@ -12,7 +12,9 @@ namespace Kelvo.Desktop;
 /// </summary>
 /// <remarks>
 /// The window system reads the picture while it copies, and a copy is only known to be done once the window system has
-/// answered what was sent after it: the picture must not be painted into before <see cref="Show"/> returns.
+/// answered what was sent after it: the picture must not be painted into before <see cref="Show"/> returns. It speaks
+/// to the window system through a connection of its own, never the one that the window's events come through, so that
+/// it may be used from any thread, one at a time, whether or not the X library guards its connections.
 /// </remarks>
 internal sealed unsafe partial class SharedPicture : IDisposable
 {
@@ -55,16 +57,32 @@ internal sealed unsafe partial class SharedPicture : IDisposable
     public static SharedPicture? TryCreate(SDL_Window* window, int width, int height)
     {
         var properties = SDL_GetWindowProperties(window);
-        var display = (nint)SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        var windows = (nint)SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         var drawable = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        if (display == 0 || drawable == 0 || width <= 0 || height <= 0)
+        if (windows == 0 || drawable == 0 || width <= 0 || height <= 0)
         {
             return null;
         }
 
         try
         {
-            return TryCreate(display, drawable, width, height);
+            // Memory is shared only with a window system on this machine.
+            var name = XDisplayString(windows);
+            var local = Marshal.PtrToStringUTF8(name) is { } named
+                && (named.StartsWith(':') || named.StartsWith("unix:", StringComparison.Ordinal));
+            var display = local ? XOpenDisplay(name) : 0;
+            if (display == 0)
+            {
+                return null;
+            }
+
+            if (TryCreate(display, drawable, width, height) is { } picture)
+            {
+                return picture;
+            }
+
+            XCloseDisplay(display);
+            return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -91,8 +109,8 @@ internal sealed unsafe partial class SharedPicture : IDisposable
     public void Dispose()
     {
         XShmDetach(_display, _segment);
-        XSync(_display, 0);
         XFreeGC(_display, _context);
+        XCloseDisplay(_display);
         shmdt(_segment->Address);
         Bitmap.Dispose();
         _image->Data = null;
@@ -102,15 +120,8 @@ internal sealed unsafe partial class SharedPicture : IDisposable
 
     private static SharedPicture? TryCreate(nint display, nuint drawable, int width, int height)
     {
-        // Memory is shared only with a window system on this machine.
-        var name = Marshal.PtrToStringUTF8(XDisplayString(display)) ?? "";
-        if (!(name.StartsWith(':') || name.StartsWith("unix:", StringComparison.Ordinal)) || XShmQueryExtension(display) == 0)
-        {
-            return null;
-        }
-
         WindowAttributes attributes;
-        if (XGetWindowAttributes(display, drawable, &attributes) == 0)
+        if (XShmQueryExtension(display) == 0 || XGetWindowAttributes(display, drawable, &attributes) == 0)
         {
             return null;
         }
@@ -242,6 +253,12 @@ internal sealed unsafe partial class SharedPicture : IDisposable
 
     [LibraryImport(X11)]
     private static partial nint XDisplayString(nint display);
+
+    [LibraryImport(X11)]
+    private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport(X11)]
+    private static partial int XCloseDisplay(nint display);
 
     [LibraryImport(X11)]
     private static partial int XGetWindowAttributes(nint display, nuint window, WindowAttributes* attributes);
