@@ -13,6 +13,7 @@ internal static partial class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        FreedMemory.HandBackLargeBlocksIfAsked();
         if (args is [ShowMessageArgument, var message])
         {
             ShowMessage(message);

@@ -34,9 +34,9 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             SDL_DestroyWindow(Handle);
             Handle = Create(Flags);
-            _presenter = Handle is not null
-                ? new SurfacePresenter(Handle)
-                : throw new StartupException($"The window cannot be opened: {SDL_GetError()}");
+            _presenter = Handle is null
+                ? throw new StartupException($"The window cannot be opened: {SDL_GetError()}")
+                : SharedPicturePresenter.TryCreate(Handle) ?? (IPresenter)new SurfacePresenter(Handle);
         }
 
         SDL_SetWindowMinimumSize(Handle, WidthFor(ShortestPoints), ShortestPoints);

@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -12,86 +11,33 @@ internal sealed unsafe class GlThread : IDisposable
 {
     private readonly nint _window;
     private readonly nint _context;
-    private readonly SemaphoreSlim _posted = new(0);
-    private readonly ManualResetEventSlim _idle = new(true);
-    private readonly Thread _thread;
-    private Action? _job;
-    private ExceptionDispatchInfo? _fault;
+    private readonly JobThread _thread;
 
     /// <summary>Takes the context, current on the calling thread, to a thread of its own.</summary>
     public GlThread(SDL_Window* window, SDL_GLContextState* context)
     {
         (_window, _context) = ((nint)window, (nint)context);
         SDL_GL_MakeCurrent(window, null);
-        _thread = new Thread(Serve) { IsBackground = true, Name = "OpenGL" };
-        _thread.Start();
+        _thread = new JobThread("OpenGL", atEnd: () => SDL_GL_MakeCurrent((SDL_Window*)_window, null));
         Run(() => HoldsContext = SDL_GL_MakeCurrent((SDL_Window*)_window, (SDL_GLContextState*)_context));
     }
 
     /// <summary>Whether the context could be made current on the thread; if not, jobs run with none.</summary>
     public bool HoldsContext { get; private set; }
 
-    /// <summary>Starts a job once the one before is done.</summary>
-    public void Post(Action job)
-    {
-        Wait();
-        _idle.Reset();
-        _job = job;
-        _posted.Release();
-    }
+    /// <inheritdoc cref="JobThread.Post"/>
+    public void Post(Action job) => _thread.Post(job);
 
-    /// <summary>Runs a job and waits for it.</summary>
-    public void Run(Action job)
-    {
-        Post(job);
-        Wait();
-    }
+    /// <inheritdoc cref="JobThread.Run"/>
+    public void Run(Action job) => _thread.Run(job);
 
-    /// <summary>Waits for the last job, and throws what it threw.</summary>
-    public void Wait()
-    {
-        _idle.Wait();
-        if (_fault is { } fault)
-        {
-            _fault = null;
-            fault.Throw();
-        }
-    }
+    /// <inheritdoc cref="JobThread.Wait"/>
+    public void Wait() => _thread.Wait();
 
     /// <summary>Ends the thread, which lets go of the context, and makes it current on the calling thread again.</summary>
     public void Dispose()
     {
-        _idle.Wait();
-        _idle.Reset();
-        _job = null;
-        _posted.Release();
-        _thread.Join();
+        _thread.Dispose();
         SDL_GL_MakeCurrent((SDL_Window*)_window, (SDL_GLContextState*)_context);
-        _posted.Dispose();
-        _idle.Dispose();
-    }
-
-    private void Serve()
-    {
-        while (true)
-        {
-            _posted.Wait();
-            if (_job is not { } job)
-            {
-                SDL_GL_MakeCurrent((SDL_Window*)_window, null);
-                return;
-            }
-
-            try
-            {
-                job();
-            }
-            catch (Exception e)
-            {
-                _fault = ExceptionDispatchInfo.Capture(e);
-            }
-
-            _idle.Set();
-        }
     }
 }

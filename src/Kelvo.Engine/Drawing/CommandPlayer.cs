@@ -26,13 +26,22 @@ internal sealed class CommandPlayer : IDisposable
     private readonly Dictionary<(Color Tint, bool Grey), SKColorFilter> _tints = [];
     private readonly Stamps _stamps = new();
     private readonly Underlay _underlay = new();
+    private readonly MovingRasters _moving = new();
+    private readonly MovingRasters.PaintAll _paintAll;
+
+    // Of the painting under way.
+    private Viewport _viewport;
 
     // The opaque boxes of the commands being played that are large enough to hide others whole, by their place in the
     // list and what they surely cover.
     private readonly List<(int Index, Rect Covered)> _covers = [];
     private readonly Action<SKCanvas, DrawCommand, Matrix3x2> _drawAnew;
 
-    public CommandPlayer() => _drawAnew = (canvas, command, matrix) => PlayAnew(canvas, command, matrix);
+    public CommandPlayer()
+    {
+        _drawAnew = (canvas, command, matrix) => PlayAnew(canvas, command, matrix);
+        _paintAll = (canvas, commands) => PlayCommands(canvas, _viewport, commands, all: true, areas: default, margin: 0);
+    }
 
     /// <summary>How many lines of text have been drawn from their glyphs, rather than copied or zoomed from a raster.</summary>
     public int LinesDrawnFromGlyphs { get; private set; }
@@ -41,11 +50,13 @@ internal sealed class CommandPlayer : IDisposable
     /// <param name="painted">Set to the pixels that it may have changed, a rectangle for each area.</param>
     /// <param name="under">Painted first and then covered, for what painting them leaves behind.</param>
     /// <param name="before">The commands of the painting before.</param>
+    /// <param name="moved">The nodes moved as one among the commands, which the processor may copy from rasters.</param>
     public void Play(
         SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Rect> areas,
         bool whole, List<SKRectI> painted, ReadOnlySpan<DrawCommand> under = default,
-        ReadOnlySpan<DrawCommand> before = default)
+        ReadOnlySpan<DrawCommand> before = default, ReadOnlySpan<MovedAsOne> moved = default)
     {
+        _viewport = viewport;
         var outer = canvas.Save();
         var edge = EdgePixels / viewport.Scale;
         painted.Clear();
@@ -60,6 +71,15 @@ internal sealed class CommandPlayer : IDisposable
 
         _stamps.BeginFrame();
         var dimmed = under.IsEmpty && canvas.Context is null ? Underlay.Dimmed(commands) : 0;
+        if (dimmed > 0 || !under.IsEmpty || canvas.Context is not null || moved.IsEmpty)
+        {
+            _moving.LetGo();
+        }
+        else
+        {
+            _moving.Prepare(moved, viewport, new SKSizeI((int)viewport.Width, (int)viewport.Height), _paintAll);
+        }
+
         if (dimmed > 0 && KeepsUnderlay(viewport, background, commands[..dimmed], before, whole))
         {
             _underlay.Draw(canvas);
@@ -68,7 +88,8 @@ internal sealed class CommandPlayer : IDisposable
             return;
         }
 
-        if (dimmed == 0)
+        // Kept while the window shows what was painted ahead of a dimming, until the dimming comes.
+        if (dimmed == 0 && !_underlay.Shows(commands))
         {
             _underlay.Dispose();
         }
@@ -83,7 +104,7 @@ internal sealed class CommandPlayer : IDisposable
             PlayUnder(canvas, viewport, background, under);
         }
 
-        PlayCommands(canvas, viewport, commands, whole, areas, 2 * edge);
+        PlayCommands(canvas, viewport, commands, whole, areas, 2 * edge, _moving.Copies);
         canvas.RestoreToCount(outer);
     }
 
@@ -101,21 +122,43 @@ internal sealed class CommandPlayer : IDisposable
         }
 
         _underlay.Forget();
-        var dimmedBefore = Underlay.Dimmed(before);
-        if (!whole || !board.SequenceEqual(dimmedBefore > 0 ? before[..dimmedBefore] : before))
+        if (!whole || !board.SequenceEqual(Underlay.Under(before)))
         {
             return false;
         }
 
-        var canvas = _underlay.Begin((int)viewport.Width, (int)viewport.Height, board);
-        canvas.Clear(ToSkia(background, grey: false));
-        PlayCommands(canvas, viewport, board, all: true, areas: default, margin: 0);
+        PaintUnderlay(viewport, background, board);
         return true;
     }
 
-    // Those that reach into the areas, by the margin, or all of them.
+    /// <summary>
+    /// Paints ahead what a dialog that opens unseen in this frame will dim from the next, if it has stood still since the
+    /// painting before, into the pixels that the frames of the dimming copy: the first of them then paints only the
+    /// dimming and the window. What lies under a dimming already kept stays as it is.
+    /// </summary>
+    /// <param name="commands">The frame's commands, in which the dialog shows nothing yet.</param>
+    public void PaintUnderlayAhead(
+        Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<DrawCommand> before)
+    {
+        var board = Underlay.Under(commands);
+        if (!_underlay.Shows(board) && board.SequenceEqual(Underlay.Under(before)))
+        {
+            _stamps.BeginFrame();
+            PaintUnderlay(viewport, background, board);
+        }
+    }
+
+    private void PaintUnderlay(Viewport viewport, Color background, ReadOnlySpan<DrawCommand> board)
+    {
+        var canvas = _underlay.Begin((int)viewport.Width, (int)viewport.Height, board);
+        canvas.Clear(ToSkia(background, grey: false));
+        PlayCommands(canvas, viewport, board, all: true, areas: default, margin: 0);
+    }
+
+    // Those that reach into the areas, by the margin, or all of them; the commands of the nodes copied, from their rasters.
     private void PlayCommands(
-        SKCanvas canvas, Viewport viewport, ReadOnlySpan<DrawCommand> commands, bool all, ReadOnlySpan<Rect> areas, float margin)
+        SKCanvas canvas, Viewport viewport, ReadOnlySpan<DrawCommand> commands, bool all, ReadOnlySpan<Rect> areas, float margin,
+        ReadOnlySpan<MovingRasters.Copied> copies = default)
     {
         var outer = canvas.Save();
         Rect? clip = null;
@@ -123,6 +166,18 @@ internal sealed class CommandPlayer : IDisposable
         FindCovers(commands, viewport);
         for (var index = 0; index < commands.Length; index++)
         {
+            if (!copies.IsEmpty && copies[0].Start == index)
+            {
+                canvas.RestoreToCount(unclipped);
+                canvas.Save();
+                copies[0].Draw(canvas);
+                canvas.RestoreToCount(unclipped);
+                canvas.Save();
+                (clip, index) = (null, copies[0].End - 1);
+                copies = copies[1..];
+                continue;
+            }
+
             ref readonly var command = ref commands[index];
             if (command.Kind == DrawKind.Cover || (command.Kind != DrawKind.Flood
                 && ((!all && !Reaches(command.Bounds, areas, margin))
@@ -298,6 +353,9 @@ internal sealed class CommandPlayer : IDisposable
     /// </summary>
     public void ForgetStamps(ReadOnlySpan<DrawCommand> shown, Viewport viewport) => _stamps.Forget(shown, viewport.Matrix);
 
+    /// <summary>Lets go of the rasters of what was moved as one, which a screen that came to rest last keeps until the next painting.</summary>
+    public void LetGoOfMovingRasters() => _moving.LetGo();
+
     public void Dispose()
     {
         _cover.Dispose();
@@ -306,6 +364,7 @@ internal sealed class CommandPlayer : IDisposable
         _pictures.Dispose();
         _stamps.Dispose();
         _underlay.Dispose();
+        _moving.Dispose();
     }
 
     // They are covered by a drawing, not a clear, which spares the window's outermost pixels: the graphics card would

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kelvo.Engine;
 
 /// <summary>
@@ -14,6 +16,14 @@ public sealed class Painter
     private const float TurnDegrees = 1;
 
     private static readonly Rect WholeScreen = new(Vector2.Zero, Scene.Size);
+
+    // What a node moved as one is recorded within where it rests, so that nothing of it is cut away by the window.
+    private static readonly Rect Unclipped = new(-1e6f, -1e6f, 2e6f, 2e6f);
+
+    private readonly List<MovedAsOne> _moved = [];
+    private int _movedCount;
+    private readonly List<long> _movedSortKeys = [];
+    private Node? _atHome;
 
     private State _state;
     private bool _drawsDetached;
@@ -32,7 +42,25 @@ public sealed class Painter
     internal Matrix3x2? PixelGrid { get; set; }
 
     /// <summary>For each command: its sorting order in the upper half and its index in the lower.</summary>
-    internal List<long> SortKeys { get; } = [];
+    internal List<long> SortKeys { get; private set; } = [];
+
+    /// <summary>
+    /// The nodes moved as one that stand away from their place in this recording, where the processor paints, outermost
+    /// only, in the order of their commands.
+    /// </summary>
+    internal ReadOnlySpan<MovedAsOne> Moved => CollectionsMarshal.AsSpan(_moved)[.._movedCount];
+
+    /// <summary>Notes none of the nodes moved as one recorded so far, as those of the world, whose commands are sorted.</summary>
+    internal void ForgetMoved()
+    {
+        foreach (var moved in Moved)
+        {
+            moved.Node = null;
+            moved.AtHome.Clear();
+        }
+
+        _movedCount = 0;
+    }
 
     public void Box(Rect rect, Color color, float radius = 0) =>
         Add(new DrawCommand { Kind = DrawKind.Box, Rect = rect, Color = color, Radius = radius }, rect);
@@ -173,8 +201,14 @@ public sealed class Painter
             return;
         }
 
+        var (outer, start) = (_state, Commands.Count);
         using var scope = new Scope(this, _state);
         var local = node.LocalMatrix;
+        if (node == _atHome)
+        {
+            local.Translation -= node.Position;
+        }
+
         _state.Matrix = local * _state.Matrix;
         _state.AtRest = (node.ZoomsFromRest ? node.LocalMatrixAtScale1 : local) * _state.AtRest;
         if (node.DrawScale is var scale and not 1)
@@ -199,6 +233,42 @@ public sealed class Painter
         }
 
         node.OnDrawOver(this);
+        if (node.MovesAsOne && _atHome is null && PixelGrid is not null)
+        {
+            // Away from its place, and in the frame in which it comes back, which may still be copied from its raster.
+            var away = node.Position != Vector2.Zero;
+            if ((away || node.WasAway) && Commands.Count > start)
+            {
+                DrawAtHome(node, outer, start);
+            }
+
+            node.WasAway = away;
+        }
+    }
+
+    /// <summary>Notes a node moved as one, with its commands as they are where it rests.</summary>
+    private void DrawAtHome(Node node, State outer, int start)
+    {
+        // Of those within it, it alone.
+        while (_movedCount > 0 && _moved[_movedCount - 1].Start >= start)
+        {
+            _movedCount--;
+        }
+
+        if (_movedCount == _moved.Count)
+        {
+            _moved.Add(new MovedAsOne());
+        }
+
+        var moved = _moved[_movedCount++];
+        (moved.Node, moved.Start, moved.End, moved.Clip) = (node, start, Commands.Count, outer.Clip);
+        moved.Offset = Vector2.TransformNormal(node.Position, outer.Matrix);
+        var (state, commands, sortKeys) = (_state, Commands, SortKeys);
+        (Commands, SortKeys, _state, _atHome) = (moved.AtHome, _movedSortKeys, outer with { Clip = Unclipped }, node);
+        Commands.Clear();
+        Draw(node);
+        _movedSortKeys.Clear();
+        (Commands, SortKeys, _state, _atHome) = (commands, sortKeys, state, null);
     }
 
     private void AddSprite(DrawKind kind, Sprite? sprite, Rect rect, Color? tint, float border)

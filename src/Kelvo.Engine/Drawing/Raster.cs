@@ -29,7 +29,7 @@ internal readonly record struct Raster(SKImage Image, SKRectI Inked)
             if (row.IndexOfAnyExcept(0u) is var first and >= 0)
             {
                 (top, bottom) = (top < 0 ? y : top, y);
-                (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+                (left, right) = (Math.Min(left, first), Math.Max(right, LastInked(row, first)));
             }
         }
 
@@ -40,5 +40,29 @@ internal readonly record struct Raster(SKImage Image, SKRectI Inked)
 
         var inked = new SKRectI(left - 1, top - 1, right + 2, bottom + 2);
         return new Raster(image, SKRectI.Intersect(inked, whole));
+    }
+
+    /// <summary>The last pixel with any cover in a row whose first is at <paramref name="first"/>.</summary>
+    /// <remarks>
+    /// Found by the search from the start over strips from the end, and then pixel by pixel within one strip. Run with
+    /// the JIT, the search from the end takes up its widest form only once the runtime has optimised it, which it does
+    /// in play, and that form was then compiled in a frame of the game that happened to be open: 4-7 ms of an opening.
+    /// </remarks>
+    private static int LastInked(ReadOnlySpan<uint> row, int first)
+    {
+        const int Strip = 32;
+        var end = row.Length;
+        while (end - first > Strip && row[(end - Strip)..end].IndexOfAnyExcept(0u) < 0)
+        {
+            end -= Strip;
+        }
+
+        var last = end - 1;
+        while (row[last] == 0)
+        {
+            last--;
+        }
+
+        return last;
     }
 }

@@ -34,6 +34,7 @@ public sealed class Renderer : IDisposable
     private readonly Damage _damage = new();
     private readonly List<SKRectI> _paintedPixels = [];
     private bool _marginsChanged = true;
+    private bool _dimmingAhead;
     private DrawingWarmUp? _warmUp;
 
     internal Renderer(SceneGraph graph) => _graph = graph;
@@ -66,6 +67,13 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public void PrepareArrival(Node node, Vector2 resting) => _arrivals.Add((node, resting));
 
+    /// <summary>
+    /// Paints what the scene shows as this frame is recorded, in which a dialog opens unseen, into the pixels that the
+    /// frames of its dimming copy, if it has stood still since the recording before: the frame that first shows the
+    /// dimming then paints only the dimming and what comes over it. Only the processor keeps them.
+    /// </summary>
+    public void PrepareDimming() => _dimmingAhead = true;
+
     /// <summary>Records the scene as it is now.</summary>
     /// <returns>True when it looks different from the previous recording.</returns>
     public bool Record()
@@ -88,6 +96,13 @@ public sealed class Renderer : IDisposable
             changed = _marginsChanged = true;
         }
 
+        if (_dimmingAhead && _viewport is { } viewport && !_onGraphicsCard)
+        {
+            _player?.PaintUnderlayAhead(
+                viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), CollectionsMarshal.AsSpan(_previous));
+        }
+
+        _dimmingAhead = false;
         return changed;
     }
 
@@ -121,7 +136,7 @@ public sealed class Renderer : IDisposable
             _warmUp = _warmUp.IsDone ? null : _warmUp;
         }
 
-        Play(canvas, viewport, whole: !onlyChanges || _marginsChanged, _warmUpPainter);
+        Play(canvas, viewport, whole: !onlyChanges || _marginsChanged, _warmUpPainter, _painter.Moved);
         _damage.Clear();
         _marginsChanged = false;
         return CollectionsMarshal.AsSpan(_paintedPixels);
@@ -168,6 +183,8 @@ public sealed class Renderer : IDisposable
             _player?.ForgetStamps(CollectionsMarshal.AsSpan(_painter.Commands), viewport);
         }
 
+        _player?.LetGoOfMovingRasters();
+
         var shown = _painter.Commands.Select(static command => command.Source).OfType<Sprite>().ToHashSet();
         foreach (var sprite in _paintedPictures.Where(sprite => !shown.Contains(sprite)))
         {
@@ -183,15 +200,17 @@ public sealed class Renderer : IDisposable
 
     public void Dispose() => _player?.Dispose();
 
-    private void Play(SKCanvas canvas, Viewport viewport, bool whole, Painter? under = null) =>
+    private void Play(
+        SKCanvas canvas, Viewport viewport, bool whole, Painter? under = null, ReadOnlySpan<MovedAsOne> moved = default) =>
         (_player ??= new CommandPlayer()).Play(
             canvas, viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), _damage.Rectangles, whole, _paintedPixels,
-            under is null ? default : CollectionsMarshal.AsSpan(under.Commands), CollectionsMarshal.AsSpan(_previous));
+            under is null ? default : CollectionsMarshal.AsSpan(under.Commands), CollectionsMarshal.AsSpan(_previous), moved);
 
     private void DrawScene()
     {
         _painter.DrawRoot(_graph.World, _graph.RootToScreen(_graph.World));
         CollectionsMarshal.AsSpan(_painter.SortKeys).Sort(CollectionsMarshal.AsSpan(_painter.Commands));
+        _painter.ForgetMoved();
         _painter.DrawRoot(_graph.Ui, _graph.RootToScreen(_graph.Ui));
     }
 

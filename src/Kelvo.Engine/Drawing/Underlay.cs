@@ -33,6 +33,10 @@ internal sealed class Underlay : IDisposable
         return 0;
     }
 
+    /// <summary>The commands under the last that dims the whole window, or all of them when none does.</summary>
+    public static ReadOnlySpan<DrawCommand> Under(ReadOnlySpan<DrawCommand> commands) =>
+        Dimmed(commands) is > 0 and var dimmed ? commands[..dimmed] : commands;
+
     /// <summary>Whether the kept pixels show exactly these commands.</summary>
     public bool Shows(ReadOnlySpan<DrawCommand> board) => _kept && board.SequenceEqual(CollectionsMarshal.AsSpan(_commands));
 

@@ -57,6 +57,17 @@ public partial class Node : SceneObject
     /// </summary>
     public bool ZoomsFromRest { get; set; }
 
+    /// <summary>
+    /// Moved about as a whole, as a screen that slides in or out: while it stands away from its place (at a position
+    /// other than zero) by whole pixels, the processor paints it once as it would stand there into a raster, and copies
+    /// that to where it is, until something within it changes. Only a node whose first drawing is an opaque box under
+    /// all the rest is kept so; any other is painted as every node is.
+    /// </summary>
+    public bool MovesAsOne { get; set; }
+
+    /// <summary>Whether it stood away from its place when last recorded, moved as one.</summary>
+    internal bool WasAway { get; set; }
+
     /// <summary>Cuts drawing and hit-testing to this node's rectangle.</summary>
     public bool Clips { get; set; }
 

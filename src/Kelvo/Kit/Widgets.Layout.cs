@@ -2,9 +2,12 @@ namespace Kelvo.Kit;
 
 public static partial class Widgets
 {
-    /// <summary>The root of a screen's template: its window, on paper. Make it clear to show the world behind it.</summary>
+    /// <summary>
+    /// The root of a screen's template: its window, on paper, which slides in and out as a whole. Make it clear to show
+    /// the world behind it.
+    /// </summary>
     public static Box Screen(params ReadOnlySpan<Node?> content) =>
-        new Box(Palette.Paper).Named(BaseUI.WindowName).Stretch().With(content);
+        new Box(Palette.Paper) { MovesAsOne = true }.Named(BaseUI.WindowName).Stretch().With(content);
 
     /// <summary>
     /// The root of a dialog's template. With <paramref name="onDismiss"/> it has a close button, which Escape presses.

@@ -58,8 +58,10 @@ public sealed class PopInTests : IDisposable
         Assert.InRange(Runtime.Current.Renderer.LinesDrawnFromGlyphs - before, 1, 2);
     }
 
-    [Fact]
-    public void A_board_dimmed_under_a_popping_window_is_painted_once_and_every_step_looks_as_if_all_were_painted_anew()
+    [Theory]
+    [InlineData(34)]
+    [InlineData(2)]
+    public void A_board_dimmed_under_a_popping_window_is_painted_once_and_every_step_looks_as_if_all_were_painted_anew(int movedAt)
     {
         var boardMoved = 0f;
         var (window, frames) = (DimmedBoard(() => boardMoved), new List<SKBitmap>());
@@ -67,23 +69,30 @@ public sealed class PopInTests : IDisposable
         var renderer = Runtime.Current.Renderer;
         var before = renderer.LinesDrawnFromGlyphs;
 
-        // The window pops in and rests; then a line of the board moves under it, and back.
+        // The window pops in, unseen in the step that opens it, and rests; a line of the board moves under it, and back:
+        // once it rests, or as the dimming first shows, after the still board was painted for it.
+        float Moved(int step) => step == movedAt || step == movedAt + 1 ? 30 : 0;
         Utils_Ani.OpenEffectByFade(window);
         Utils_Ani.OpenEffectByScale(window);
         for (var step = 1; step <= 40; step++)
         {
-            boardMoved = step is 34 or 35 ? 30 : 0;
+            boardMoved = Moved(step);
             shown.Step();
             frames.Add(shown.Pixels.Copy());
         }
 
         // The board's ten lines once under the dimming, for the kept pixels, and its moving line as it moves and moves
-        // back; the window's line once at the size it rests at, however faded, and once there.
+        // back; the window's line once at the size it rests at, however faded, and once there. A board that moves as
+        // the dimming first shows is painted whole until it stands again.
         var drawn = renderer.LinesDrawnFromGlyphs - before;
-        Assert.InRange(drawn, 10 + 1 + 1, 10 + 2 + 2);
+        if (movedAt > 2)
+        {
+            Assert.InRange(drawn, 10 + 1 + 1, 10 + 2 + 2);
+        }
+
         for (var step = 1; step <= frames.Count; step++)
         {
-            using var anew = PaintedAnew(step, step is 34 or 35 ? 30 : 0);
+            using var anew = PaintedAnew(step, Moved(step));
             Assert.True(anew.Pixels.SequenceEqual(frames[step - 1].Pixels), $"Step {step} differs from the scene painted anew.");
             frames[step - 1].Dispose();
         }
@@ -93,6 +102,38 @@ public sealed class PopInTests : IDisposable
     public void A_dialog_is_unseen_in_the_frame_it_opens_which_makes_its_text_ready_for_a_pop_that_draws_none_anew()
     {
         using var app = TestApp.AtHome();
+        var (painted, lines, madeAhead) = Opening(app, UIID.ReviveDialog, () => ReviveDialog.Show("", null, null));
+
+        // Nothing of it shows in its first frame, in which each of its lines is drawn once at the size it rests at, and
+        // home, standing still, is painted under the dimming to come, for the kept pixels. From the next the pop copies
+        // home and zooms the lines, and the frame in which it comes to rest draws each of them once more, there.
+        Assert.False(painted[0]);
+        var windowLines = lines[^1];
+        Assert.True(windowLines >= 3 && madeAhead > windowLines, $"{madeAhead} lines made ahead, {windowLines} of the window");
+        Assert.True(painted.Count > 12 && painted.Skip(1).All(changed => changed), string.Join(", ", painted));
+        Assert.Equal([.. Enumerable.Repeat(0, lines.Count - 1)], lines[..^1]);
+    }
+
+    [Fact]
+    public void A_dialog_that_slides_in_stays_outside_the_window_in_the_frame_it_opens_which_paints_the_board_it_dims()
+    {
+        using var app = TestApp.AtHome();
+        var (painted, lines, madeAhead) = Opening(
+            app, UIID.OKDialog, () => UIManager.Instance.OpenUI(UIID.OKDialog, AninPostionType.RightToCenter, "Title", "A message"));
+
+        // Home's lines, for the kept pixels under the dimming, and none in the frames that copy them as the window comes.
+        Assert.False(painted[0]);
+        Assert.True(madeAhead > 10, $"{madeAhead} lines made ahead");
+        Assert.True(painted.Count > 12 && painted.Skip(1).All(changed => changed), string.Join(", ", painted));
+        Assert.True(lines.All(count => count <= 3), string.Join(", ", lines));
+    }
+
+    /// <summary>
+    /// Opens a dialog over home in a window painted where it changes, frame by frame until it rests: whether each frame
+    /// changed, the lines of text each drew from glyphs, and how many the frame that opened it drew ahead.
+    /// </summary>
+    private static (List<bool> Painted, List<int> Lines, int MadeAhead) Opening(TestApp app, UIID dialog, Action open)
+    {
         using var shown = new SKBitmap(Width, Height);
         using var canvas = new SKCanvas(shown);
         var renderer = app.Runtime.Renderer;
@@ -106,25 +147,20 @@ public sealed class PopInTests : IDisposable
                 renderer.Paint(canvas, Width, Height, onlyChanges: true);
             }
 
-            (painted, lines) = ([.. painted, changed], [.. lines, renderer.LinesDrawnFromGlyphs - before]);
+            painted.Add(changed);
+            lines.Add(renderer.LinesDrawnFromGlyphs - before);
         };
         var before = renderer.LinesDrawnFromGlyphs;
 
-        ReviveDialog.Show("", null, null);
+        open();
         app.Frame();
         var madeAhead = renderer.LinesDrawnFromGlyphs - before;
-        while (UIManager.Instance.GetByOpen(UIID.ReviveDialog) is { IsArriving: true })
+        while (UIManager.Instance.GetByOpen(dialog) is { IsArriving: true })
         {
             app.Frame();
         }
 
-        // Nothing of it shows in its first frame, in which each of its lines is drawn once at the size it rests at. The
-        // next paints home under the dimming, for the kept pixels; the pop zooms the lines, and the frame in which it
-        // comes to rest draws each once more, there.
-        Assert.False(painted[0]);
-        Assert.True(madeAhead >= 3, $"{madeAhead} lines made ahead");
-        Assert.True(painted.Count > 12 && painted.Skip(1).All(changed => changed), string.Join(", ", painted));
-        Assert.Equal([0, .. Enumerable.Repeat(0, lines.Count - 3), madeAhead], [lines[0], .. lines[2..]]);
+        return (painted, lines, madeAhead);
     }
 
     [Theory]

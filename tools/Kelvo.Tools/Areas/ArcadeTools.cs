@@ -46,8 +46,17 @@ internal static class ArcadeTools
         app.Wait(0.3f);
     }
 
+    /// <summary>
+    /// The animal's own result card, which nothing in the game opens, over a run that has ended as a real one does: lost,
+    /// the revive declined and the record kept, in place of the result that the game shows.
+    /// </summary>
     [Shot(UIID.AnimalJumpOverDialog)]
-    private static void JumpResult(TestApp app) => Run(app, animal: 3, jumps: 2).Open(UIID.AnimalJumpOverDialog);
+    private static void JumpResult(TestApp app)
+    {
+        Run(app, animal: 3, jumps: 2).FallOff().WaitFor(UIID.ReviveDialog).Tap("Revive.Decline").WaitFor(UIID.GameOverDialog);
+        app.Get<GameOverDialog>().CloseImmediate();
+        app.Open(UIID.AnimalJumpOverDialog);
+    }
 
     [Shot(UIID.BallxGameUI, "start")]
     private static void BounceStart(TestApp app) => app.EnterBounce();

@@ -33,8 +33,8 @@ internal static partial class WindowBench
         [UIID.SudokuGameUI] = () => app => app.WriteDigit(1, 1, 3).Tap("Sudoku.Erase").WriteDigit(1, 1, 3).Tap("Sudoku.Erase")
             .WriteDigit(1, 1, 3).Wait(0.5f),
         [UIID.HanoiTowerGameUI] = () => app => app.SolveHanoi().Wait(0.5f),
-        [UIID.Unblock1GameUI] = () => app => app.SolveExit().Wait(0.5f),
-        [UIID.Unblock2GameUI] = () => app => app.SolveExit().Wait(0.5f),
+        [UIID.Unblock1GameUI] = () => app => app.SolveExitHeld().Wait(0.5f),
+        [UIID.Unblock2GameUI] = () => app => app.SolveExitHeld().Wait(0.5f),
         [UIID.DropBlockGameUI] = () => app => app.Press(Key.Space).Wait(0.3f),
         [UIID.Classic2048GameUI] = RoundOfArrows,
         [UIID.JigsawMainUI] = () => app => app.SolveJigsaw().Wait(0.5f),

@@ -146,6 +146,14 @@ public abstract class BaseUI : Node
         // and are copied from the rasters kept of them there rather than drawn anew on every frame of the slide.
         var seconds = ease == Ease.OutBounce ? BounceSeconds : SlideSeconds;
         _slide = Window.MoveXTo(to, seconds, Runtime.Current.Renderer.PixelSize).Eased(ease).Unscaled().Then(onComplete);
+
+        // A dialog that slides in over the board stays outside the window for the frame that builds it, as a popping one
+        // stays unseen, and that frame paints the board it comes to dim.
+        if (!leaves && IsDialog)
+        {
+            HoldSlideForAFrame();
+            Runtime.Current.Renderer.PrepareDimming();
+        }
     }
 
     /// <summary>Slides in from the side that the first argument names, if it names one.</summary>

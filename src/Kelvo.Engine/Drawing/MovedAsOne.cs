@@ -1,0 +1,279 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Kelvo.Engine;
+
+/// <summary>A node moved as one that a recording found away from its place, with what it draws there.</summary>
+internal sealed class MovedAsOne
+{
+    public Node? Node { get; set; }
+
+    /// <summary>Where its commands begin in the recording, as it stands now.</summary>
+    public int Start { get; set; }
+
+    /// <summary>Where the commands that follow it begin.</summary>
+    public int End { get; set; }
+
+    /// <summary>How far it stands from its place, on the screen.</summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>What its parent cuts it to, on the screen.</summary>
+    public Rect Clip { get; set; }
+
+    /// <summary>Its commands as they are where it rests, uncut by the window.</summary>
+    public List<DrawCommand> AtHome { get; } = [];
+}
+
+/// <summary>
+/// The rasters of the nodes moved as one, such as two screens that slide, the one in and the other out: each is painted
+/// whole where its node rests, once, and copied by whole pixels to where the node stands. As a node's first drawing is
+/// an opaque box under all the rest, the copy is what painting the node where it rests gives, whatever lies under it. A
+/// node is painted into its raster once it has stood still within itself from one painting to the next, one node in a
+/// painting; until then, and as soon as anything within it changes, its commands are painted as any others are. The frame in which a node comes back to its place is still copied, if nothing within it changed, and
+/// its raster goes with the next painting, or as a still window lets go of what it keeps.
+/// </summary>
+internal sealed class MovingRasters : IDisposable
+{
+    /// <summary>No more are kept at once, each as large as the window.</summary>
+    public const int Most = 2;
+
+    private static readonly SKPaint Exactly = new() { BlendMode = SKBlendMode.Src };
+    private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
+
+    private readonly Kept[] _kept = [new(), new()];
+    private readonly List<Kept?> _found = [];
+    private readonly List<Copied> _copied = [];
+
+    /// <summary>Paints commands whole on a canvas.</summary>
+    public delegate void PaintAll(SKCanvas canvas, ReadOnlySpan<DrawCommand> commands);
+
+    /// <summary>Those that this painting copies, in the order of their commands.</summary>
+    public ReadOnlySpan<Copied> Copies => CollectionsMarshal.AsSpan(_copied);
+
+    /// <summary>Chooses which of the moved nodes this painting copies, and paints the rasters that they want first.</summary>
+    public void Prepare(ReadOnlySpan<MovedAsOne> moved, Viewport viewport, SKSizeI window, PaintAll paint)
+    {
+        _copied.Clear();
+        _found.Clear();
+        foreach (var kept in _kept)
+        {
+            kept.Wanted = false;
+        }
+
+        // Each node keeps its own raster; one that has none takes one that no other node of the painting has.
+        foreach (var part in moved)
+        {
+            _found.Add(Owned(part.Node!)?.Want());
+        }
+
+        // One that has come back to its place is copied only from the raster it had.
+        for (var i = 0; i < moved.Length; i++)
+        {
+            if (moved[i].Offset != Vector2.Zero)
+            {
+                _found[i] ??= Array.Find(_kept, static kept => !kept.Wanted)?.Take(moved[i].Node!);
+            }
+        }
+
+        // A raster costs as much to paint as the whole screen, so a painting makes one at most.
+        var mayPaint = true;
+        for (var i = 0; i < moved.Length; i++)
+        {
+            var part = moved[i];
+            if (_found[i] is not { } kept || Placed(part, viewport, window) is not var (area, offset))
+            {
+                _found[i]?.LetGo();
+                continue;
+            }
+
+            if (!kept.Stands(CollectionsMarshal.AsSpan(part.AtHome), mayPaint, window, out var paintFirst))
+            {
+                continue;
+            }
+
+            if (paintFirst is not null)
+            {
+                paint(paintFirst, CollectionsMarshal.AsSpan(part.AtHome));
+                mayPaint = false;
+            }
+
+            var within = SKRect.Intersect(ToSkia(viewport.ToWindow(part.Clip)), SKRect.Create(
+                area.Left + offset.X, area.Top + offset.Y, area.Width, area.Height));
+            _copied.Add(new Copied(part.Start, part.End, kept, offset, within));
+        }
+
+        foreach (var kept in _kept)
+        {
+            if (!kept.Wanted)
+            {
+                kept.LetGo();
+            }
+        }
+    }
+
+    /// <summary>Lets go of every raster.</summary>
+    public void LetGo()
+    {
+        _copied.Clear();
+        foreach (var kept in _kept)
+        {
+            kept.LetGo();
+        }
+    }
+
+    public void Dispose() => LetGo();
+
+    /// <summary>
+    /// The rectangle of whole pixels that the node's first box covers where it rests, which everything else it draws
+    /// lies within, and how many whole pixels it stands from there; null if it is not one to copy.
+    /// </summary>
+    private static (SKRectI Area, SKPointI Offset)? Placed(MovedAsOne part, Viewport viewport, SKSizeI window)
+    {
+        var commands = CollectionsMarshal.AsSpan(part.AtHome);
+        if (commands is not [{ Kind: DrawKind.Box, Radius: 0, Stroke: 0, Color.A: >= 1, Matrix.M12: 0, Matrix.M21: 0 } paper, ..])
+        {
+            return null;
+        }
+
+        var (pixels, move) = (viewport.ToWindow(paper.Bounds), part.Offset * new Vector2(viewport.Scale, -viewport.Scale));
+        if (!IsWhole(pixels.Min) || !IsWhole(pixels.Max) || !IsWhole(move))
+        {
+            return null;
+        }
+
+        var area = new SKRectI(
+            (int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), (int)MathF.Round(pixels.Right), (int)MathF.Round(pixels.Top));
+        if (!SKRectI.Create(window).Contains(area))
+        {
+            return null;
+        }
+
+        foreach (ref readonly var command in commands[1..])
+        {
+            var bounds = command.Bounds;
+            if (command.Kind == DrawKind.Flood || bounds.X < paper.Bounds.X || bounds.Y < paper.Bounds.Y
+                || bounds.Right > paper.Bounds.Right || bounds.Top > paper.Bounds.Top)
+            {
+                return null;
+            }
+        }
+
+        return (area, new SKPointI((int)MathF.Round(move.X), (int)MathF.Round(move.Y)));
+    }
+
+    private static bool IsWhole(Vector2 pixels) => Vector2.Distance(pixels, Vector2.Round(pixels)) < 1e-3f;
+
+    private static SKRect ToSkia(Rect rect) => new(rect.X, rect.Y, rect.Right, rect.Top);
+
+    private Kept? Owned(Node node)
+    {
+        foreach (var kept in _kept)
+        {
+            if (kept.Node == node)
+            {
+                return kept;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A raster that this painting copies in place of the commands from <paramref name="Start"/> to <paramref name="End"/>.</summary>
+    /// <param name="Offset">Whole pixels from where it was painted to where it goes.</param>
+    /// <param name="Within">The window's pixels that it covers.</param>
+    public readonly record struct Copied(int Start, int End, Kept Kept, SKPointI Offset, SKRect Within)
+    {
+        public void Draw(SKCanvas canvas)
+        {
+            canvas.ResetMatrix();
+            canvas.ClipRect(Within);
+            canvas.DrawImage(Kept.Image, Offset.X, Offset.Y, Nearest, Exactly);
+        }
+    }
+
+    /// <summary>One node's raster, where it rests, and the commands that it was last given.</summary>
+    internal sealed class Kept
+    {
+        private readonly List<DrawCommand> _commands = [];
+        private SKSurface? _surface;
+        private SKImage? _image;
+        private bool _painted;
+        private SKSizeI _size;
+
+        public Node? Node { get; private set; }
+
+        /// <summary>Whether a moved node of this painting has it.</summary>
+        public bool Wanted { get; set; }
+
+        public SKImage Image => _image ??= _surface!.Snapshot();
+
+        public Kept Want()
+        {
+            Wanted = true;
+            return this;
+        }
+
+        public Kept Take(Node node)
+        {
+            LetGo();
+            Node = node;
+            return Want();
+        }
+
+        /// <summary>
+        /// Whether the raster stands for these commands, rather than their being painted as they are: it does when they
+        /// are those it holds, and is to, if <paramref name="mayPaint"/>, when they are those it was last given.
+        /// </summary>
+        /// <param name="paintFirst">The canvas to paint them on first, if it does not hold them yet.</param>
+        public bool Stands(ReadOnlySpan<DrawCommand> atHome, bool mayPaint, SKSizeI window, out SKCanvas? paintFirst)
+        {
+            var same = atHome.SequenceEqual(CollectionsMarshal.AsSpan(_commands));
+            paintFirst = null;
+            if (same && _painted)
+            {
+                return true;
+            }
+
+            if (!same)
+            {
+                _commands.Clear();
+                _commands.AddRange(atHome);
+            }
+
+            _painted = same && mayPaint;
+            if (!_painted)
+            {
+                return false;
+            }
+
+            if (_surface is not null && _size != window)
+            {
+                (_surface, _image) = (DisposeOf(_surface, _image), null);
+            }
+
+            _size = window;
+            _surface ??= SKSurface.Create(new SKImageInfo(window.Width, window.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+
+            // Let go of before it is painted on, so that its pixels are not copied first.
+            _image?.Dispose();
+            _image = null;
+            paintFirst = _surface.Canvas;
+            return true;
+        }
+
+        /// <summary>Holds nothing, and no memory for it.</summary>
+        public void LetGo()
+        {
+            (Node, _painted) = (null, false);
+            _commands.Clear();
+            (_surface, _image) = (DisposeOf(_surface, _image), null);
+        }
+
+        private static SKSurface? DisposeOf(SKSurface? surface, SKImage? image)
+        {
+            image?.Dispose();
+            surface?.Dispose();
+            return null;
+        }
+    }
+}

@@ -1,0 +1,245 @@
+using SkiaSharp;
+
+namespace Kelvo.Tests.Framework;
+
+/// <summary>Screens that slide as wholes: each painted once where it rests, and moved as pixels.</summary>
+public sealed class SlideTests : IDisposable
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    // Thirty pixels a step, and eighteen steps across the window.
+    private const float Step = 60;
+    private const int Steps = 18;
+
+    private readonly Sandbox _box = new();
+
+    public void Dispose() => _box.Dispose();
+
+    /// <remarks>
+    /// A screen copied is compared with itself painted anew where it rests, in a new runtime, and moved by whole pixels;
+    /// one painted as it is, not yet kept or changed within, with the whole frame painted anew. The two differ in a few
+    /// dozen pixels of smooth edges, by up to about 40 levels of 255: the processor smooths an edge, or filters a picture,
+    /// a little differently depending on where it lies on the canvas and where the canvas cuts it, so that a screen
+    /// painted at two places whole pixels apart differs from itself as much.
+    /// </remarks>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_frame_of_two_screens_sliding_is_each_painted_where_it_rests_and_moved_unless_one_changes_within(bool smoothEdges)
+    {
+        var lineMoved = 0f;
+        var (leaving, arriving) = TwoScreens(() => lineMoved, smoothEdges);
+        using var shown = new PaintedWindow();
+        var frames = new List<SKBitmap>();
+        for (var step = 1; step <= Steps; step++)
+        {
+            lineMoved = LineMoved(step);
+            (leaving.X, arriving!.X) = (-step * Step, Scene.Width - step * Step);
+            shown.Step();
+            frames.Add(shown.Pixels.Copy());
+        }
+
+        for (var step = 1; step <= Steps; step++)
+        {
+            using var frame = frames[step - 1];
+            using var leavingAtRest = PaintedAtRest(step, smoothEdges, leaving: true);
+            using var arrivingAtRest = PaintedAtRest(step, smoothEdges, leaving: false);
+            using var anew = PaintedAnew(step, smoothEdges);
+
+            // Each is painted as it is in the first step, and copied once it has stood still for a painting, one raster
+            // made in a painting: the leaving screen from the second step, the arriving one from the third. The leaving
+            // screen's line moves in the seventh step, and back in the ninth; in the eighth and tenth it has stood still.
+            var moved = (int)(step * Step * Width / Scene.Width);
+            var (differs, leavingAsItIs, arrivingAsItIs) = (0, step is 1 or 7 or 9, step <= 2);
+            for (var y = 0; y < Height; y++)
+            {
+                for (var x = 0; x < Width; x++)
+                {
+                    var expected = x >= Width - moved
+                        ? arrivingAsItIs ? anew.GetPixel(x, y) : arrivingAtRest.GetPixel(x - Width + moved, y)
+                        : leavingAsItIs ? anew.GetPixel(x, y) : leavingAtRest.GetPixel(x + moved, y);
+                    differs += frame.GetPixel(x, y) == expected ? 0 : 1;
+                }
+            }
+
+            Assert.True(differs == 0, $"In step {step}, {differs} pixels differ.");
+        }
+    }
+
+    [Fact]
+    public void A_sliding_screen_draws_its_text_once_and_again_only_when_something_within_it_moved()
+    {
+        var lineMoved = 0f;
+        var (leaving, _) = TwoScreens(() => lineMoved, smoothEdges: true, arriving: false);
+        using var shown = new PaintedWindow();
+        var renderer = Runtime.Current.Renderer;
+        var drawn = new List<int>();
+        for (var step = 1; step <= Steps; step++)
+        {
+            var before = renderer.LinesDrawnFromGlyphs;
+            lineMoved = LineMoved(step);
+            leaving.X = -step * Step;
+            shown.Step();
+            drawn.Add(renderer.LinesDrawnFromGlyphs - before);
+        }
+
+        // All six lines in the first step, as they are, and in the second, into the raster; none while it only moves;
+        // and all again once its first line has moved, in the step in which it moved and the next, and likewise when
+        // it moved back.
+        Assert.Equal([Lines, Lines], drawn[..2]);
+        Assert.All(drawn[2..6], lines => Assert.Equal(0, lines));
+        Assert.All(drawn[6..10], lines => Assert.Equal(Lines, lines));
+        Assert.All(drawn[10..], lines => Assert.Equal(0, lines));
+    }
+
+    private const int Lines = 6;
+
+    /// <summary>
+    /// Home and the screen that a tile opens: the first frame in which they move paints them as they are, the next home
+    /// into its raster, the one after that the game's, and none after that draws a line of text, the frame of its
+    /// coming to rest included.
+    /// </summary>
+    [Theory]
+    [InlineData("2048")]
+    [InlineData("Jigsaw")]
+    [InlineData("Unblock.Name")]
+    public void A_tile_s_screen_and_home_slide_from_rasters_painted_in_the_first_frames_of_the_slide(string tile)
+    {
+        using var app = TestApp.AtHome();
+        using var shown = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(shown);
+        var renderer = app.Runtime.Renderer;
+        renderer.Paint(canvas, Width, Height);
+        Node? game = null;
+        var drawn = new List<int>();
+        app.FrameRecorded += changed =>
+        {
+            var before = renderer.LinesDrawnFromGlyphs;
+            if (changed)
+            {
+                renderer.Paint(canvas, Width, Height, onlyChanges: true);
+            }
+
+            if (game is { X: < Scene.Width })
+            {
+                drawn.Add(renderer.LinesDrawnFromGlyphs - before);
+            }
+        };
+
+        app.Click(tile);
+        game = UIManager.Instance.CurrentScreen!.Window!;
+        while (game.X != 0 || drawn.Count == 0)
+        {
+            app.Frames(1);
+        }
+
+        Assert.True(drawn.Count > 10 && drawn[1] > 0 && drawn[2] > 0, string.Join(", ", drawn));
+        Assert.All(drawn[3..], lines => Assert.Equal(0, lines));
+    }
+
+    // The first line of the leaving screen moves in the seventh and eighth steps, and back in the ninth.
+    private static float LineMoved(int step) => step is 7 or 8 ? 30 : 0;
+
+    /// <summary>
+    /// Two screens on paper of their own, with a card, text, a picture and a round mark: one where it rests, the other
+    /// just beyond the window's right edge.
+    /// </summary>
+    private static (Node Leaving, Node? Arriving) TwoScreens(Func<float> lineMoved, bool smoothEdges, bool arriving = true)
+    {
+        var font = AssetsManager.Instance.LoadObjectByName<Font>("Font_Simplified")!;
+        var style = new TextStyle(font, 44, Color.Hex(0x22303C));
+        var mark = new Sprite("mark", "<svg xmlns='http://www.w3.org/2000/svg' width='6' height='6'><circle cx='3' cy='3' r='3' fill='teal'/></svg>"u8.ToArray());
+        Node Screen(Color paper, string title, float x, Func<float> moved)
+        {
+            var screen = Scene.Ui.Add(
+                new Node { MovesAsOne = true, WholePixels = !smoothEdges }.Sized(Scene.Width, Scene.Height).At(x, 0));
+            screen.Add(new Drawing(painter =>
+            {
+                painter.Box(Rect.Around(Vector2.Zero, Scene.Size), paper);
+                painter.Box(smoothEdges ? new Rect(-421, 251, 843, 497) : new Rect(-420, 250, 840, 500), Color.White, smoothEdges ? 40 : 0);
+                for (var i = 0; i < Lines; i++)
+                {
+                    painter.Text($"{title} {i}, 第{i}行", style, new Vector2(i == 0 ? moved() : 0, 150 - 110 * i));
+                }
+
+                if (smoothEdges)
+                {
+                    painter.Oval(new Rect(-450.5f, -850.5f, 901, 501), Color.Hex(0x3070C0).WithAlpha(0.7f));
+                }
+                else
+                {
+                    painter.Sprite(mark, new Rect(-500, -900, 800, 800));
+                }
+            }));
+            return screen;
+        }
+
+        return (Screen(Color.Hex(0xF6F2EA), "Home line", 0, lineMoved),
+            arriving ? Screen(Color.Hex(0xEAF2F6), "Game line", Scene.Width, static () => 0) : null);
+    }
+
+    /// <summary>Both screens as they stand after so many steps, in a new runtime, painted whole once.</summary>
+    private static SKBitmap PaintedAnew(int step, bool smoothEdges)
+    {
+        var current = Runtime.Current;
+        using var fresh = new Sandbox();
+        var (leaving, arriving) = TwoScreens(() => LineMoved(step), smoothEdges);
+        (leaving.X, arriving!.X) = (-step * Step, Scene.Width - step * Step);
+        Runtime.Current.Step(1 / 60f);
+        var picture = SKBitmap.Decode(Runtime.Current.Renderer.CapturePng(Width, Height));
+        current.MakeCurrent();
+        return picture;
+    }
+
+    /// <summary>One of the screens as it is after so many steps, where it rests, in a new runtime, painted whole once.</summary>
+    private static SKBitmap PaintedAtRest(int step, bool smoothEdges, bool leaving)
+    {
+        var current = Runtime.Current;
+        using var fresh = new Sandbox();
+        var (left, arrived) = TwoScreens(() => LineMoved(step), smoothEdges);
+        (leaving ? arrived! : left).Active = false;
+        (leaving ? left : arrived!).X = 0;
+        Runtime.Current.Step(1 / 60f);
+        var picture = SKBitmap.Decode(Runtime.Current.Renderer.CapturePng(Width, Height));
+        current.MakeCurrent();
+        return picture;
+    }
+
+    /// <summary>A window painted whole once, and then at each step where it changed, as the desktop's is.</summary>
+    private sealed class PaintedWindow : IDisposable
+    {
+        private readonly SKCanvas _canvas;
+
+        public PaintedWindow()
+        {
+            _canvas = new SKCanvas(Pixels);
+            Renderer.Record();
+            Renderer.Paint(_canvas, Width, Height);
+        }
+
+        public SKBitmap Pixels { get; } = new(Width, Height);
+
+        private static Renderer Renderer => Runtime.Current.Renderer;
+
+        public void Step()
+        {
+            Runtime.Current.Step(1 / 60f);
+            if (Renderer.Record())
+            {
+                Renderer.Paint(_canvas, Width, Height, onlyChanges: true);
+            }
+        }
+
+        public void Dispose()
+        {
+            _canvas.Dispose();
+            Pixels.Dispose();
+        }
+    }
+
+    private sealed class Drawing(Action<Painter> draw) : Node
+    {
+        protected override void OnDraw(Painter painter) => draw(painter);
+    }
+}
