@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
@@ -10,6 +11,11 @@ internal sealed unsafe class SoundCard : IDisposable
 {
     private const int ChunkFrames = 1024;
 
+    // Frames the device plays between two calls for more: 2048 wakes SDL's audio thread 21 times a second rather than
+    // 43, which is most of what a still screen with its music costs, and lets an effect start at most 46 ms after
+    // its tap rather than 23.
+    private const int DeviceFrames = 2048;
+
     private readonly SDL_AudioStream* _stream;
     private GCHandle<AudioMixer> _mixer;
 
@@ -19,6 +25,7 @@ internal sealed unsafe class SoundCard : IDisposable
         var mixer = new AudioMixer();
         _mixer = new GCHandle<AudioMixer>(mixer);
         QuietenAlsa();
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceFrames.ToString(CultureInfo.InvariantCulture));
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioMixer.Rate };
@@ -34,6 +41,17 @@ internal sealed unsafe class SoundCard : IDisposable
 
         runtime.Set<IAudioDevice>(mixer);
         SDL_ResumeAudioStreamDevice(_stream);
+    }
+
+    /// <summary>The frames that the device plays between two calls for more, none without a device.</summary>
+    public int DeviceBufferFrames
+    {
+        get
+        {
+            SDL_AudioSpec spec;
+            int frames;
+            return _stream is not null && SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(_stream), &spec, &frames) ? frames : 0;
+        }
     }
 
     public void Dispose()
