@@ -65,7 +65,7 @@ public sealed class PopInTests : IDisposable
     {
         var boardMoved = 0f;
         var (window, frames) = (DimmedBoard(() => boardMoved), new List<SKBitmap>());
-        using var shown = new PaintedWindow();
+        using var shown = new PaintedWindow(Width, Height);
         var renderer = Runtime.Current.Renderer;
         var before = renderer.LinesDrawnFromGlyphs;
 
@@ -171,7 +171,7 @@ public sealed class PopInTests : IDisposable
         var style = new TextStyle(AssetsManager.Instance.LoadObjectByName<Font>("Font_Simplified")!, 48, Color.Black);
         var node = Scene.Ui.Add(isButton ? new Button() : new Node().Sized(400, 120));
         node.Add(new Drawing(painter => painter.Text("按下 Press 100", style, Vector2.Zero)).Sized(400, 120));
-        using var shown = new PaintedWindow();
+        using var shown = new PaintedWindow(Width, Height);
         var renderer = Runtime.Current.Renderer;
         var before = renderer.LinesDrawnFromGlyphs;
 
@@ -259,38 +259,6 @@ public sealed class PopInTests : IDisposable
         }
 
         return new SKRect(left, top, right + 1, bottom + 1);
-    }
-
-    /// <summary>A window painted whole once, and then at each step where it changed, as the desktop's is.</summary>
-    private sealed class PaintedWindow : IDisposable
-    {
-        private readonly SKCanvas _canvas;
-
-        public PaintedWindow()
-        {
-            _canvas = new SKCanvas(Pixels);
-            Renderer.Record();
-            Renderer.Paint(_canvas, Width, Height);
-        }
-
-        public SKBitmap Pixels { get; } = new(Width, Height);
-
-        private static Renderer Renderer => Runtime.Current.Renderer;
-
-        public void Step()
-        {
-            Runtime.Current.Step(1 / 60f);
-            if (Renderer.Record())
-            {
-                Renderer.Paint(_canvas, Width, Height, onlyChanges: true);
-            }
-        }
-
-        public void Dispose()
-        {
-            _canvas.Dispose();
-            Pixels.Dispose();
-        }
     }
 
     private sealed class Drawing(Action<Painter> draw) : Node

@@ -30,7 +30,7 @@ public sealed class SlideTests : IDisposable
     {
         var lineMoved = 0f;
         var (leaving, arriving) = TwoScreens(() => lineMoved, smoothEdges);
-        using var shown = new PaintedWindow();
+        using var shown = new PaintedWindow(Width, Height);
         var frames = new List<SKBitmap>();
         for (var step = 1; step <= Steps; step++)
         {
@@ -72,7 +72,7 @@ public sealed class SlideTests : IDisposable
     {
         var lineMoved = 0f;
         var (leaving, _) = TwoScreens(() => lineMoved, smoothEdges: true, arriving: false);
-        using var shown = new PaintedWindow();
+        using var shown = new PaintedWindow(Width, Height);
         var renderer = Runtime.Current.Renderer;
         var drawn = new List<int>();
         for (var step = 1; step <= Steps; step++)
@@ -204,38 +204,6 @@ public sealed class SlideTests : IDisposable
         var picture = SKBitmap.Decode(Runtime.Current.Renderer.CapturePng(Width, Height));
         current.MakeCurrent();
         return picture;
-    }
-
-    /// <summary>A window painted whole once, and then at each step where it changed, as the desktop's is.</summary>
-    private sealed class PaintedWindow : IDisposable
-    {
-        private readonly SKCanvas _canvas;
-
-        public PaintedWindow()
-        {
-            _canvas = new SKCanvas(Pixels);
-            Renderer.Record();
-            Renderer.Paint(_canvas, Width, Height);
-        }
-
-        public SKBitmap Pixels { get; } = new(Width, Height);
-
-        private static Renderer Renderer => Runtime.Current.Renderer;
-
-        public void Step()
-        {
-            Runtime.Current.Step(1 / 60f);
-            if (Renderer.Record())
-            {
-                Renderer.Paint(_canvas, Width, Height, onlyChanges: true);
-            }
-        }
-
-        public void Dispose()
-        {
-            _canvas.Dispose();
-            Pixels.Dispose();
-        }
     }
 
     private sealed class Drawing(Action<Painter> draw) : Node
