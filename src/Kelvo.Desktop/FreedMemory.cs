@@ -5,26 +5,21 @@ namespace Kelvo.Desktop;
 /// <summary>Hands memory that native code has freed back to the system.</summary>
 internal static partial class FreedMemory
 {
-    /// <summary>The runtime option, set in the desktop project, that asks for <see cref="HandBackLargeBlocksIfAsked"/>.</summary>
-    public const string LargeBlocksSwitch = "Kelvo.Desktop.HandBackLargeBlocks";
-
     // The C library's option for the size from which a block is mapped on its own, and so unmapped when freed.
     private const int OwnMappingFromOption = -3;
     private const int LargeBlock = 128 * 1024;
 
-    /// <summary>
-    /// Has the C library hand every block of 128 KB or more back to the system as soon as it is freed, if the settings
-    /// ask for it (the build run with the JIT does).
-    /// </summary>
+    /// <summary>Has the C library hand every block of 128 KB or more back to the system as soon as it is freed.</summary>
     /// <remarks>
     /// By default the library raises that size to that of the largest block freed so far, and serves the large blocks
-    /// after it from its heaps. Run with the JIT, the rehearsal's threads compile code side by side under the loading
-    /// bar, and the heaps they left held 7-9 MB more at a still home, its free memory handed back and all. A published
-    /// game compiles nothing and is left as it is. Must come before the game's own threads start.
+    /// after it from its heaps, where they stay once freed. A piece of music is decoded into a block of megabytes for
+    /// each playing: after a round of games a still home held 11-20 MB more. Run with the JIT, the rehearsal's threads,
+    /// which compile side by side under the loading bar, likewise left 7-9 MB in their heaps. Must come before the
+    /// game's own threads start.
     /// </remarks>
-    public static void HandBackLargeBlocksIfAsked()
+    public static void HandBackLargeBlocks()
     {
-        if (!OperatingSystem.IsLinux() || !AppContext.TryGetSwitch(LargeBlocksSwitch, out var asked) || !asked)
+        if (!OperatingSystem.IsLinux())
         {
             return;
         }

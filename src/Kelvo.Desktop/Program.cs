@@ -13,7 +13,7 @@ internal static partial class Program
     [STAThread]
     private static int Main(string[] args)
     {
-        FreedMemory.HandBackLargeBlocksIfAsked();
+        FreedMemory.HandBackLargeBlocks();
         if (args is [ShowMessageArgument, var message])
         {
             ShowMessage(message);
