@@ -32,6 +32,9 @@ public sealed class Renderer : IDisposable
     private CommandPlayer? _player;
     private Color _background;
     private readonly Damage _damage = new();
+    private readonly CommandDiff _diff = new();
+    private readonly List<int> _removed = [];
+    private readonly List<int> _added = [];
     private readonly List<SKRectI> _paintedPixels = [];
     private bool _marginsChanged = true;
     private bool _dimmingAhead;
@@ -269,16 +272,29 @@ public sealed class Renderer : IDisposable
             after = after[..^1];
         }
 
-        for (var i = 0; i < Math.Max(before.Length, after.Length); i++)
+        while (!before.IsEmpty && !after.IsEmpty && before[0] == after[0])
         {
-            if (i >= before.Length || i >= after.Length || before[i] != after[i])
-            {
-                NoteChange(before, i);
-                NoteChange(after, i);
-            }
+            before = before[1..];
+            after = after[1..];
         }
 
-        return before.Length + after.Length > 0;
+        if (before.Length + after.Length == 0)
+        {
+            return false;
+        }
+
+        _diff.Find(before, after, _removed, _added);
+        foreach (var index in _removed)
+        {
+            NoteChange(before, index);
+        }
+
+        foreach (var index in _added)
+        {
+            NoteChange(after, index);
+        }
+
+        return true;
     }
 
     private void NoteChange(ReadOnlySpan<DrawCommand> commands, int index)

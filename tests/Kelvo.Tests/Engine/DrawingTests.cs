@@ -5,6 +5,8 @@ namespace Kelvo.Tests.Engine;
 
 public sealed class DrawingTests : Stage
 {
+    private const int SmoothedEdgesApart = 16;
+
     [Fact]
     public void A_gradient_runs_from_top_to_bottom_with_no_gap_and_no_step()
     {
@@ -412,6 +414,89 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void What_comes_and_goes_far_apart_in_one_frame_is_painted_again_there_and_not_between()
+    {
+        // A bed of cells, as a board's: one is marked near the start of the list while one near its end goes.
+        var (marked, gone) = (-1, -1);
+        Scene.Ui.Add(new Drawing(painter =>
+        {
+            for (var cell = 0; cell < 100; cell++)
+            {
+                var center = new Vector2(cell % 10, cell / 10) * 80 - new Vector2(360);
+                if (cell != gone)
+                {
+                    painter.Box(Rect.Around(center, new Vector2(64)), Color.Hex(0x4A8CF7), 12);
+                }
+
+                if (cell == marked)
+                {
+                    painter.Box(Rect.Around(center, new Vector2(32)), Color.Hex(0xFFC93C), 6);
+                }
+            }
+        }));
+        using var before = PaintedWhole();
+        (marked, gone) = (2, 97);
+
+        using var window = before.Copy();
+        var told = PaintedChanges(window);
+        using var after = PaintedWhole();
+        var changed = ChangedPixels(before, after);
+
+        Assert.Empty(ChangedPixels(window, after));
+        Assert.All(changed, pixel => Assert.Contains(told, rect => rect.Contains(pixel.X, pixel.Y)));
+        Assert.InRange(told.Sum(rect => rect.Width * rect.Height), 1, 4 * changed.Count);
+    }
+
+    /// <remarks>
+    /// Where a mark overlaps one painted again under a clip, a few pixels of smooth edges come out up to about ten levels
+    /// of 255 apart from a whole painting; a mark left behind or missing is a hundred or more.
+    /// </remarks>
+    [Fact]
+    public void A_window_painted_where_it_changed_as_marks_come_go_move_and_change_at_random_looks_as_if_painted_whole()
+    {
+        var random = new Random(5);
+        List<(Vector2 Center, int Color)> marks =
+            [.. Enumerable.Range(0, 60).Select(i => (new Vector2(i % 8 * 110 - 385, i / 8 * 110 - 385), i % 3))];
+        Color[] colors = [Color.Hex(0xF2605C), Color.Hex(0x3FC380), Color.Hex(0x9570F2)];
+        Scene.Ui.Add(new Drawing(painter =>
+        {
+            foreach (var (center, color) in marks)
+            {
+                painter.Box(Rect.Around(center, new Vector2(90)), colors[color], 20);
+                painter.Circle(center, 20, Color.White);
+            }
+        }));
+        using var window = PaintedWhole();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            for (var change = random.Next(1, 6); change > 0; change--)
+            {
+                var at = random.Next(marks.Count);
+                var (center, color) = marks[at];
+                switch (random.Next(4))
+                {
+                    case 0:
+                        marks.RemoveAt(at);
+                        break;
+                    case 1:
+                        marks.Insert(at, (center + new Vector2(40, 30), random.Next(3)));
+                        break;
+                    case 2:
+                        marks[at] = (center + new Vector2(random.Next(-60, 60), random.Next(-60, 60)), color);
+                        break;
+                    default:
+                        marks[at] = (center, (color + 1) % 3);
+                        break;
+                }
+            }
+
+            PaintedChanges(window);
+            using var anew = PaintedWhole();
+            Assert.InRange(MostApart(window, anew), 0, SmoothedEdgesApart);
+        }
+    }
+
+    [Fact]
     public void A_still_window_lets_go_of_the_rasters_of_pictures_it_no_longer_shows_and_keeps_those_it_shows()
     {
         var (kept, closing, arriving) = (Dot("red"), Dot("green"), Dot("blue"));
@@ -504,6 +589,14 @@ public sealed class DrawingTests : Stage
         Runtime.Renderer.Record();
         Runtime.Renderer.Paint(canvas, bitmap.Width, bitmap.Height);
         return bitmap;
+    }
+
+    /// <returns>The rectangles that the painting told of.</returns>
+    private SKRectI[] PaintedChanges(SKBitmap window)
+    {
+        Runtime.Renderer.Record();
+        using var canvas = new SKCanvas(window);
+        return Runtime.Renderer.Paint(canvas, window.Width, window.Height, onlyChanges: true).ToArray();
     }
 
     // Beyond what drawing from a kept raster may change.

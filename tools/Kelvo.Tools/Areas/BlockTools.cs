@@ -109,7 +109,7 @@ internal static class BlockTools
     private static string DropFrame()
     {
         using var app = TestApp.AtHome().EnterBlocks(saved: Position(FourCoinLines, "Bar4_b Dot Dot"));
-        var frames = new List<double>();
+        var (frames, garbage) = (new List<double>(), new List<long>());
         for (var round = 0; round < DropRounds; round++)
         {
             app.HoldPiece(0, 7, 5);
@@ -117,6 +117,7 @@ internal static class BlockTools
             {
                 app.PointerUp();
                 frames.Add(meter.Percentile(100));
+                garbage.Add(meter.BytesPerFrame);
             }
 
             app.Wait(1.3f);
@@ -126,7 +127,9 @@ internal static class BlockTools
         }
 
         var timed = frames.Skip(WarmUpRounds).Order().ToList();
-        return $"median {timed[timed.Count / 2]:F2} ms, worst {timed[^1]:F2} ms over {timed.Count} drops";
+        var left = garbage.Skip(WarmUpRounds).Order().ToList();
+        return $"median {timed[timed.Count / 2]:F2} ms, worst {timed[^1]:F2} ms, garbage {left[left.Count / 2] / 1024.0:F1} KB " +
+            $"(most {left[^1] / 1024.0:F1}) over {timed.Count} drops";
     }
 
     [Scenario(UIID.HexaBlockGameUI)]

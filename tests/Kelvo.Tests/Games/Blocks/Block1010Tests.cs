@@ -12,6 +12,7 @@ public sealed class Block1010Tests
 {
     private const string RowButOne = "RRRR$RRRR";
     private const string FourCoinLines = "//////RRGG$.BYYP/RRGG$.BYYP/OOON$.PPGG/OOON$.PPGG";
+    private const string FourLines = "//////RRGGB.BYYP/RRGGB.BYYP/OOONN.PPGG/OOONN.PPGG";
 
     // No square of two by two is free, so a tray of such squares ends the game.
     private const string Crowded = "G.G.G.G.G//G.G.G.G.G//G.G.G.G.G//G.G.G.G.G//G.G.G.G.G";
@@ -96,6 +97,36 @@ public sealed class Block1010Tests
         Assert.True(best > 0);
         app.Restart();
         Assert.Equal((coins + 4, best), (PlayerInfo.Instance.Coin, Block1010DataManager.Instance.HighScore));
+    }
+
+    /// <remarks>
+    /// The frame of the drop, the third time round, when what is made once has been. Four lines broke into 63 KB of
+    /// garbage when each cell's breaking was a sequence of tweens and closures, and a line of five hexagons into 14;
+    /// what is left is mostly the two texts of the board that are stored, and with coins the profile's.
+    /// </remarks>
+    [Theory]
+    [InlineData(false, FourLines, 7, 5, 32)]
+    [InlineData(false, FourCoinLines, 7, 5, 48)]
+    [InlineData(true, "RRRR", 0, 4, 11)]
+    public void A_drop_that_clears_lines_leaves_little_garbage(bool hexagons, string rows, int row, int column, int mostKilobytes)
+    {
+        using var app = TestApp.AtHome();
+        var pieces = hexagons ? "Dot Dot Dot" : "Bar4_b Dot Dot";
+        _ = hexagons ? app.EnterHexagons(Position(rows, pieces)) : app.EnterBlocks(saved: Position(rows, pieces));
+        long garbage = 0;
+        for (var round = 0; round < 3; round++)
+        {
+            app.BlockGame.InitGame(Position(rows, pieces));
+            app.Table.Show(app.BlockGame);
+            app.Frames(2).HoldPiece(0, row, column);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            app.PointerUp();
+            garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal("", app.BlockGame.Board.Picture());
+            app.Wait(1.3f);
+        }
+
+        Assert.InRange(garbage, 1, mostKilobytes * 1024);
     }
 
     [Theory]

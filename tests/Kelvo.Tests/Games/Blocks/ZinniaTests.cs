@@ -1,6 +1,7 @@
 using Kelvo.Games.Blocks.Zinnia;
 using Kelvo.Shell;
 using Kelvo.Tools;
+using SkiaSharp;
 using static Kelvo.Tools.ZinniaPlaying;
 
 namespace Kelvo.Tests.Games.Blocks;
@@ -9,6 +10,10 @@ namespace Kelvo.Tests.Games.Blocks;
 public sealed class ZinniaTests
 {
     private const string Small = "3/2201/11340";
+
+    // No two flowers alike side by side but two pairs, far apart in the order the bed lays its flowers out.
+    private const string TwoPairs =
+        "3412341200/1234123412/3412341234/1234123412/3412341234/1234123412/3412341234/1234123412/0412341234/0234123412";
 
     private static ZinniaDataManager Data => ZinniaDataManager.Instance;
 
@@ -34,6 +39,49 @@ public sealed class ZinniaTests
         app.Tap("Home").WaitFor(UIID.HomeUI).Restart().EnterZinnia();
         Assert.Equal((1, 0, score), (Data.Level, Data.curScore, PlayerDataManager.GetHighScoreByMode(GameMode.zinnia)));
         Assert.Equal(100, app.Zinnia.Board.Stars.Count);
+    }
+
+    [Fact]
+    public void A_pair_taken_from_a_full_bed_is_painted_again_where_flowers_go_fall_and_fly_not_over_the_whole_bed()
+    {
+        using var app = TestApp.AtHome().EnterZinnia(TwoPairs);
+        using var window = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(window);
+        var renderer = app.Runtime.Renderer;
+        renderer.Paint(canvas, window.Width, window.Height);
+        var most = 0;
+        void Paint(bool changed)
+        {
+            var painted = changed ? renderer.Paint(canvas, window.Width, window.Height, onlyChanges: true) : [];
+            var pixels = 0;
+            foreach (var rect in painted)
+            {
+                pixels += rect.Width * rect.Height;
+            }
+
+            most = Math.Max(most, pixels);
+        }
+
+        app.FrameRecorded += Paint;
+        app.Pick(0, 0).Wait(1.5f);
+        app.FrameRecorded -= Paint;
+
+        // The bed alone is half the window.
+        Assert.Equal(98, app.Zinnia.Board.Stars.Count);
+        Assert.InRange(most, 1, window.Width * window.Height / 5);
+        using var whole = new SKBitmap(window.Width, window.Height);
+        using (var wholeCanvas = new SKCanvas(whole))
+        {
+            renderer.Paint(wholeCanvas, whole.Width, whole.Height);
+        }
+
+        // The smooth edges of the fading tip and of the pause button, drawn anew in one and from kept rasters in the other,
+        // come out up to about 25 levels of 255 apart; a flower left behind is a hundred or more.
+        Assert.InRange(
+            whole.Pixels.Zip(window.Pixels, static (a, b) => Math.Max(
+                Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)))).Max(),
+            0,
+            32);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class Block1010Controller(GameMode mode, Random random)
         CheckForRestObjectPlacing();
         if (Mode != GameMode.color)
         {
-            PlaceItem(MovesBetweenCoins, coins: () => 1);
+            PlaceItem(MovesBetweenCoins);
         }
     }
 
@@ -36,7 +36,12 @@ public sealed class Block1010Controller(GameMode mode, Random random)
 
     private static Clearing WithBombBonus(Clearing clearing)
     {
-        var defused = clearing.Cells.Count(cell => cell.Bomb is not null);
+        var defused = 0;
+        for (var index = 0; index < clearing.Cells.Count; index++)
+        {
+            defused += clearing.Cells[index].Bomb is null ? 0 : 1;
+        }
+
         return defused == 0 ? clearing : clearing with { Points = clearing.Points * FactorPerBomb * defused };
     }
 }

@@ -23,12 +23,12 @@ public sealed class HexaBlockManager(GameMode mode, Random random)
         Tray.OnPlacingBlock();
         CheckForRestObjectPlacing();
         AdvanceBombs();
-        PlaceItem(MovesBetweenCoins, GetCoinNum);
+        PlaceItem(MovesBetweenCoins);
     }
 
     protected override void GiveBackTime(Countdown countdown) => countdown.RestartTimer(Countdown.UndoBonus);
 
-    private int GetCoinNum()
+    protected override int CoinsInItem()
     {
         ReadOnlySpan<int> mostByTier = Mode switch
         {

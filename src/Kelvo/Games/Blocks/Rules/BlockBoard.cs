@@ -105,7 +105,19 @@ public sealed class BlockBoard
         }
     }
 
-    public List<BlockData[]> FullLines() => [.. Lines.Where(line => line.All(cell => cell.isFilled))];
+    public List<BlockData[]> FullLines()
+    {
+        List<BlockData[]> full = [];
+        for (var index = 0; index < Lines.Count; index++)
+        {
+            if (Array.TrueForAll(Lines[index], static cell => cell.isFilled))
+            {
+                full.Add(Lines[index]);
+            }
+        }
+
+        return full;
+    }
 
     /// <summary>The cells from <paramref name="start"/> to the edge of the board.</summary>
     public IEnumerable<BlockData> Walk(BlockData start, RowColumnData step)

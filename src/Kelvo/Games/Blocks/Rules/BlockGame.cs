@@ -43,6 +43,8 @@ public abstract class BlockGame(GameMode mode, BlockBoard board, BlockTray tray,
     /// <summary>The game as it stood before the last move; null when there is nothing to undo.</summary>
     public BoardDocument? LastMoveData { get; private set; }
 
+    private readonly List<SavedCell> _written = [];
+
     /// <summary>Set from the moment the game is lost until it is revived.</summary>
     public OverReasonType? OverReason { get; private set; }
 
@@ -101,26 +103,58 @@ public abstract class BlockGame(GameMode mode, BlockBoard board, BlockTray tray,
         Bombs.RenewFuses(board);
     }
 
-    public BoardDocument ToDocument() => new()
-    {
-        CurrentScore = Score,
-        TimerValue = Countdown?.TimerValue ?? Countdown.TotalTimerValue,
-        Mode = mode,
-        PieceNames = [.. tray.Slots.Select(piece => piece?.Name ?? "")],
-        Cells = FilledCells(),
-    };
+    public BoardDocument ToDocument() => Document(FilledCells(new List<SavedCell>(FilledCount())));
 
-    // Counted first, as the game is written down on every move and its undo point with it: a list grown cell by cell
-    // left twice its cells of garbage.
-    private SavedCell[] FilledCells()
+    /// <summary>The game's text as it is stored, with the best score beside it.</summary>
+    /// <remarks>
+    /// The game is written down on every move, so its cells go through a list kept for that, which the document made
+    /// here holds only while it is written.
+    /// </remarks>
+    public string ToText(int bestScore)
     {
-        var cells = new SavedCell[board.BlockList.Count(cell => cell.isFilled)];
-        var next = 0;
-        foreach (var cell in board.BlockList)
+        _written.Clear();
+        return Document(FilledCells(_written), bestScore).ToString();
+    }
+
+    private BoardDocument Document(IReadOnlyList<SavedCell> cells, int bestScore = 0)
+    {
+        var names = new string[tray.Slots.Count];
+        for (var slot = 0; slot < names.Length; slot++)
         {
-            if (cell.isFilled)
+            names[slot] = tray.Slots[slot]?.Name ?? "";
+        }
+
+        return new BoardDocument
+        {
+            BestScore = bestScore,
+            CurrentScore = Score,
+            TimerValue = Countdown?.TimerValue ?? Countdown.TotalTimerValue,
+            Mode = mode,
+            PieceNames = names,
+            Cells = cells,
+        };
+    }
+
+    // Counted first, as the undo point is written down on every move: a list grown cell by cell left twice its cells
+    // of garbage.
+    private int FilledCount()
+    {
+        var count = 0;
+        for (var index = 0; index < board.BlockList.Count; index++)
+        {
+            count += board.BlockList[index].isFilled ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    private List<SavedCell> FilledCells(List<SavedCell> cells)
+    {
+        for (var index = 0; index < board.BlockList.Count; index++)
+        {
+            if (board.BlockList[index] is { isFilled: true } cell)
             {
-                cells[next++] = SavedCell.Of(cell);
+                cells.Add(SavedCell.Of(cell));
             }
         }
 
@@ -144,10 +178,21 @@ public abstract class BlockGame(GameMode mode, BlockBoard board, BlockTray tray,
         var lines = board.FullLines();
         Line += lines.Count;
         Countdown?.SetTimer(Countdown.LineBonus * lines.Count);
-        return new Clearing(
-            [.. lines.SelectMany(line => line).Distinct().Select(cell => cell.Clear())],
-            Points: PointsPerLine * lines.Count * (lines.Count + 1),
-            Rank: lines.Count);
+
+        // A cell where two full lines cross is cleared with the first, and is empty by the second.
+        List<ClearedCell> cleared = [];
+        foreach (var line in lines)
+        {
+            foreach (var cell in line)
+            {
+                if (cell.isFilled)
+                {
+                    cleared.Add(cell.Clear());
+                }
+            }
+        }
+
+        return new Clearing(cleared, Points: PointsPerLine * lines.Count * (lines.Count + 1), Rank: lines.Count);
     }
 
     protected void UpdateScore(int points)
@@ -181,20 +226,39 @@ public abstract class BlockGame(GameMode mode, BlockBoard board, BlockTray tray,
     /// <summary>A bomb that has gone off stays the reason, whichever test came first.</summary>
     protected void CheckForRestObjectPlacing()
     {
-        if (!tray.Slots.OfType<Block>().Any(board.HasRoomFor))
+        for (var slot = 0; slot < tray.Slots.Count; slot++)
         {
-            OverReason ??= OverReasonType.NoPlace;
+            if (tray.Slots[slot] is { } piece && board.HasRoomFor(piece))
+            {
+                return;
+            }
         }
+
+        OverReason ??= OverReasonType.NoPlace;
     }
 
     /// <summary>Puts a coin item on a filled cell at every so many moves.</summary>
-    protected void PlaceItem(int movesBetween, Func<int> coins)
+    protected void PlaceItem(int movesBetween)
     {
-        if (TotalMoves % movesBetween == 0 && board.BlockList.Count(cell => cell.Item is not null) < MostCoinItems)
+        if (TotalMoves % movesBetween != 0)
         {
-            board.PickPlainCell(random)?.Item = new ItemModedetails(coins());
+            return;
+        }
+
+        var items = 0;
+        for (var index = 0; index < board.BlockList.Count; index++)
+        {
+            items += board.BlockList[index].Item is null ? 0 : 1;
+        }
+
+        if (items < MostCoinItems)
+        {
+            board.PickPlainCell(random)?.Item = new ItemModedetails(CoinsInItem());
         }
     }
+
+    /// <summary>How many coins a new coin item carries.</summary>
+    protected virtual int CoinsInItem() => 1;
 
     private void GoBack(bool newPieces)
     {

@@ -26,7 +26,14 @@ public abstract class BlockTray(IReadOnlyList<Block> blockList, int[] tierLimits
 
     public IReadOnlyList<Block?> Slots => _slots;
 
-    public void SetBlockProbabilityIndex(int score) => blockProbabilityIndex = tierLimits.Count(limit => score > limit);
+    public void SetBlockProbabilityIndex(int score)
+    {
+        blockProbabilityIndex = 0;
+        foreach (var limit in tierLimits)
+        {
+            blockProbabilityIndex += score > limit ? 1 : 0;
+        }
+    }
 
     /// <summary>Puts back the pieces of a saved game. Unknown names leave gaps; with no known name, three are dealt.</summary>
     public void Restore(IReadOnlyList<string> names)

@@ -31,7 +31,7 @@ public sealed class SavedGame(string keySuffix)
     public void SaveGameData(BlockGame game, int bestScore)
     {
         SavedLastMoveData = game.LastMoveData?.ToString() ?? "";
-        GameData = (game.ToDocument() with { BestScore = bestScore }).ToString();
+        GameData = game.ToText(bestScore);
     }
 
     public void ResetGameData() => (GameData, SavedLastMoveData) = ("", "");

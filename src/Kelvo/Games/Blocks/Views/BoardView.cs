@@ -95,7 +95,11 @@ public sealed class BoardView : Node
     public void Play(Move move)
     {
         _landing.Clear();
-        _landing.UnionWith(move.Piece.Cells.Select(part => Board.Under(part, move.Anchor)!));
+        foreach (var part in move.Piece.Cells)
+        {
+            _landing.Add(Board.Under(part, move.Anchor)!);
+        }
+
         _landingScale = 0.8f;
         Tween.Value(_landingScale, 1, LandingSeconds, scale => _landingScale = scale, this).Eased(Ease.OutBack);
         foreach (var (index, cell) in move.Clearing.Cells.Index())

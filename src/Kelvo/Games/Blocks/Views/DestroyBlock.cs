@@ -12,6 +12,10 @@ public sealed class DestroyBlock(CellArt art, Particles particles) : Node
 
     private ClearedCell _cell;
     private float _flash;
+    private float _delay;
+    private float _seconds;
+    private float _elapsed;
+    private bool _burst;
 
     /// <summary>Chips are more vivid than the cell that they fly from.</summary>
     public static Color GetSpriteColor(BlockColorName name) => name switch
@@ -26,18 +30,43 @@ public sealed class DestroyBlock(CellArt art, Particles particles) : Node
         _ => Color.White,
     };
 
+    /// <summary>Waits, then bursts into chips as it shrinks away and its flash fades in half the time, and is free again.</summary>
+    /// <remarks>
+    /// Played on its own clock, which runs as a tween's would, rather than by tweens: a line of cells breaking made a
+    /// sequence and three closures a cell, a third of the garbage of a move that clears.
+    /// </remarks>
     public void Set(ClearedCell cell, Vector2 position, float delay, float seconds = BreakSeconds)
     {
         (_cell, _flash, Position, Scale) = (cell, 0, position, Vector2.One);
-        this.Sequence()
-            .Pause(delay)
-            .Call(() => particles.Burst(position, GetSpriteColor(cell.Color).Lighter(ChipLightening), Chips))
-            .Append(this.ScaleTo(0, seconds).Eased(Ease.OutCubic))
-            .Join(Tween.Value(BrightestFlash, 0, seconds / 2, flash => _flash = flash))
-            .Then(() => Active = false);
+        (_delay, _seconds, _elapsed, _burst) = (delay, seconds, 0, false);
     }
 
-    protected override void OnDisabled() => this.KillTweens();
+    // After the tweens of the frame, as the tweens it stands for ran.
+    protected override void OnLateFrame()
+    {
+        var length = _delay + _seconds;
+        var progress = (_elapsed += Time.Delta) / length;
+        var since = progress >= 1 ? float.MaxValue : progress * length - _delay;
+        if (since < 0)
+        {
+            return;
+        }
+
+        if (!_burst)
+        {
+            _burst = true;
+            particles.Burst(Position, GetSpriteColor(_cell.Color).Lighter(ChipLightening), Chips);
+        }
+
+        var shrunk = Ease.OutCubic.At(Math.Min(since / _seconds, 1));
+        Scale = shrunk == 1 ? Vector2.Zero : Vector2.Lerp(Vector2.One, Vector2.Zero, shrunk);
+        var faded = Ease.OutQuad.At(Math.Min(since / (_seconds / 2), 1));
+        _flash = faded == 1 ? 0 : float.Lerp(BrightestFlash, 0, faded);
+        if (progress >= 1)
+        {
+            Active = false;
+        }
+    }
 
     protected override void OnDraw(Painter painter)
     {

@@ -170,9 +170,12 @@ public sealed class PlayArea : Node
 
     private void ShowNewPieces()
     {
-        foreach (var slot in Slots.Where(slot => slot.Piece is null))
+        foreach (var slot in Slots)
         {
-            slot.Show(Game.Tray.Slots[slot.Index], DealDistance, fadesIn: true);
+            if (slot.Piece is null)
+            {
+                slot.Show(Game.Tray.Slots[slot.Index], DealDistance, fadesIn: true);
+            }
         }
 
         RefreshTrayBlockColors();
