@@ -20,10 +20,15 @@ internal sealed class StillMemory(Renderer renderer, GameWindow window)
     private const int FramesBetweenSteps = 2;
 
     private int _still;
+    private bool _atHome;
+
+    /// <summary>Whether home is in front with steps of the pass still to come, in the frames that it counts.</summary>
+    public bool HasStepsToCome => _atHome && _still <= 3 * FramesBetweenSteps + StillFrames;
 
     /// <summary>Called after every frame, with whether it was painted and whether home was alone in front.</summary>
     public void AfterFrame(bool painted, bool atHome)
     {
+        _atHome = atHome;
         _still = painted || !atHome ? 0 : _still + 1;
         switch (_still - StillFrames)
         {

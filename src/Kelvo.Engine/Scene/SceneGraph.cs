@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+
 namespace Kelvo.Engine;
 
 /// <summary>The roots of one runtime's scene and the passes over them.</summary>
@@ -6,6 +9,8 @@ internal sealed class SceneGraph(Runtime runtime)
     private readonly List<SceneObject> _live = [];
     private readonly List<SceneObject> _doomed = [];
     private readonly List<Node> _blockers = [];
+    private readonly List<SceneObject> _waiting = [];
+    private readonly Dictionary<Type, bool> _hasFrameHooks = [];
 
     public Node Services { get; } = Node.CreateRoot("Services", Vector2.Zero);
 
@@ -39,6 +44,45 @@ internal sealed class SceneGraph(Runtime runtime)
                 runtime.Guard(hook, _live[i]);
             }
         }
+    }
+
+    /// <summary>
+    /// The unscaled seconds until a live object's frame hooks have work, as it tells it; 0 when an object is still to
+    /// start or to be destroyed, and infinity when no hooks wait for anything but input.
+    /// </summary>
+    public double SecondsUntilDue()
+    {
+        if (_doomed.Count > 0)
+        {
+            return 0;
+        }
+
+        _waiting.Clear();
+        Services.CollectLive(_waiting);
+        World.CollectLive(_waiting);
+        Ui.CollectLive(_waiting);
+        var soonest = double.PositiveInfinity;
+        foreach (var o in _waiting)
+        {
+            if (!o.IsLive)
+            {
+                continue;
+            }
+
+            if (!o.HasStarted)
+            {
+                soonest = 0;
+                break;
+            }
+
+            if (HasFrameHooks(o.GetType()))
+            {
+                soonest = Math.Min(soonest, Math.Max(o.IdleFor, 0));
+            }
+        }
+
+        _waiting.Clear();
+        return soonest;
     }
 
     public void Arrange()
@@ -111,5 +155,22 @@ internal sealed class SceneGraph(Runtime runtime)
         }
 
         return later.SiblingIndex > earlier.SiblingIndex;
+    }
+
+    private bool HasFrameHooks([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
+    {
+        if (!_hasFrameHooks.TryGetValue(type, out var has))
+        {
+            has = Overrides(nameof(SceneObject.OnFixedStep)) || Overrides(nameof(SceneObject.OnFrame))
+                || Overrides(nameof(SceneObject.OnLateFrame));
+            _hasFrameHooks[type] = has;
+        }
+
+        return has;
+
+        // A hook that cannot be found is taken for one of the object's own, which keeps its screen awake.
+        bool Overrides(string hook) =>
+            type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
+                != typeof(SceneObject);
     }
 }

@@ -49,13 +49,16 @@ internal sealed class FrameClock
 
     public float FixedDebt { get; private set; }
 
-    public void Advance(float seconds)
+    /// <param name="afterRest">The gap was a rest with nothing due in it, not a stall, however long.</param>
+    public void Advance(float seconds, bool afterRest = false)
     {
-        UnscaledDelta = seconds > LongestFrame ? FrameAfterStall : Math.Max(seconds, 0);
+        UnscaledDelta = seconds > LongestFrame && !afterRest ? FrameAfterStall : Math.Max(seconds, 0);
         Delta = UnscaledDelta * Scale;
         UnscaledNow += UnscaledDelta;
         Now += Delta;
-        FixedDebt += Delta;
+
+        // Nothing with fixed steps had work in a rest, and they are not all taken at once in the frame after it.
+        FixedDebt = Math.Min(FixedDebt + Delta, FixedDebt + LongestFrame);
         Frame++;
     }
 

@@ -130,6 +130,18 @@ public abstract class Tween
         }
     }
 
+    internal double SecondsUntilDue(FrameClock clocks)
+    {
+        if (!IsRunning || IsPaused || IsInSequence)
+        {
+            return double.PositiveInfinity;
+        }
+
+        var scale = _unscaled ? 1 : clocks.Scale;
+        var delayLeft = _waitsAFrame ? 0 : _delay - _elapsed;
+        return delayLeft <= 0 ? 0 : scale > 0 ? delayLeft / scale : double.PositiveInfinity;
+    }
+
     internal void Seek(float time)
     {
         time -= _delay;

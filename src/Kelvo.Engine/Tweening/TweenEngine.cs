@@ -26,6 +26,21 @@ internal sealed class TweenEngine
         _tweens.RemoveAll(static tween => !tween.IsRunning || tween.IsInSequence);
     }
 
+    /// <summary>
+    /// The unscaled seconds until a tween changes what it tweens: the rest of its delay, 0 for one under way, and
+    /// infinity when none is running or every one that runs waits on game time standing still.
+    /// </summary>
+    public double SecondsUntilDue(FrameClock clocks)
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var tween in _tweens)
+        {
+            soonest = Math.Min(soonest, tween.SecondsUntilDue(clocks));
+        }
+
+        return soonest;
+    }
+
     public List<Tween> Running(Func<SceneObject, bool> ownedBy) =>
         _tweens.FindAll(tween => tween is { IsRunning: true, IsInSequence: false, Owner: { } owner } && ownedBy(owner));
 }

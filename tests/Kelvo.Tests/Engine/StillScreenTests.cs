@@ -1,0 +1,145 @@
+using Kelvo.Driver;
+
+namespace Kelvo.Tests.Engine;
+
+/// <summary>What a screen that stands still waits for before its next frame, and that it is met on time after a rest.</summary>
+public sealed class StillScreenTests : Stage
+{
+    private static readonly Vector2 Middle = Scene.Size / 2;
+
+    [Fact]
+    public void A_still_screen_waits_for_nothing_but_input_until_something_is_due()
+    {
+        Scene.Ui.Add(new Button(() => Trace.Add("clicked")).Sized(100));
+        Scene.Ui.Add(new ScrollView(new Node().Sized(100, 2000)).Sized(300));
+        Run(30);
+        Assert.Equal(double.PositiveInfinity, Runtime.SecondsUntilDue());
+
+        var node = Scene.Ui.Add(new Node());
+        Assert.Equal(0, Runtime.SecondsUntilDue());
+        Run();
+        node.After(2.5f, () => Trace.Add("after"));
+        Assert.Equal(2.5, Runtime.SecondsUntilDue(), 3);
+
+        // The host sleeps the whole wait out in one frame, which meets the call.
+        Runtime.Step(2.5f, afterRest: true);
+        Assert.Equal(["after"], Trace);
+        Assert.Equal(double.PositiveInfinity, Runtime.SecondsUntilDue());
+    }
+
+    public static TheoryData<string, double> Waits => new()
+    {
+        { "delayed call", 2 },
+        { "delayed call on game time at half speed", 4 },
+        { "delayed call on game time standing still", double.PositiveInfinity },
+        { "unscaled delayed call on game time standing still", 2 },
+        { "delayed tween", 1.5 },
+        { "tween under way", 0 },
+        { "paused tween", double.PositiveInfinity },
+        { "routine waiting for a frame", 0 },
+        { "routine waiting on a condition", 0 },
+        { "object with frame work of its own", 0 },
+        { "hovered button still swelling", 0 },
+        { "posted work", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void What_is_due_is_told_from_its_wait_and_anything_only_frames_can_tell_is_due_at_once(string what, double seconds)
+    {
+        var node = Scene.Ui.Add(new Node());
+        Run();
+        Action wait = what switch
+        {
+            "delayed call" => () => node.After(2, () => { }),
+            "delayed call on game time at half speed" => () => (Time.Scale, _) = (0.5f, node.After(2, () => { })),
+            "delayed call on game time standing still" => () => (Time.Scale, _) = (0, node.After(2, () => { })),
+            "unscaled delayed call on game time standing still" => () => (Time.Scale, _) = (0, node.After(2, () => { }, unscaled: true)),
+            "delayed tween" => () => Tween.Value(0, 1, 1, _ => { }, node).Delayed(1.5f),
+            "tween under way" => () => Tween.Value(0, 1, 1, _ => { }, node),
+            "paused tween" => () => Tween.Value(0, 1, 1, _ => { }, node).IsPaused = true,
+            "routine waiting for a frame" => () => node.StartRoutine(Frames()),
+            "routine waiting on a condition" => () => node.StartRoutine(Until()),
+            "object with frame work of its own" => () => Scene.Ui.Add(new Ticker()),
+            "hovered button still swelling" => () => Hover(),
+            "posted work" => () => Runtime.Post(() => { }),
+            _ => throw new ArgumentException(what),
+        };
+        wait();
+        if (what.StartsWith("object", StringComparison.Ordinal))
+        {
+            Run();
+        }
+
+        Assert.Equal(seconds, Runtime.SecondsUntilDue(), 3);
+
+        static IEnumerator<Wait> Frames()
+        {
+            yield return Wait.Frame;
+        }
+
+        static IEnumerator<Wait> Until()
+        {
+            yield return Wait.Until(() => false);
+        }
+
+        void Hover()
+        {
+            Scene.Ui.Add(new Button().Sized(100));
+            Runtime.Input.Enqueue(InputEvent.Move(Middle));
+            Run();
+        }
+    }
+
+    [Fact]
+    public void A_frame_after_a_rest_moves_the_clocks_by_all_of_it_but_a_stall_only_by_a_frame()
+    {
+        Runtime.Step(10, afterRest: true);
+        Assert.Equal(10, Time.UnscaledNow, 3);
+        Assert.Equal(10, Time.Now, 3);
+
+        // A rest leaves the fixed steps no backlog of hundreds to take in one frame.
+        Assert.True(Time.FixedBlend <= 0.25f / Time.FixedDelta);
+
+        Runtime.Step(10);
+        Assert.Equal(10 + (1 / 60.0), Time.UnscaledNow, 3);
+    }
+
+    [Fact]
+    public void Posted_work_and_the_answers_of_saves_wake_a_host_that_waits()
+    {
+        var wakes = 0;
+        Runtime.WakeHost = () => Interlocked.Increment(ref wakes);
+        var path = Path.Combine(Directory.CreateTempSubdirectory("kelvo-").FullName, "file");
+
+        Runtime.Post(() => { });
+        Assert.Equal(1, wakes);
+        Runtime.Saves.Write(path, [1], _ => Trace.Add("answered"));
+        Run();
+        Runtime.Saves.WaitForDisk();
+
+        Assert.Equal(2, wakes);
+        Assert.Equal(0, Runtime.SecondsUntilDue());
+        Run();
+        Assert.Equal(["answered"], Trace);
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+    }
+
+    [Fact]
+    public void The_home_screen_and_the_shop_left_still_wait_for_nothing_but_input()
+    {
+        using var app = TestApp.AtHome();
+        app.Wait(2);
+        Assert.Equal(double.PositiveInfinity, app.Runtime.SecondsUntilDue());
+
+        app.Tap("Home.Shop").Wait(2);
+        Assert.Equal(double.PositiveInfinity, app.Runtime.SecondsUntilDue());
+    }
+
+    private sealed class Ticker : Node
+    {
+        protected override void OnFrame()
+        {
+        }
+    }
+}
