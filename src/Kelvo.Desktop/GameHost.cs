@@ -16,7 +16,7 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
 
     private readonly EventPump _events = new(window, runtime);
     private readonly FrameTimes? _frameTimes = FrameTimes.FromEnvironment();
-    private readonly StillMemory _stillMemory = new(runtime.Renderer, window);
+    private readonly StillMemory _stillMemory = StillMemory.Of(runtime.Renderer, window);
     private readonly RestingCollection _restingCollection = new();
     private bool _needsWholePicture = true;
     private bool _arrivalTold;
@@ -44,7 +44,9 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
         var pacer = new FramePacer();
         while (!runtime.QuitRequested)
         {
-            var (seconds, rested) = pacer.NextFrame(runtime.TargetFrameRate, Rest());
+            var rest = Rest();
+            _stillMemory.StartDueStep();
+            var (seconds, rested) = pacer.NextFrame(runtime.TargetFrameRate, rest);
             RunFrame(seconds, rested);
 
             // Only after the loading screen's first content, which rasterising it would hold up.
