@@ -75,9 +75,14 @@ internal sealed class SceneGraph(Runtime runtime)
                 break;
             }
 
-            if (HasFrameHooks(o.GetType()))
+            var idle = o.IdleFor;
+            if (!double.IsNaN(idle))
             {
-                soonest = Math.Min(soonest, Math.Max(o.IdleFor, 0));
+                soonest = Math.Min(soonest, Math.Max(idle, 0));
+            }
+            else if (HasFrameHooks(o.GetType()))
+            {
+                soonest = 0;
             }
         }
 

@@ -33,12 +33,13 @@ public abstract class SceneObject
     internal bool HasStarted => _started;
 
     /// <summary>
-    /// How long from now, in unscaled seconds, the frame hooks of an object that has any have nothing to do unless it
-    /// hears from the player or is called: 0, the default, for hooks that work in every frame, and infinity for hooks
-    /// that only answer input. A screen that has stood still runs no frame before the soonest of these, of the routines'
-    /// and tweens' waits and of the window's events.
+    /// How long from now, in unscaled seconds, the object has nothing to do and shows no change unless it hears from the
+    /// player or is called: 0 for frame hooks that work in every frame, infinity for hooks that only answer input, and
+    /// the time to its next change for a drawing that follows the clock. Not told (NaN, the default), it is 0 for an
+    /// object with frame hooks and infinity for one without. A screen that has stood still runs no frame before the
+    /// soonest of these, of the routines' and tweens' waits and of the window's events.
     /// </summary>
-    protected internal virtual double IdleFor => 0;
+    protected internal virtual double IdleFor => double.NaN;
 
     /// <summary>Removes the object for good at the end of this frame.</summary>
     public virtual void Destroy() => Runtime.Graph.Doom(this);

@@ -1,4 +1,6 @@
 using Kelvo.Driver;
+using Kelvo.Games.Logic.Minesweeper;
+using Kelvo.Kit;
 
 namespace Kelvo.Tests.Engine;
 
@@ -134,6 +136,31 @@ public sealed class StillScreenTests : Stage
 
         app.Tap("Home.Shop").Wait(2);
         Assert.Equal(double.PositiveInfinity, app.Runtime.SecondsUntilDue());
+    }
+
+    [Fact]
+    public void Drawings_that_follow_the_clock_tell_when_they_next_change()
+    {
+        using var app = TestApp.AtHome();
+        var cell = Scene.Ui.Add(new MinesweeperCell());
+        cell.Init(0, 0);
+        app.Wait(1);
+        Assert.Equal(double.PositiveInfinity, app.Runtime.SecondsUntilDue());
+
+        cell.Show(MinesweeperConfig.CellVisual.Revealed, delay: 1);
+        Assert.Equal(1, app.Runtime.SecondsUntilDue(), 2);
+        app.Wait(1.05f);
+        Assert.Equal(0, app.Runtime.SecondsUntilDue());
+        app.Wait(0.3f);
+        Assert.Equal(double.PositiveInfinity, app.Runtime.SecondsUntilDue());
+
+        // A focused field's caret blinks every half second.
+        cell.Destroy();
+        var field = Scene.Ui.Add(new TextField(TextStyles.Title).Sized(300, 80));
+        app.Frame();
+        field.Focus();
+        app.Frame();
+        Assert.InRange(app.Runtime.SecondsUntilDue(), 0.001, 0.5);
     }
 
     private sealed class Ticker : Node
