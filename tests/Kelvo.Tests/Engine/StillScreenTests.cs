@@ -41,6 +41,7 @@ public sealed class StillScreenTests : Stage
         { "routine waiting for a frame", 0 },
         { "routine waiting on a condition", 0 },
         { "object with frame work of its own", 0 },
+        { "object with frame work below a kind that waits for input", 0 },
         { "hovered button still swelling", 0 },
         { "posted work", 0 },
     };
@@ -63,6 +64,7 @@ public sealed class StillScreenTests : Stage
             "routine waiting for a frame" => () => node.StartRoutine(Frames()),
             "routine waiting on a condition" => () => node.StartRoutine(Until()),
             "object with frame work of its own" => () => Scene.Ui.Add(new Ticker()),
+            "object with frame work below a kind that waits for input" => () => Scene.Ui.Add(new TickingButton()),
             "hovered button still swelling" => () => Hover(),
             "posted work" => () => Runtime.Post(() => { }),
             _ => throw new ArgumentException(what),
@@ -164,6 +166,13 @@ public sealed class StillScreenTests : Stage
     }
 
     private sealed class Ticker : Node
+    {
+        protected override void OnFrame()
+        {
+        }
+    }
+
+    private sealed class TickingButton : Button
     {
         protected override void OnFrame()
         {
