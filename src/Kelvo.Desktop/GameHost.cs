@@ -23,6 +23,9 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
     private bool _stampsWanted;
     private int _stillFrames;
 
+    // The rest under way waits for the next due step or event, not only out the pace of a screen that something moves.
+    private bool _restsUntilDue;
+
     public void Run(AppSettings settings)
     {
         using var terminated = QuitOn(PosixSignal.SIGTERM);
@@ -47,7 +50,7 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
             var rest = Rest();
             _stillMemory.StartDueStep();
             var (seconds, rested) = pacer.NextFrame(runtime.TargetFrameRate, rest);
-            RunFrame(seconds, rested);
+            RunFrame(seconds, rested && _restsUntilDue);
 
             // Only after the loading screen's first content, which rasterising it would hold up.
             if (icon is not null)
@@ -69,17 +72,15 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
     {
         if (_stillFrames < StillFramesBeforeResting)
         {
+            _restsUntilDue = false;
             return null;
         }
 
         // What the host itself does over the frames of a still screen is counted in frames.
         var pace = TimeSpan.FromSeconds((double)RestingFrames / runtime.TargetFrameRate);
-        if (_stampsWanted || runtime.Renderer.IsWarmingUp || _stillMemory.HasStepsToCome)
-        {
-            return pace;
-        }
-
-        return runtime.SecondsUntilDue() switch
+        var due = _stampsWanted || runtime.Renderer.IsWarmingUp || _stillMemory.HasStepsToCome ? 0 : runtime.SecondsUntilDue();
+        _restsUntilDue = due > 0;
+        return due switch
         {
             0 => pace,
             double.PositiveInfinity => Timeout.InfiniteTimeSpan,

@@ -137,24 +137,24 @@ public sealed class Runtime : IDisposable
 
     /// <summary>
     /// The unscaled seconds from now until the next frame has something to do that no event from the player or the
-    /// system brings: a routine's or a delayed call's wait, a tween's delay, an object's frame hooks, posted work or a
-    /// save's answer. 0 when only running frames can tell, as for a routine that waits on a condition or a tween under
-    /// way; infinity when nothing waits but for input.
+    /// system brings: a routine's or a delayed call's wait, an object's frame hooks or a drawing that follows the clock,
+    /// posted work or a save's answer. 0 when only running frames can tell, as for a routine that waits on a condition
+    /// or a tween, which counts its time in frames; infinity when nothing waits but for input.
     /// </summary>
     public double SecondsUntilDue()
     {
-        if (!_posted.IsEmpty || Saves.HasAnswers)
+        if (!_posted.IsEmpty || Saves.HasAnswers || Tweens.AnyUnderWay(Clocks))
         {
             return 0;
         }
 
-        return Math.Min(Math.Min(Scheduler.SecondsUntilDue(), Tweens.SecondsUntilDue(Clocks)), Graph.SecondsUntilDue());
+        return Math.Min(Scheduler.SecondsUntilDue(), Graph.SecondsUntilDue());
     }
 
     /// <summary>Runs one frame, <paramref name="seconds"/> after the previous one.</summary>
     /// <param name="afterRest">
-    /// The host waited the time out on purpose, with nothing due before it: the clocks then move by all of it, where a
-    /// longer gap is otherwise taken for a stall.
+    /// The host waited for the window with nothing moving and nothing due before the end of the wait: the clocks then
+    /// pass all of it, where a longer gap is otherwise taken for a stall, and the frame stands for one frame.
     /// </param>
     public void Step(float seconds, bool afterRest = false)
     {

@@ -49,16 +49,19 @@ internal sealed class FrameClock
 
     public float FixedDebt { get; private set; }
 
-    /// <param name="afterRest">The gap was a rest with nothing due in it, not a stall, however long.</param>
+    /// <param name="afterRest">
+    /// The gap was a rest in which nothing moved and nothing was due before its end: the clocks pass all of it, however
+    /// long, for what waits on them, and the frame itself stands for one frame, as for what a tap at its end starts.
+    /// </param>
     public void Advance(float seconds, bool afterRest = false)
     {
-        UnscaledDelta = seconds > LongestFrame && !afterRest ? FrameAfterStall : Math.Max(seconds, 0);
+        var gap = Math.Max(seconds, 0);
+        UnscaledDelta = gap > LongestFrame || (afterRest && gap > FrameAfterStall) ? FrameAfterStall : gap;
         Delta = UnscaledDelta * Scale;
-        UnscaledNow += UnscaledDelta;
-        Now += Delta;
-
-        // Nothing with fixed steps had work in a rest, and they are not all taken at once in the frame after it.
-        FixedDebt = Math.Min(FixedDebt + Delta, FixedDebt + LongestFrame);
+        var passed = afterRest ? gap : UnscaledDelta;
+        UnscaledNow += passed;
+        Now += passed * Scale;
+        FixedDebt += Delta;
         Frame++;
     }
 

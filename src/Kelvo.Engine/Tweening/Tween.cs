@@ -130,17 +130,10 @@ public abstract class Tween
         }
     }
 
-    internal double SecondsUntilDue(FrameClock clocks)
-    {
-        if (!IsRunning || IsPaused || IsInSequence)
-        {
-            return double.PositiveInfinity;
-        }
-
-        var scale = _unscaled ? 1 : clocks.Scale;
-        var delayLeft = _waitsAFrame ? 0 : _delay - _elapsed;
-        return delayLeft <= 0 ? 0 : scale > 0 ? delayLeft / scale : double.PositiveInfinity;
-    }
+    // Its time is counted in frames, so even its delay is waited out frame by frame; paused or on game time standing
+    // still, it waits for a call.
+    internal bool IsUnderWay(FrameClock clocks) =>
+        IsRunning && !IsPaused && !IsInSequence && (_unscaled || clocks.Scale > 0);
 
     internal void Seek(float time)
     {

@@ -26,20 +26,8 @@ internal sealed class TweenEngine
         _tweens.RemoveAll(static tween => !tween.IsRunning || tween.IsInSequence);
     }
 
-    /// <summary>
-    /// The unscaled seconds until a tween changes what it tweens: the rest of its delay, 0 for one under way, and
-    /// infinity when none is running or every one that runs waits on game time standing still.
-    /// </summary>
-    public double SecondsUntilDue(FrameClock clocks)
-    {
-        var soonest = double.PositiveInfinity;
-        foreach (var tween in _tweens)
-        {
-            soonest = Math.Min(soonest, tween.SecondsUntilDue(clocks));
-        }
-
-        return soonest;
-    }
+    /// <summary>Whether a tween runs on, in its delay or under way, on a clock that moves.</summary>
+    public bool AnyUnderWay(FrameClock clocks) => _tweens.Exists(tween => tween.IsUnderWay(clocks));
 
     public List<Tween> Running(Func<SceneObject, bool> ownedBy) =>
         _tweens.FindAll(tween => tween is { IsRunning: true, IsInSequence: false, Owner: { } owner } && ownedBy(owner));

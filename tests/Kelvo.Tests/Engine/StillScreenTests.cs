@@ -35,9 +35,10 @@ public sealed class StillScreenTests : Stage
         { "delayed call on game time at half speed", 4 },
         { "delayed call on game time standing still", double.PositiveInfinity },
         { "unscaled delayed call on game time standing still", 2 },
-        { "delayed tween", 1.5 },
+        { "delayed tween", 0 },
         { "tween under way", 0 },
         { "paused tween", double.PositiveInfinity },
+        { "tween on game time standing still", double.PositiveInfinity },
         { "routine waiting for a frame", 0 },
         { "routine waiting on a condition", 0 },
         { "object with frame work of its own", 0 },
@@ -61,6 +62,7 @@ public sealed class StillScreenTests : Stage
             "delayed tween" => () => Tween.Value(0, 1, 1, _ => { }, node).Delayed(1.5f),
             "tween under way" => () => Tween.Value(0, 1, 1, _ => { }, node),
             "paused tween" => () => Tween.Value(0, 1, 1, _ => { }, node).IsPaused = true,
+            "tween on game time standing still" => () => (Time.Scale, _) = (0, Tween.Value(0, 1, 1, _ => { }, node)),
             "routine waiting for a frame" => () => node.StartRoutine(Frames()),
             "routine waiting on a condition" => () => node.StartRoutine(Until()),
             "object with frame work of its own" => () => Scene.Ui.Add(new Ticker()),
@@ -96,17 +98,22 @@ public sealed class StillScreenTests : Stage
     }
 
     [Fact]
-    public void A_frame_after_a_rest_moves_the_clocks_by_all_of_it_but_a_stall_only_by_a_frame()
+    public void A_frame_after_a_rest_moves_the_clocks_by_all_of_it_and_stands_for_one_frame_but_a_stall_passes_one_frame()
     {
+        var node = Scene.Ui.Add(new Node());
+        Run();
+        node.After(9.5f, () => Trace.Add("due"));
         Runtime.Step(10, afterRest: true);
-        Assert.Equal(10, Time.UnscaledNow, 3);
-        Assert.Equal(10, Time.Now, 3);
+        Assert.Equal(10 + (1 / 60.0), Time.UnscaledNow, 3);
+        Assert.Equal(10 + (1 / 60.0), Time.Now, 3);
+        Assert.Equal(["due"], Trace);
 
-        // A rest leaves the fixed steps no backlog of hundreds to take in one frame.
-        Assert.True(Time.FixedBlend <= 0.25f / Time.FixedDelta);
+        // What a tap at its end starts, and any fixed steps, play on from one frame, not from ten seconds.
+        Assert.Equal(1 / 60f, Time.Delta, 4);
+        Assert.True(Time.FixedBlend < 1);
 
         Runtime.Step(10);
-        Assert.Equal(10 + (1 / 60.0), Time.UnscaledNow, 3);
+        Assert.Equal(10 + (2 / 60.0), Time.UnscaledNow, 3);
     }
 
     [Fact]
