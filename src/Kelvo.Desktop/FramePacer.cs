@@ -10,18 +10,31 @@ internal sealed class FramePacer
     private TimeSpan _lastFrame;
     private TimeSpan _due;
 
+    /// <summary>Wakes a wait for the window's next event, from any thread.</summary>
+    public static unsafe void Wake()
+    {
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        _ = SDL3.SDL_PushEvent(&wake);
+    }
+
     /// <summary>Sleeps until the next frame is due and gives the seconds since the last one.</summary>
-    /// <param name="restingFrames">
-    /// More than one lets that many frames' time pass, unless the window hears from the player or the system first.
+    /// <param name="rest">
+    /// Given, the next frame waits for the window's next event, or for <see cref="Wake"/>, up to this long after the last
+    /// frame began, or without end for <see cref="Timeout.InfiniteTimeSpan"/>.
     /// </param>
-    public unsafe float NextFrame(int framesPerSecond, int restingFrames = 1)
+    public unsafe (float Seconds, bool Rested) NextFrame(int framesPerSecond, TimeSpan? rest = null)
     {
         var interval = TimeSpan.FromSeconds(1.0 / framesPerSecond);
-        var due = _due + ((restingFrames - 1) * interval);
+        var rested = rest is not null;
+        var due = rest is { } length && length != Timeout.InfiniteTimeSpan ? _lastFrame + length : _due;
         var wait = due - _clock.Elapsed;
-        if (wait > TimeSpan.Zero && restingFrames > 1)
+        if (rest == Timeout.InfiniteTimeSpan)
         {
-            SDL3.SDL_WaitEventTimeout(null, (int)Math.Ceiling(wait.TotalMilliseconds));
+            SDL3.SDL_WaitEventTimeout(null, -1);
+        }
+        else if (wait > TimeSpan.Zero && rested)
+        {
+            SDL3.SDL_WaitEventTimeout(null, (int)Math.Min(Math.Ceiling(wait.TotalMilliseconds), int.MaxValue));
         }
         else if (wait > TimeSpan.Zero)
         {
@@ -33,7 +46,7 @@ internal sealed class FramePacer
         _lastFrame = now;
 
         // Oversleeping is made up for in the next frame; a late frame is not, nor one that the player woke early.
-        _due = (wait > TimeSpan.Zero && due < now ? due : now) + interval;
-        return (float)elapsed.TotalSeconds;
+        _due = (wait > TimeSpan.Zero && !rested && due < now ? due : now) + interval;
+        return ((float)elapsed.TotalSeconds, rested);
     }
 }

@@ -9,19 +9,22 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
 {
     private const string IconName = "logo";
 
-    // A screen that has looked the same for half a second is stepped four times less often, until something is heard:
-    // it is what a still screen costs the machine.
+    // A screen that has looked the same for half a second runs no frame until something is heard or due, and while
+    // only running frames can tell what is due, one in four: it is what a still screen costs the machine.
     private const int StillFramesBeforeResting = 30;
     private const int RestingFrames = 4;
 
     private readonly EventPump _events = new(window, runtime);
     private readonly FrameTimes? _frameTimes = FrameTimes.FromEnvironment();
-    private readonly StillMemory _stillMemory = new(runtime.Renderer, window);
+    private readonly StillMemory _stillMemory = StillMemory.Of(runtime.Renderer, window);
     private readonly RestingCollection _restingCollection = new();
     private bool _needsWholePicture = true;
     private bool _arrivalTold;
     private bool _stampsWanted;
     private int _stillFrames;
+
+    // The rest under way waits for the next due step or event, not only out the pace of a screen that something moves.
+    private bool _restsUntilDue;
 
     public void Run(AppSettings settings)
     {
@@ -29,6 +32,7 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
         using var interrupted = QuitOn(PosixSignal.SIGINT);
         using var hungUp = QuitOn(PosixSignal.SIGHUP);
         using var sound = new SoundCard(runtime);
+        runtime.WakeHost = FramePacer.Wake;
 
         KelvoApp.Start(runtime, settings, new LocalPlugin());
         UIManager.Instance.OnChangeCurrentScreen += id =>
@@ -43,7 +47,10 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
         var pacer = new FramePacer();
         while (!runtime.QuitRequested)
         {
-            RunFrame(pacer.NextFrame(runtime.TargetFrameRate, _stillFrames >= StillFramesBeforeResting ? RestingFrames : 1));
+            var rest = Rest();
+            _stillMemory.StartDueStep();
+            var (seconds, rested) = pacer.NextFrame(runtime.TargetFrameRate, rest);
+            RunFrame(seconds, rested && _restsUntilDue);
 
             // Only after the loading screen's first content, which rasterising it would hold up.
             if (icon is not null)
@@ -54,17 +61,39 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
         }
 
         // The quitting hooks run while the signals are still caught, so that a second one cannot cut a save short.
+        runtime.WakeHost = null;
         runtime.Dispose();
         _frameTimes?.Dispose();
         EngineLog.Info("Closed.");
     }
 
-    private void RunFrame(float seconds)
+    /// <summary>How long the next frame may wait for the window's next event; null while the screen is not still.</summary>
+    private TimeSpan? Rest()
+    {
+        if (_stillFrames < StillFramesBeforeResting)
+        {
+            _restsUntilDue = false;
+            return null;
+        }
+
+        // What the host itself does over the frames of a still screen is counted in frames.
+        var pace = TimeSpan.FromSeconds((double)RestingFrames / runtime.TargetFrameRate);
+        var due = _stampsWanted || runtime.Renderer.IsWarmingUp || _stillMemory.HasStepsToCome ? 0 : runtime.SecondsUntilDue();
+        _restsUntilDue = due > 0;
+        return due switch
+        {
+            0 => pace,
+            double.PositiveInfinity => Timeout.InfiniteTimeSpan,
+            var seconds => TimeSpan.FromSeconds(seconds),
+        };
+    }
+
+    private void RunFrame(float seconds, bool afterRest = false)
     {
         _frameTimes?.Begin();
         _needsWholePicture |= _events.Pump();
         var heard = runtime.Input.HasQueuedEvents;
-        runtime.Step(seconds);
+        runtime.Step(seconds, afterRest);
         window.ShowHand(runtime.Input.IsOverControl);
         var changed = !window.IsOutOfSight && runtime.Renderer.Record();
         var painted = !window.IsOutOfSight && (changed || _needsWholePicture || runtime.Renderer.IsWarmingUp);

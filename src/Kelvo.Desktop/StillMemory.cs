@@ -9,38 +9,88 @@ namespace Kelvo.Desktop;
 /// </summary>
 /// <remarks>
 /// Done at once after a round of games, the pass held the window for 20 ms and more, so it is done in four steps, each
-/// in a frame of its own: the pictures are let go of; the youngest generation is collected, and then the next, which
+/// after a frame of its own: the pictures are let go of; the youngest generation is collected, and then the next, which
 /// between them move what the games' screens left alive into the old one, the costly part after a long spell of play;
 /// and then the whole heap is compacted and every free region handed back, which leaves little to move. The C library's
-/// free memory is handed back on the pool. A frame in which home changes starts the pass again from the first step.
+/// free memory is handed back after it. A frame in which home changes starts the pass again from the first step.
+/// <para>
+/// The collections run on the pool while the main thread waits for the window between two frames, where the collector
+/// need not stop it: on a busy machine, where a step's pause grew to 17 ms, it then holds up no frame. A tap in the
+/// middle of one is answered once it ends, as it was when the step ran in a frame. Each step waits for the one before.
+/// </para>
 /// </remarks>
-internal sealed class StillMemory(Renderer renderer, GameWindow window)
+/// <param name="letGoOfPictures">The first step, on the main thread.</param>
+/// <param name="collect">Collects up to the generation, every one compacting and handing back all it can.</param>
+/// <param name="start">Starts a step away from the main thread.</param>
+internal sealed class StillMemory(Action letGoOfPictures, Action<int> collect, Func<Action, Task> start)
 {
     private const int StillFrames = 60;
     private const int FramesBetweenSteps = 2;
+    private const int Steps = 3;
 
     private int _still;
+    private bool _atHome;
+    private int? _due;
+    private Task _collecting = Task.CompletedTask;
+
+    /// <summary>Whether home is in front with steps of the pass still to come or under way.</summary>
+    public bool HasStepsToCome => (_atHome && _still <= StillFrames + (Steps * FramesBetweenSteps)) || !_collecting.IsCompleted;
 
     /// <summary>Called after every frame, with whether it was painted and whether home was alone in front.</summary>
     public void AfterFrame(bool painted, bool atHome)
     {
-        _still = painted || !atHome ? 0 : _still + 1;
+        _atHome = atHome;
+        if (painted || !atHome)
+        {
+            (_still, _due) = (0, null);
+            return;
+        }
+
+        // The next step is counted from the end of the one before.
+        if (!_collecting.IsCompleted || _due is not null)
+        {
+            return;
+        }
+
+        _still++;
         switch (_still - StillFrames)
         {
             case 0:
-                renderer.LetGoOfKeptRasters();
-                window.LetGoOfHidden();
+                letGoOfPictures();
                 break;
-            case FramesBetweenSteps:
-                GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            case var frames and > 0 and <= Steps * FramesBetweenSteps when frames % FramesBetweenSteps == 0:
+                _due = (frames / FramesBetweenSteps) - 1;
                 break;
-            case 2 * FramesBetweenSteps:
-                GC.Collect(1, GCCollectionMode.Forced, blocking: true);
-                break;
-            case 3 * FramesBetweenSteps:
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-                _ = Task.Run(FreedMemory.GiveBack);
-                break;
+        }
+    }
+
+    /// <summary>The pass of a window: the collector's own, on the pool.</summary>
+    public static StillMemory Of(Renderer renderer, GameWindow window) => new(
+        () =>
+        {
+            renderer.LetGoOfKeptRasters();
+            window.LetGoOfHidden();
+        },
+        static generation =>
+        {
+            if (generation < GC.MaxGeneration)
+            {
+                GC.Collect(generation, GCCollectionMode.Forced, blocking: true);
+                return;
+            }
+
+            GC.Collect(generation, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            FreedMemory.GiveBack();
+        },
+        Task.Run);
+
+    /// <summary>Called once a frame has ended, just before the main thread waits for the next: starts the step due.</summary>
+    public void StartDueStep()
+    {
+        if (_due is { } generation)
+        {
+            _due = null;
+            _collecting = start(() => collect(generation));
         }
     }
 }

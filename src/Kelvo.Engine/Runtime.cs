@@ -27,6 +27,7 @@ public sealed class Runtime : IDisposable
         Saves = new SaveWriter(this);
     }
 
+    /// <summary>Raised at the end of every frame that runs; a still screen may run none until something is due.</summary>
     public event Action? FrameEnded;
 
     public event Action<bool>? FocusChanged;
@@ -63,6 +64,12 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The pace at which the host should call <see cref="Step"/>.</summary>
     public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>
+    /// Called from any thread when work comes for the main thread, a posted action or a save's answer, so that a host
+    /// that waits out a still screen runs a frame for it.
+    /// </summary>
+    public Action? WakeHost { get; set; }
 
     public bool HasFocus { get; private set; } = true;
 
@@ -122,13 +129,37 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Runs the action on the main thread at the start of the next frame. Safe from any thread.</summary>
-    public void Post(Action action) => _posted.Enqueue(action);
+    public void Post(Action action)
+    {
+        _posted.Enqueue(action);
+        Wake();
+    }
+
+    /// <summary>
+    /// The unscaled seconds from now until the next frame has something to do that no event from the player or the
+    /// system brings: a routine's or a delayed call's wait, an object's frame hooks or a drawing that follows the clock,
+    /// posted work or a save's answer. 0 when only running frames can tell, as for a routine that waits on a condition
+    /// or a tween, which counts its time in frames; infinity when nothing waits but for input.
+    /// </summary>
+    public double SecondsUntilDue()
+    {
+        if (!_posted.IsEmpty || Saves.HasAnswers || Tweens.AnyUnderWay(Clocks))
+        {
+            return 0;
+        }
+
+        return Math.Min(Scheduler.SecondsUntilDue(), Graph.SecondsUntilDue());
+    }
 
     /// <summary>Runs one frame, <paramref name="seconds"/> after the previous one.</summary>
-    public void Step(float seconds)
+    /// <param name="afterRest">
+    /// The host waited for the window with nothing moving and nothing due before the end of the wait: the clocks then
+    /// pass all of it, where a longer gap is otherwise taken for a stall, and the frame stands for one frame.
+    /// </param>
+    public void Step(float seconds, bool afterRest = false)
     {
         MakeCurrent();
-        Clocks.Advance(seconds);
+        Clocks.Advance(seconds, afterRest);
         Saves.Deliver();
         for (var due = _posted.Count; due > 0 && _posted.TryDequeue(out var action); due--)
         {
@@ -195,6 +226,8 @@ public sealed class Runtime : IDisposable
         Saves.Flush();
         Renderer.Dispose();
     }
+
+    internal void Wake() => WakeHost?.Invoke();
 
     /// <summary>Runs each handler on its own, so that one failure stops neither the others nor the loop.</summary>
     internal void Guard(Action? handlers)

@@ -126,6 +126,9 @@ public sealed class SaveWriter
         ThreadPool.UnsafeQueueUserWorkItem(static writer => writer.WriteInTheBackground(), this, preferLocal: false);
     }
 
+    /// <summary>Whether answers have come back that the next frame is to run.</summary>
+    internal bool HasAnswers => !_answers.IsEmpty;
+
     /// <summary>Runs the answers that have come back, on the main thread.</summary>
     internal void Deliver()
     {
@@ -254,7 +257,7 @@ public sealed class SaveWriter
     {
         if (save.Answer is { } answer)
         {
-            _answers.Enqueue(() => answer(failure));
+            Hand(() => answer(failure));
         }
         else if (failure is not null)
         {
@@ -262,7 +265,14 @@ public sealed class SaveWriter
         }
     }
 
-    private void Tell(LogLevel level, string text) => _answers.Enqueue(() => _runtime.Log.Write(level, text));
+    private void Tell(LogLevel level, string text) => Hand(() => _runtime.Log.Write(level, text));
+
+    // A still screen may be waiting for nothing but the window: the answer wakes it.
+    private void Hand(Action answer)
+    {
+        _answers.Enqueue(answer);
+        _runtime.Wake();
+    }
 
     // A journal on the disk is a batch that the last run was killed in the middle of: its files are put in place before
     // anything reads them. One that cannot be read or put in place whole is kept beside and never replayed later.

@@ -42,6 +42,25 @@ public sealed class Routine
         }
     }
 
+    /// <summary>
+    /// The unscaled seconds until the routine's next step is due: 0 for one that waits for a frame or for a condition,
+    /// which only running frames can tell, and infinity for one that has ended or waits on game time standing still.
+    /// </summary>
+    internal double SecondsUntilDue()
+    {
+        if (!IsRunning)
+        {
+            return double.PositiveInfinity;
+        }
+
+        return _frame == 0 ? 0 : _wait.Kind switch
+        {
+            WaitKind.Seconds => Clocks.Scale > 0 ? Math.Max(_due - Clocks.Now, 0) / Clocks.Scale : double.PositiveInfinity,
+            WaitKind.UnscaledSeconds => Math.Max(_due - Clocks.UnscaledNow, 0),
+            _ => 0,
+        };
+    }
+
     /// <summary>Runs the finally blocks of a routine that was cut short.</summary>
     internal void Unwind()
     {

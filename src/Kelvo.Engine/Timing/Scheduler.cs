@@ -13,6 +13,18 @@ internal sealed class Scheduler
         return routine;
     }
 
+    /// <summary>The unscaled seconds until a routine's next step is due; infinity when none is running.</summary>
+    public double SecondsUntilDue()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var routine in _routines)
+        {
+            soonest = Math.Min(soonest, routine.SecondsUntilDue());
+        }
+
+        return soonest;
+    }
+
     public void Resume(bool endOfFrame)
     {
         for (int i = 0, count = _routines.Count; i < count; i++)

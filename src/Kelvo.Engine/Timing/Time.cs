@@ -49,12 +49,18 @@ internal sealed class FrameClock
 
     public float FixedDebt { get; private set; }
 
-    public void Advance(float seconds)
+    /// <param name="afterRest">
+    /// The gap was a rest in which nothing moved and nothing was due before its end: the clocks pass all of it, however
+    /// long, for what waits on them, and the frame itself stands for one frame, as for what a tap at its end starts.
+    /// </param>
+    public void Advance(float seconds, bool afterRest = false)
     {
-        UnscaledDelta = seconds > LongestFrame ? FrameAfterStall : Math.Max(seconds, 0);
+        var gap = Math.Max(seconds, 0);
+        UnscaledDelta = gap > LongestFrame || (afterRest && gap > FrameAfterStall) ? FrameAfterStall : gap;
         Delta = UnscaledDelta * Scale;
-        UnscaledNow += UnscaledDelta;
-        Now += Delta;
+        var passed = afterRest ? gap : UnscaledDelta;
+        UnscaledNow += passed;
+        Now += passed * Scale;
         FixedDebt += Delta;
         Frame++;
     }

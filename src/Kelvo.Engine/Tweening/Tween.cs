@@ -130,6 +130,11 @@ public abstract class Tween
         }
     }
 
+    // Its time is counted in frames, so even its delay is waited out frame by frame; paused or on game time standing
+    // still, it waits for a call.
+    internal bool IsUnderWay(FrameClock clocks) =>
+        IsRunning && !IsPaused && !IsInSequence && (_unscaled || clocks.Scale > 0);
+
     internal void Seek(float time)
     {
         time -= _delay;

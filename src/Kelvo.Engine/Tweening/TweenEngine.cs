@@ -26,6 +26,9 @@ internal sealed class TweenEngine
         _tweens.RemoveAll(static tween => !tween.IsRunning || tween.IsInSequence);
     }
 
+    /// <summary>Whether a tween runs on, in its delay or under way, on a clock that moves.</summary>
+    public bool AnyUnderWay(FrameClock clocks) => _tweens.Exists(tween => tween.IsUnderWay(clocks));
+
     public List<Tween> Running(Func<SceneObject, bool> ownedBy) =>
         _tweens.FindAll(tween => tween is { IsRunning: true, IsInSequence: false, Owner: { } owner } && ownedBy(owner));
 }

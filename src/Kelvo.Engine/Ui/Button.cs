@@ -37,6 +37,9 @@ public class Button : Stack
 
     protected override Color FaceColor => _lift >= 0 ? Color.Lighter(0.1f * _lift) : Color.Darker(-0.06f * _lift);
 
+    // It swells and dips towards what the pointer last did, and then waits for the pointer.
+    protected internal override double IdleFor => _lift == _target ? double.PositiveInfinity : 0;
+
     /// <summary>Acts as a click does.</summary>
     public virtual void Press() => Clicked?.Invoke();
 

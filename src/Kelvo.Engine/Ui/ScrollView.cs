@@ -46,6 +46,10 @@ public class ScrollView : Box
         ArrangeNow();
     }
 
+    // A view that neither glides nor is dragged waits for the pointer or the wheel.
+    protected internal override double IdleFor =>
+        _velocity == 0 && !_isDragging && _draggedThisFrame == 0 ? double.PositiveInfinity : 0;
+
     protected internal override void OnLateFrame()
     {
         var seconds = Runtime.Clocks.UnscaledDelta;

@@ -55,6 +55,10 @@ public class TextField : Box
         }
     }
 
+    // The caret blinks on the clock.
+    protected internal override double IdleFor =>
+        HasFocus ? BlinkSeconds - (Time.UnscaledNow % BlinkSeconds) : double.PositiveInfinity;
+
     protected internal override void OnDraw(Painter painter)
     {
         base.OnDraw(painter);

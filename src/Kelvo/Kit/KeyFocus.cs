@@ -40,6 +40,9 @@ public sealed class KeyFocus : Node
     /// <summary>The choice that Enter would press.</summary>
     public Button? Focused => _focused is { IsLive: true } && IsOpen(_focused) ? _focused : null;
 
+    // It answers keys and presses only.
+    protected override double IdleFor => double.PositiveInfinity;
+
     protected override void OnFrame()
     {
         if (Input.PointerPressed)

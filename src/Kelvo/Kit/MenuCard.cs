@@ -57,6 +57,8 @@ public sealed class MenuCard : Button
 
     public void HideProgress() => _progress.Active = false;
 
+    protected override double IdleFor => Detail.Active == (Detail.Text != "") ? base.IdleFor : 0;
+
     protected override void OnLateFrame()
     {
         base.OnLateFrame();

@@ -55,6 +55,16 @@ public sealed class MinesweeperCell : Node
         };
     }
 
+    // A change is drawn on the clock, after its delay in the ripple.
+    protected override double IdleFor
+    {
+        get
+        {
+            var now = Time.UnscaledNow;
+            return now < _changesAt ? _changesAt - now : now < _changesAt + ChangeSeconds ? 0 : double.PositiveInfinity;
+        }
+    }
+
     protected override void OnDraw(Painter painter)
     {
         var change = (float)Math.Clamp((Time.UnscaledNow - _changesAt) / ChangeSeconds, 0, 1);
