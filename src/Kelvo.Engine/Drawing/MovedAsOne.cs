@@ -208,6 +208,7 @@ internal sealed class MovingRasters : IDisposable
         private SKImage? _image;
         private bool _ready;
         private bool _recorded;
+        private bool _failed;
         private SKSizeI _size;
 
         public Node? Node { get; private set; }
@@ -240,7 +241,21 @@ internal sealed class MovingRasters : IDisposable
             if (_painting is { IsCompleted: true } painted)
             {
                 _painting = null;
-                (_surface, _ready) = (painted.Result, true);
+                if (painted.IsCompletedSuccessfully)
+                {
+                    (_surface, _ready) = (painted.Result, true);
+                }
+                else
+                {
+                    // Painted as it is from now on, as it would be with no raster at all.
+                    _failed = true;
+                    EngineLog.Exception(painted.Exception!.InnerException ?? painted.Exception);
+                }
+            }
+
+            if (_failed)
+            {
+                return false;
             }
 
             if (_ready && _size == window && atHome.SequenceEqual(CollectionsMarshal.AsSpan(_held)))
@@ -269,7 +284,7 @@ internal sealed class MovingRasters : IDisposable
         /// <summary>Holds nothing, and no memory for it once what is being painted is done.</summary>
         public void LetGo()
         {
-            (Node, _ready, _recorded) = (null, false, false);
+            (Node, _ready, _recorded, _failed) = (null, false, false, false);
             _held.Clear();
             _given.Clear();
             _image?.Dispose();
@@ -324,10 +339,18 @@ internal sealed class MovingRasters : IDisposable
             {
                 using (picture)
                 {
-                    surface ??= SKSurface.Create(info);
-                    surface.Canvas.DrawPicture(picture);
-                    surface.Canvas.Flush();
-                    return surface;
+                    try
+                    {
+                        surface ??= SKSurface.Create(info);
+                        surface.Canvas.DrawPicture(picture);
+                        surface.Canvas.Flush();
+                        return surface;
+                    }
+                    catch
+                    {
+                        surface?.Dispose();
+                        throw;
+                    }
                 }
             });
         }
