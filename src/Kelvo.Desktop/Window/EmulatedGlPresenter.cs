@@ -90,7 +90,7 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
         return null;
     }
 
-    public void Present(Renderer renderer, bool whole)
+    public bool Present(Renderer renderer, bool whole)
     {
         // The last frame's copies have read the picture.
         _glThread.Wait();
@@ -100,7 +100,7 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
         {
             if (!Resize(width, height))
             {
-                return;
+                return true;
             }
 
             whole = true;
@@ -109,13 +109,14 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
         var painted = renderer.Paint(_canvas!, width, height, onlyChanges: !whole);
         if (painted.IsEmpty)
         {
-            return;
+            return true;
         }
 
         _painted.Clear();
         _painted.AddRange(painted);
         _height = height;
         _glThread.Post(_show);
+        return true;
     }
 
     // On the thread of the context.

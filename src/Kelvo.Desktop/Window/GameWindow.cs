@@ -36,7 +36,9 @@ internal sealed unsafe class GameWindow : IDisposable
             Handle = Create(Flags);
             _presenter = Handle is null
                 ? throw new StartupException($"The window cannot be opened: {SDL_GetError()}")
-                : SharedPicturePresenter.TryCreate(Handle) ?? (IPresenter)new SurfacePresenter(Handle);
+                : SharedPicturePresenter.TryCreate(Handle) is { } shared
+                    ? new FallbackPresenter(shared, () => new SurfacePresenter(Handle))
+                    : new SurfacePresenter(Handle);
         }
 
         SDL_SetWindowMinimumSize(Handle, WidthFor(ShortestPoints), ShortestPoints);
@@ -63,7 +65,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(Handle);
 
-    public void Present(Renderer renderer, bool whole) => _presenter.Present(renderer, whole);
+    public void Present(Renderer renderer, bool whole) => _ = _presenter.Present(renderer, whole);
 
     /// <inheritdoc cref="IPresenter.LetGoOfHidden"/>
     public void LetGoOfHidden() => _presenter.LetGoOfHidden();

@@ -74,7 +74,7 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
         return new OpenGlPresenter(window, glContext, context);
     }
 
-    public void Present(Renderer renderer, bool whole)
+    public bool Present(Renderer renderer, bool whole)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
@@ -87,7 +87,7 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
 
         if (_surface is null)
         {
-            return;
+            return true;
         }
 
         // A swap leaves the back buffer undefined, so every frame is drawn whole.
@@ -95,6 +95,7 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
         renderer.Paint(_surface.Canvas, width, height, onlyChanges: false);
         _context.Flush();
         SDL_GL_SwapWindow(_window);
+        return true;
     }
 
     /// <summary>

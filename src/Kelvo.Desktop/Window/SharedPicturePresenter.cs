@@ -33,23 +33,30 @@ internal sealed unsafe class SharedPicturePresenter : IPresenter
         return SharedPicture.TryCreate(window, width, height) is { } picture ? new SharedPicturePresenter(window, picture) : null;
     }
 
-    public void Present(Renderer renderer, bool whole)
+    /// <returns>False once the window system refuses a picture of the window's new size.</returns>
+    public bool Present(Renderer renderer, bool whole)
     {
         // The last frame's copies have been read.
         _copies.Wait();
         var (width, height) = SizeInPixels(_window);
+        if (width <= 0 || height <= 0)
+        {
+            return true;
+        }
+
         if (_picture is null || _canvas is null || _picture.Bitmap.Width != width || _picture.Bitmap.Height != height)
         {
             Release();
             if (SharedPicture.TryCreate(_window, width, height) is not { } picture)
             {
-                return;
+                return false;
             }
 
             (_picture, _canvas, whole) = (picture, new SKCanvas(picture.Bitmap), true);
         }
 
         _copies.Post(renderer.Paint(_canvas, width, height, onlyChanges: !whole));
+        return true;
     }
 
     // What it draws from is the painter's own, and nothing of it is kept here.

@@ -16,12 +16,13 @@ internal sealed unsafe class SurfacePresenter(SDL_Window* window) : IPresenter
 
     public string Name => "the plain surface";
 
-    public void Present(Renderer renderer, bool whole)
+    public bool Present(Renderer renderer, bool whole)
     {
+        // The window has none while it is being made again, as on a resize; the next frame paints it whole.
         var surface = SDL_GetWindowSurface(window);
         if (surface is null)
         {
-            return;
+            return true;
         }
 
         var (width, height) = (surface->w, surface->h);
@@ -62,6 +63,8 @@ internal sealed unsafe class SurfacePresenter(SDL_Window* window) : IPresenter
         {
             SDL_UpdateWindowSurfaceRects(window, shown, painted.Length);
         }
+
+        return true;
     }
 
     // What it draws from is the painter's own, and nothing of it is kept here.

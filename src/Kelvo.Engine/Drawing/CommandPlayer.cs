@@ -27,10 +27,10 @@ internal sealed class CommandPlayer : IDisposable
     private readonly Stamps _stamps = new();
     private readonly Underlay _underlay = new();
     private readonly MovingRasters _moving = new();
-    private readonly MovingRasters.PaintAll _paintAll;
+    private readonly MovingRasters.PaintAll _recordAll;
 
-    // Of the painting under way.
-    private Viewport _viewport;
+    // While commands are recorded for a raster that another thread paints.
+    private bool _recording;
 
     // The opaque boxes of the commands being played that are large enough to hide others whole, by their place in the
     // list and what they surely cover.
@@ -40,10 +40,24 @@ internal sealed class CommandPlayer : IDisposable
     public CommandPlayer()
     {
         _drawAnew = (canvas, command, matrix) => PlayAnew(canvas, command, matrix);
-        _paintAll = (canvas, commands) => PlayCommands(canvas, _viewport, commands, all: true, areas: default, margin: 0);
+        _recordAll = (canvas, viewport, commands) =>
+        {
+            _recording = true;
+            try
+            {
+                PlayCommands(canvas, viewport, commands, all: true, areas: default, margin: 0);
+            }
+            finally
+            {
+                _recording = false;
+            }
+        };
     }
 
-    /// <summary>How many lines of text have been drawn from their glyphs, rather than copied or zoomed from a raster.</summary>
+    /// <summary>
+    /// How many lines of text have been drawn from their glyphs on the painting's own thread, rather than copied or zoomed
+    /// from a raster, or recorded for a raster that another thread paints.
+    /// </summary>
     public int LinesDrawnFromGlyphs { get; private set; }
 
     /// <summary>Paints the given areas of the screen, or the whole window.</summary>
@@ -56,7 +70,6 @@ internal sealed class CommandPlayer : IDisposable
         bool whole, List<SKRectI> painted, ReadOnlySpan<DrawCommand> under = default,
         ReadOnlySpan<DrawCommand> before = default, ReadOnlySpan<MovedAsOne> moved = default)
     {
-        _viewport = viewport;
         var outer = canvas.Save();
         var edge = EdgePixels / viewport.Scale;
         painted.Clear();
@@ -77,7 +90,7 @@ internal sealed class CommandPlayer : IDisposable
         }
         else
         {
-            _moving.Prepare(moved, viewport, new SKSizeI((int)viewport.Width, (int)viewport.Height), _paintAll);
+            _moving.Prepare(moved, viewport, new SKSizeI((int)viewport.Width, (int)viewport.Height), _recordAll);
         }
 
         if (dimmed > 0 && KeepsUnderlay(viewport, background, commands[..dimmed], before, whole))
@@ -356,6 +369,9 @@ internal sealed class CommandPlayer : IDisposable
     /// <summary>Lets go of the rasters of what was moved as one, which a screen that came to rest last keeps until the next painting.</summary>
     public void LetGoOfMovingRasters() => _moving.LetGo();
 
+    /// <summary>Waits until the rasters of what is moved as one that other threads are painting are ready.</summary>
+    public void FinishMovingRasters() => _moving.Finish();
+
     public void Dispose()
     {
         _cover.Dispose();
@@ -430,7 +446,7 @@ internal sealed class CommandPlayer : IDisposable
 
     private void PlayText(SKCanvas canvas, TextLine line)
     {
-        LinesDrawnFromGlyphs++;
+        LinesDrawnFromGlyphs += _recording ? 0 : 1;
         if (line.Plain is { } plain)
         {
             canvas.DrawText(plain, 0, 0, _shapes);

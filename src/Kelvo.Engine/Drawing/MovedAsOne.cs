@@ -26,11 +26,13 @@ internal sealed class MovedAsOne
 
 /// <summary>
 /// The rasters of the nodes moved as one, such as two screens that slide, the one in and the other out: each is painted
-/// whole where its node rests, once, and copied by whole pixels to where the node stands. As a node's first drawing is
-/// an opaque box under all the rest, the copy is what painting the node where it rests gives, whatever lies under it. A
-/// node is painted into its raster once it has stood still within itself from one painting to the next, one node in a
-/// painting; until then, and as soon as anything within it changes, its commands are painted as any others are. The frame in which a node comes back to its place is still copied, if nothing within it changed, and
-/// its raster goes with the next painting, or as a still window lets go of what it keeps.
+/// whole where its node rests and copied by whole pixels to where the node stands. As a node's first drawing is an opaque
+/// box under all the rest, the copy is what painting the node where it rests gives, whatever lies under it. A raster is
+/// recorded in the painting that first finds the node away from its place, or that finds it as it stood in the painting
+/// before, and played into its pixels on another thread, so that no frame paints a whole screen more than its own; until
+/// the pixels are ready, and as soon as anything within the node changes, its commands are painted as any others are.
+/// The frame in which a node comes back to its place is still copied, if nothing within it changed, and its raster goes
+/// with the next painting, or as a still window lets go of what it keeps.
 /// </summary>
 internal sealed class MovingRasters : IDisposable
 {
@@ -44,14 +46,15 @@ internal sealed class MovingRasters : IDisposable
     private readonly List<Kept?> _found = [];
     private readonly List<Copied> _copied = [];
 
-    /// <summary>Paints commands whole on a canvas.</summary>
-    public delegate void PaintAll(SKCanvas canvas, ReadOnlySpan<DrawCommand> commands);
+    /// <summary>Paints commands whole on a canvas as large as the window.</summary>
+    public delegate void PaintAll(SKCanvas canvas, Viewport viewport, ReadOnlySpan<DrawCommand> commands);
 
     /// <summary>Those that this painting copies, in the order of their commands.</summary>
     public ReadOnlySpan<Copied> Copies => CollectionsMarshal.AsSpan(_copied);
 
-    /// <summary>Chooses which of the moved nodes this painting copies, and paints the rasters that they want first.</summary>
-    public void Prepare(ReadOnlySpan<MovedAsOne> moved, Viewport viewport, SKSizeI window, PaintAll paint)
+    /// <summary>Chooses which of the moved nodes this painting copies, and records the rasters that they want.</summary>
+    /// <param name="record">Records commands for a raster, on this thread; what it records is played on another.</param>
+    public void Prepare(ReadOnlySpan<MovedAsOne> moved, Viewport viewport, SKSizeI window, PaintAll record)
     {
         _copied.Clear();
         _found.Clear();
@@ -75,8 +78,6 @@ internal sealed class MovingRasters : IDisposable
             }
         }
 
-        // A raster costs as much to paint as the whole screen, so a painting makes one at most.
-        var mayPaint = true;
         for (var i = 0; i < moved.Length; i++)
         {
             var part = moved[i];
@@ -86,15 +87,9 @@ internal sealed class MovingRasters : IDisposable
                 continue;
             }
 
-            if (!kept.Stands(CollectionsMarshal.AsSpan(part.AtHome), mayPaint, window, out var paintFirst))
+            if (!kept.Stands(CollectionsMarshal.AsSpan(part.AtHome), viewport, window, record))
             {
                 continue;
-            }
-
-            if (paintFirst is not null)
-            {
-                paint(paintFirst, CollectionsMarshal.AsSpan(part.AtHome));
-                mayPaint = false;
             }
 
             var within = SKRect.Intersect(ToSkia(viewport.ToWindow(part.Clip)), SKRect.Create(
@@ -108,6 +103,15 @@ internal sealed class MovingRasters : IDisposable
             {
                 kept.LetGo();
             }
+        }
+    }
+
+    /// <summary>Waits until the rasters being painted are ready.</summary>
+    public void Finish()
+    {
+        foreach (var kept in _kept)
+        {
+            kept.Finish();
         }
     }
 
@@ -191,13 +195,20 @@ internal sealed class MovingRasters : IDisposable
         }
     }
 
-    /// <summary>One node's raster, where it rests, and the commands that it was last given.</summary>
+    /// <summary>
+    /// One node's raster, where it rests: the commands it holds or is being painted with, and those that it was last
+    /// given. Its pixels belong to the thread that paints them until that is done.
+    /// </summary>
     internal sealed class Kept
     {
-        private readonly List<DrawCommand> _commands = [];
+        private readonly List<DrawCommand> _held = [];
+        private readonly List<DrawCommand> _given = [];
+        private Task<SKSurface>? _painting;
         private SKSurface? _surface;
         private SKImage? _image;
-        private bool _painted;
+        private bool _ready;
+        private bool _recorded;
+        private bool _failed;
         private SKSizeI _size;
 
         public Node? Node { get; private set; }
@@ -221,59 +232,127 @@ internal sealed class MovingRasters : IDisposable
         }
 
         /// <summary>
-        /// Whether the raster stands for these commands, rather than their being painted as they are: it does when they
-        /// are those it holds, and is to, if <paramref name="mayPaint"/>, when they are those it was last given.
+        /// Whether the raster stands for these commands, rather than their being painted as they are: it does once its
+        /// pixels are ready and hold them. If it is not painting, it starts to, with commands met for the first time or
+        /// as they were last given: what changes from one painting to the next is not painted again until it stands.
         /// </summary>
-        /// <param name="paintFirst">The canvas to paint them on first, if it does not hold them yet.</param>
-        public bool Stands(ReadOnlySpan<DrawCommand> atHome, bool mayPaint, SKSizeI window, out SKCanvas? paintFirst)
+        public bool Stands(ReadOnlySpan<DrawCommand> atHome, Viewport viewport, SKSizeI window, PaintAll record)
         {
-            var same = atHome.SequenceEqual(CollectionsMarshal.AsSpan(_commands));
-            paintFirst = null;
-            if (same && _painted)
+            if (_painting is { IsCompleted: true } painted)
             {
-                return true;
+                _painting = null;
+                if (painted.IsCompletedSuccessfully)
+                {
+                    (_surface, _ready) = (painted.Result, true);
+                }
+                else
+                {
+                    // Painted as it is from now on, as it would be with no raster at all.
+                    _failed = true;
+                    EngineLog.Exception(painted.Exception!.InnerException ?? painted.Exception);
+                }
             }
 
-            if (!same)
-            {
-                _commands.Clear();
-                _commands.AddRange(atHome);
-            }
-
-            _painted = same && mayPaint;
-            if (!_painted)
+            if (_failed)
             {
                 return false;
             }
 
-            if (_surface is not null && _size != window)
+            if (_ready && _size == window && atHome.SequenceEqual(CollectionsMarshal.AsSpan(_held)))
             {
-                (_surface, _image) = (DisposeOf(_surface, _image), null);
+                return true;
             }
 
-            _size = window;
-            _surface ??= SKSurface.Create(new SKImageInfo(window.Width, window.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            var standing = !_recorded || atHome.SequenceEqual(CollectionsMarshal.AsSpan(_given));
+            if (!standing)
+            {
+                _given.Clear();
+                _given.AddRange(atHome);
+            }
+
+            if (standing && _painting is null)
+            {
+                Paint(atHome, viewport, window, record);
+            }
+
+            return false;
+        }
+
+        /// <summary>Waits until its pixels are ready, if they are being painted.</summary>
+        public void Finish() => _painting?.Wait();
+
+        /// <summary>Holds nothing, and no memory for it once what is being painted is done.</summary>
+        public void LetGo()
+        {
+            (Node, _ready, _recorded, _failed) = (null, false, false, false);
+            _held.Clear();
+            _given.Clear();
+            _image?.Dispose();
+            _image = null;
+            if (_painting is { } painting)
+            {
+                _ = painting.ContinueWith(
+                    static painted =>
+                    {
+                        if (painted.IsCompletedSuccessfully)
+                        {
+                            painted.Result.Dispose();
+                        }
+                    },
+                    CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            }
+
+            _surface?.Dispose();
+            (_painting, _surface) = (null, null);
+        }
+
+        // Recorded here, where the commands' pictures and text are safe to reach, and played elsewhere: a recording
+        // keeps what it draws from as long as it lives, whatever becomes of them here.
+        private void Paint(ReadOnlySpan<DrawCommand> atHome, Viewport viewport, SKSizeI window, PaintAll record)
+        {
+            _held.Clear();
+            _held.AddRange(atHome);
+            _given.Clear();
+            _given.AddRange(atHome);
+            (_ready, _recorded) = (false, true);
 
             // Let go of before it is painted on, so that its pixels are not copied first.
             _image?.Dispose();
             _image = null;
-            paintFirst = _surface.Canvas;
-            return true;
-        }
+            if (_surface is not null && _size != window)
+            {
+                _surface.Dispose();
+                _surface = null;
+            }
 
-        /// <summary>Holds nothing, and no memory for it.</summary>
-        public void LetGo()
-        {
-            (Node, _painted) = (null, false);
-            _commands.Clear();
-            (_surface, _image) = (DisposeOf(_surface, _image), null);
-        }
+            _size = window;
+            SKPicture picture;
+            using (var recorder = new SKPictureRecorder())
+            {
+                record(recorder.BeginRecording(SKRect.Create(window.Width, window.Height)), viewport, atHome);
+                picture = recorder.EndRecording();
+            }
 
-        private static SKSurface? DisposeOf(SKSurface? surface, SKImage? image)
-        {
-            image?.Dispose();
-            surface?.Dispose();
-            return null;
+            var (surface, info) = (_surface, new SKImageInfo(window.Width, window.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            _surface = null;
+            _painting = Task.Run(() =>
+            {
+                using (picture)
+                {
+                    try
+                    {
+                        surface ??= SKSurface.Create(info);
+                        surface.Canvas.DrawPicture(picture);
+                        surface.Canvas.Flush();
+                        return surface;
+                    }
+                    catch
+                    {
+                        surface?.Dispose();
+                        throw;
+                    }
+                }
+            });
         }
     }
 }

@@ -198,6 +198,12 @@ public sealed class Renderer : IDisposable
         _paintedMark = Interlocked.Increment(ref s_lastPaintedMark);
     }
 
+    /// <summary>
+    /// Waits until the rasters of what is moved as one that other threads are painting are ready, so that the next
+    /// painting copies from them. A frame never waits: it paints what it would have copied until they are.
+    /// </summary>
+    public void FinishMovingRasters() => _player?.FinishMovingRasters();
+
     /// <inheritdoc cref="CommandPlayer.LinesDrawnFromGlyphs"/>
     public int LinesDrawnFromGlyphs => _player?.LinesDrawnFromGlyphs ?? 0;
 

@@ -23,10 +23,16 @@ public sealed class SlideTests : IDisposable
     /// a little differently depending on where it lies on the canvas and where the canvas cuts it, so that a screen
     /// painted at two places whole pixels apart differs from itself as much.
     /// </remarks>
+    /// <param name="rastersReady">
+    /// Whether each raster being painted is ready by the next frame; if not, a frame may find it ready or not, and paints
+    /// the screen as it is until it does.
+    /// </param>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Every_frame_of_two_screens_sliding_is_each_painted_where_it_rests_and_moved_unless_one_changes_within(bool smoothEdges)
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void Every_frame_of_two_screens_sliding_is_each_painted_where_it_rests_and_moved_unless_one_changes_within(
+        bool smoothEdges, bool rastersReady)
     {
         var lineMoved = 0f;
         var (leaving, arriving) = TwoScreens(() => lineMoved, smoothEdges);
@@ -38,6 +44,10 @@ public sealed class SlideTests : IDisposable
             (leaving.X, arriving!.X) = (-step * Step, Scene.Width - step * Step);
             shown.Step();
             frames.Add(shown.Pixels.Copy());
+            if (rastersReady)
+            {
+                Runtime.Current.Renderer.FinishMovingRasters();
+            }
         }
 
         for (var step = 1; step <= Steps; step++)
@@ -47,23 +57,37 @@ public sealed class SlideTests : IDisposable
             using var arrivingAtRest = PaintedAtRest(step, smoothEdges, leaving: false);
             using var anew = PaintedAnew(step, smoothEdges);
 
-            // Each is painted as it is in the first step, and copied once it has stood still for a painting, one raster
-            // made in a painting: the leaving screen from the second step, the arriving one from the third. The leaving
-            // screen's line moves in the seventh step, and back in the ninth; in the eighth and tenth it has stood still.
+            // Each is painted as it is in the first step, in which its raster is recorded, and copied from the next.
+            // The leaving screen's line moves in the seventh step: it is painted as it is until it has stood still for
+            // a painting, in the eighth, whose recording is copied in the ninth; but the line moved back in the ninth,
+            // so that the screen is painted as it is again until the eleventh.
             var moved = (int)(step * Step * Width / Scene.Width);
-            var (differs, leavingAsItIs, arrivingAsItIs) = (0, step is 1 or 7 or 9, step <= 2);
+            var (leavingDiffers, arrivingDiffers) = (new int[2], new int[2]);
             for (var y = 0; y < Height; y++)
             {
                 for (var x = 0; x < Width; x++)
                 {
-                    var expected = x >= Width - moved
-                        ? arrivingAsItIs ? anew.GetPixel(x, y) : arrivingAtRest.GetPixel(x - Width + moved, y)
-                        : leavingAsItIs ? anew.GetPixel(x, y) : leavingAtRest.GetPixel(x + moved, y);
-                    differs += frame.GetPixel(x, y) == expected ? 0 : 1;
+                    var pixel = frame.GetPixel(x, y);
+                    var (differs, copied) = x >= Width - moved
+                        ? (arrivingDiffers, arrivingAtRest.GetPixel(x - Width + moved, y))
+                        : (leavingDiffers, leavingAtRest.GetPixel(x + moved, y));
+                    differs[0] += pixel == anew.GetPixel(x, y) ? 0 : 1;
+                    differs[1] += pixel == copied ? 0 : 1;
                 }
             }
 
-            Assert.True(differs == 0, $"In step {step}, {differs} pixels differ.");
+            var (leavingCopied, arrivingCopied) = (step is not (1 or 7 or 8 or 9 or 10), step != 1);
+            AssertShown("leaving", leavingDiffers, leavingCopied);
+            AssertShown("arriving", arrivingDiffers, arrivingCopied);
+
+            void AssertShown(string screen, int[] differs, bool copied)
+            {
+                var (asItIs, fromRaster) = (differs[0] == 0, differs[1] == 0);
+                var shownAs = rastersReady ? copied ? fromRaster : asItIs : asItIs || (fromRaster && copied);
+                Assert.True(
+                    shownAs,
+                    $"In step {step}, the {screen} screen differs from itself painted anew in {differs[0]} pixels and from its raster in {differs[1]}.");
+            }
         }
     }
 
@@ -82,13 +106,13 @@ public sealed class SlideTests : IDisposable
             leaving.X = -step * Step;
             shown.Step();
             drawn.Add(renderer.LinesDrawnFromGlyphs - before);
+            renderer.FinishMovingRasters();
         }
 
-        // All six lines in the first step, as they are, and in the second, into the raster; none while it only moves;
-        // and all again once its first line has moved, in the step in which it moved and the next, and likewise when
-        // it moved back.
-        Assert.Equal([Lines, Lines], drawn[..2]);
-        Assert.All(drawn[2..6], lines => Assert.Equal(0, lines));
+        // All six lines in the first step, as they are, its raster painted elsewhere; none while it only moves; and all
+        // again once its first line has moved, until it has stood still for a painting, and likewise when it moved back.
+        Assert.Equal(Lines, drawn[0]);
+        Assert.All(drawn[1..6], lines => Assert.Equal(0, lines));
         Assert.All(drawn[6..10], lines => Assert.Equal(Lines, lines));
         Assert.All(drawn[10..], lines => Assert.Equal(0, lines));
     }
@@ -96,9 +120,9 @@ public sealed class SlideTests : IDisposable
     private const int Lines = 6;
 
     /// <summary>
-    /// Home and the screen that a tile opens: the first frame in which they move paints them as they are, the next home
-    /// into its raster, the one after that the game's, and none after that draws a line of text, the frame of its
-    /// coming to rest included.
+    /// Home and the screen that a tile opens: the first frame in which they move paints them as they are, and none after
+    /// it draws a line of text on the frame's own thread, the frame of their coming to rest included: their rasters are
+    /// painted elsewhere.
     /// </summary>
     [Theory]
     [InlineData("2048")]
@@ -125,6 +149,8 @@ public sealed class SlideTests : IDisposable
             {
                 drawn.Add(renderer.LinesDrawnFromGlyphs - before);
             }
+
+            renderer.FinishMovingRasters();
         };
 
         app.Click(tile);
@@ -134,8 +160,8 @@ public sealed class SlideTests : IDisposable
             app.Frames(1);
         }
 
-        Assert.True(drawn.Count > 10 && drawn[1] > 0 && drawn[2] > 0, string.Join(", ", drawn));
-        Assert.All(drawn[3..], lines => Assert.Equal(0, lines));
+        Assert.True(drawn.Count > 10 && drawn[0] > 0, string.Join(", ", drawn));
+        Assert.All(drawn[1..], lines => Assert.Equal(0, lines));
     }
 
     // The first line of the leaving screen moves in the seventh and eighth steps, and back in the ninth.
