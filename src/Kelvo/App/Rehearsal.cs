@@ -117,6 +117,7 @@ public sealed class Rehearsal : IDisposable
             player = new RehearsalPlayer(runtime, paint, () => _stopping);
             if (player.RunUntil(() => UIManager.Instance.HasOpenUI(UIID.HomeUI), MostFramesToHome))
             {
+                player.StandStillAtHome();
                 var shown = ConfigGame.datas.Where(row => row.IsShow != 0);
                 foreach (var game in shown.Where((_, place) => place % Lanes == index).TakeWhile(_ => !_stopping))
                 {

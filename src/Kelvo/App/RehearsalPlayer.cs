@@ -100,8 +100,22 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
 
         UIManager.Instance.CloseALLOnlyHomeUI();
         Frames(ArrivingFrames);
+        StandStillAtHome();
+    }
 
-        // Home then stands still, and the window lets go of what the painter kept for the screens that have closed.
+    /// <summary>
+    /// As home stands still, the window makes the stamps of what it shows ahead of the tap that sends it away, and then
+    /// lets go of what the painter kept for the screens that have closed.
+    /// </summary>
+    public void StandStillAtHome()
+    {
+        if (paint is not null)
+        {
+            for (var frame = 0; frame < MostFramesToSettle && runtime.Renderer.StampAhead(); frame++)
+            {
+            }
+        }
+
         runtime.Renderer.LetGoOfKeptRasters();
     }
 
