@@ -188,7 +188,7 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
     /// compiled its few programs, the texture's copies, as the window opened, with a compiler whose code, tens of megabytes
     /// of it resident once run, is not needed again; it is let go of, and mapped again from its file if it is ever run again.
     /// </summary>
-    public void LetGoOfHidden() => _ = Task.Run(static () => FreedMemory.LetGoOfCode(EmulatorsCompiler));
+    public void LetGoOfHidden() => _ = Task.Run(static () => { _ = FreedMemory.LetGoOfCode(EmulatorsCompiler); });
 
     public void Dispose()
     {
