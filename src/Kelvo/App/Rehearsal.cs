@@ -117,12 +117,19 @@ public sealed class Rehearsal : IDisposable
             player = new RehearsalPlayer(runtime, paint, () => _stopping);
             if (player.RunUntil(() => UIManager.Instance.HasOpenUI(UIID.HomeUI), MostFramesToHome))
             {
-                player.StandStillAtHome();
+                player.StampHomeAhead();
                 var shown = ConfigGame.datas.Where(row => row.IsShow != 0);
-                foreach (var game in shown.Where((_, place) => place % Lanes == index).TakeWhile(_ => !_stopping))
+                var own = shown.Where((_, place) => place % Lanes == index).ToList();
+                foreach (var game in own.TakeWhile(_ => !_stopping))
                 {
                     player.Play(game);
                     games++;
+                }
+
+                // Then each again, as a player comes back to a game in progress, whose saved state is read on the way in.
+                foreach (var game in own.TakeWhile(_ => !_stopping))
+                {
+                    player.Revisit(game);
                 }
             }
         }
