@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Kelvo.Desktop;
@@ -8,6 +9,11 @@ internal static partial class FreedMemory
     // The C library's option for the size from which a block is mapped on its own, and so unmapped when freed.
     private const int OwnMappingFromOption = -3;
     private const int LargeBlock = 128 * 1024;
+
+    // The C library's advice that a range of pages is not needed for now; those of a file are read again from it.
+    private const int NotNeeded = 4;
+    private const string ReadAndRun = "r-xp";
+    private const string Mappings = "/proc/self/maps";
 
     /// <summary>Has the C library hand every block of 128 KB or more back to the system as soon as it is freed.</summary>
     /// <remarks>
@@ -54,6 +60,49 @@ internal static partial class FreedMemory
             // Another C library, which returns freed memory on its own terms.
         }
     }
+
+    /// <summary>
+    /// Takes the code of a shared library out of the process's resident memory, where a library's code stays once run
+    /// even if it never runs again. The pages are still the system's copy of the file: code run later is mapped again
+    /// from it, a page at a fault.
+    /// </summary>
+    /// <param name="library">The start of the library's file name, without its version.</param>
+    /// <returns>The bytes of code let go of.</returns>
+    /// <remarks>
+    /// Only the library's code: its other parts hold what its loader wrote there, which the file does not have.
+    /// </remarks>
+    public static long LetGoOfCode(string library)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return 0;
+        }
+
+        long letGo = 0;
+        foreach (var mapping in File.ReadLines(Mappings))
+        {
+            // Start-end, permissions, offset, device, file number and the file's path.
+            var parts = mapping.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            if (parts is not [var range, ReadAndRun, _, _, _, var path]
+                || !Path.GetFileName(path).StartsWith(library, StringComparison.Ordinal)
+                || range.Split('-') is not [var first, var end])
+            {
+                continue;
+            }
+
+            var start = nint.Parse(first, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+            var length = (nuint)(nint.Parse(end, NumberStyles.HexNumber, CultureInfo.InvariantCulture) - start);
+            if (Advise(start, length, NotNeeded) == 0)
+            {
+                letGo += (long)length;
+            }
+        }
+
+        return letGo;
+    }
+
+    [LibraryImport("libc", EntryPoint = "madvise")]
+    private static partial int Advise(nint start, nuint length, int advice);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);

@@ -39,6 +39,9 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
     private const long PixelsWorthAWait = 128 * 128;
     private const int MostCopies = 4;
 
+    // The library that compiles the emulator's programs.
+    private const string EmulatorsCompiler = "libLLVM";
+
     private readonly List<SKRectI> _painted = [];
     private readonly List<SKRectI> _shown = [];
     private readonly SDL_Window* _window;
@@ -181,10 +184,12 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
         static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
     }
 
-    // It paints on the processor as the plain surface does, and keeps nothing of the pictures itself.
-    public void LetGoOfHidden()
-    {
-    }
+    /// <summary>
+    /// It paints on the processor as the plain surface does, and keeps nothing of the pictures itself. The emulator
+    /// compiled its few programs, the texture's copies, as the window opened, with a compiler whose code, tens of megabytes
+    /// of it resident once run, is not needed again; it is let go of, and mapped again from its file if it is ever run again.
+    /// </summary>
+    public void LetGoOfHidden() => _ = Task.Run(static () => { _ = FreedMemory.LetGoOfCode(EmulatorsCompiler); });
 
     public void Dispose()
     {

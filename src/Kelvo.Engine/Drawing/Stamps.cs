@@ -43,6 +43,7 @@ internal sealed class Stamps : IDisposable
     private long _pixels;
     private long _turnedPixels;
     private int _madeThisFrame;
+    private long _stampsMade;
     private int _frame;
 
     /// <summary>Starts the count of stamps made in one painting.</summary>
@@ -128,7 +129,16 @@ internal sealed class Stamps : IDisposable
         }
 
         _seen.Clear();
-        LetGo([.. _kept.Where(pair => !wanted.Contains(pair.Key))]);
+        List<Kept> unwanted = [];
+        foreach (var stamp in _kept.Values)
+        {
+            if (!wanted.Contains(stamp.Key))
+            {
+                unwanted.Add(stamp);
+            }
+        }
+
+        LetGo(unwanted);
     }
 
     /// <summary>Lets go of every stamp; those still wanted are made again as they are drawn.</summary>
@@ -248,7 +258,7 @@ internal sealed class Stamps : IDisposable
 
     private Kept Remember(Key key, (SKImage Image, SKPointI Offset) made)
     {
-        var stamp = new Kept(made.Image, made.Offset, key.IsTurned) { LastDrawn = _frame };
+        var stamp = new Kept(key, made.Image, made.Offset, _stampsMade++) { LastDrawn = _frame };
         if (_kept.Count >= MostKept)
         {
             LetGoOfTheOldest(turned: false);
@@ -266,44 +276,60 @@ internal sealed class Stamps : IDisposable
 
     private ref long PixelsLike(Kept stamp) => ref stamp.IsTurned ? ref _turnedPixels : ref _pixels;
 
-    // Of those turned, or of the others.
+    // Of those turned, or of the others. The stamps are sorted as themselves, whose sorting code every list of objects
+    // shares, not as pairs of key and stamp: with the code compiled as it is first run, sorting those would be compiled
+    // for this alone, the first time that the stamps fill up, which is in the frame of a screen's opening.
     private void LetGoOfTheOldest(bool turned)
     {
-        var alike = _kept.Where(pair => pair.Value.IsTurned == turned).ToList();
-        var (count, pixels) = (alike.Count, turned ? _turnedPixels : _pixels);
-        List<KeyValuePair<Key, Kept>> oldest = [];
-        foreach (var pair in alike.OrderBy(static pair => pair.Value.LastDrawn))
+        List<Kept> alike = [];
+        foreach (var stamp in _kept.Values)
         {
-            if (count <= MostKept / 2 && pixels <= MostPixels / 2)
+            if (stamp.IsTurned == turned)
             {
-                break;
+                alike.Add(stamp);
             }
-
-            oldest.Add(pair);
-            (count, pixels) = (count - 1, pixels - pair.Value.Pixels);
         }
 
-        LetGo(oldest);
+        alike.Sort(OldestFirst);
+        var (count, pixels) = (alike.Count, turned ? _turnedPixels : _pixels);
+        var oldest = 0;
+        for (; oldest < alike.Count && (count > MostKept / 2 || pixels > MostPixels / 2); oldest++)
+        {
+            (count, pixels) = (count - 1, pixels - alike[oldest].Pixels);
+        }
+
+        alike.RemoveRange(oldest, alike.Count - oldest);
+        LetGo(alike);
     }
 
-    private void LetGo(List<KeyValuePair<Key, Kept>> stamps)
+    // By the painting that last drew each, and among those of one painting by the order they were made in.
+    private static int OldestFirst(Kept one, Kept other) => one.LastDrawn != other.LastDrawn
+        ? one.LastDrawn.CompareTo(other.LastDrawn)
+        : one.Made.CompareTo(other.Made);
+
+    private void LetGo(List<Kept> stamps)
     {
-        foreach (var (key, stamp) in stamps)
+        foreach (var stamp in stamps)
         {
             PixelsLike(stamp) -= stamp.Pixels;
             stamp.Image.Dispose();
-            _kept.Remove(key);
+            _kept.Remove(stamp.Key);
         }
     }
 
     /// <param name="offset">Where the part kept begins in the command's raster.</param>
-    private sealed class Kept(SKImage image, SKPointI offset, bool isTurned)
+    /// <param name="made">How many stamps were made before it.</param>
+    private sealed class Kept(Key key, SKImage image, SKPointI offset, long made)
     {
+        public Key Key => key;
+
         public SKImage Image => image;
 
         public SKPointI Offset => offset;
 
-        public bool IsTurned => isTurned;
+        public bool IsTurned => key.IsTurned;
+
+        public long Made => made;
 
         public long Pixels { get; } = (long)image.Width * image.Height;
 

@@ -5,15 +5,15 @@ using System.Runtime;
 namespace Kelvo.App;
 
 /// <summary>
-/// Plays the start, the home screen and the first moves of every game once, in apps of its own with no window, on
-/// threads of their own, while the player watches the loading bar. Where code is compiled as it is first run, the code of
+/// Plays the start, the home screen and the first moves of every game once, and then comes back to each game in
+/// progress, in apps of its own with no window, on threads of their own, while the player watches the loading bar. Where code is compiled as it is first run, the code of
 /// those paths is then ready when the player takes them, and no first opening or first move waits for the compiler.
 /// The rehearsal keeps nothing else: its apps live in a temporary folder, sends nothing anywhere and is thrown away.
 /// </summary>
 public sealed class Rehearsal : IDisposable
 {
     // Two apps rehearse side by side, each every other game from the top of the list, so that the games a player meets
-    // first are ready first and the whole is done about as the loading bar fills.
+    // first are ready first and their first plays are done about as the loading bar fills; the returns come after.
     private const int Lanes = 2;
     private const int MostFramesToHome = 600;
     private static readonly TimeSpan PatienceAtTheEnd = TimeSpan.FromSeconds(1);
@@ -117,11 +117,19 @@ public sealed class Rehearsal : IDisposable
             player = new RehearsalPlayer(runtime, paint, () => _stopping);
             if (player.RunUntil(() => UIManager.Instance.HasOpenUI(UIID.HomeUI), MostFramesToHome))
             {
+                player.StampHomeAhead();
                 var shown = ConfigGame.datas.Where(row => row.IsShow != 0);
-                foreach (var game in shown.Where((_, place) => place % Lanes == index).TakeWhile(_ => !_stopping))
+                var own = shown.Where((_, place) => place % Lanes == index).ToList();
+                foreach (var game in own.TakeWhile(_ => !_stopping))
                 {
                     player.Play(game);
                     games++;
+                }
+
+                // Then each again, as a player comes back to a game in progress, whose saved state is read on the way in.
+                foreach (var game in own.TakeWhile(_ => !_stopping))
+                {
+                    player.Revisit(game);
                 }
             }
         }

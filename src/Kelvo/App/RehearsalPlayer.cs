@@ -10,6 +10,7 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
     private const float FrameSeconds = 1 / 60f;
     private const int MovesPerGame = 20;
     private const int MostActsPerGame = 80;
+    private const int MostActsToReturn = 8;
 
     // What a first game shows a while after it opens, such as Zinnia's first steps, is met too.
     private const int LeastFramesOnBoard = (int)(6 / FrameSeconds);
@@ -56,23 +57,11 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
     /// </summary>
     public void Play(ConfigGame game)
     {
-        if (UIManager.Instance.GetByOpen(UIID.HomeUI) is not Shell.HomeUI home)
+        if (!Enter(game))
         {
             return;
         }
 
-        // As its tile does; the tile itself may be on another page of the list.
-        if (home.Subtree().OfType<Shell.GameCell>().FirstOrDefault(cell => cell.Data?.Config?.Id == game.Id) is { } tile)
-        {
-            tile.Onclick();
-        }
-        else
-        {
-            GameDataManager.Instance.CurrentGameId = game.Id;
-            home.GoForward(game.OpenUI, Ease.Linear, false);
-        }
-
-        Frames(ArrivingFrames);
         var pressed = new HashSet<Node>();
         var (arrived, menuSeen) = (FramesRun, false);
         for (var (moves, acts) = (0, 0); (moves < MovesPerGame || FramesRun - arrived < LeastFramesOnBoard)
@@ -91,7 +80,53 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
             moves += Act(pressed) ? 1 : 0;
         }
 
-        // Home by the menu, as a player leaves; whatever is still open after that is closed.
+        Leave();
+    }
+
+    /// <summary>
+    /// Comes back to a game played before, as far as its board, where what was saved of it is taken up again, and goes
+    /// home by the menu.
+    /// </summary>
+    public void Revisit(ConfigGame game)
+    {
+        if (!Enter(game))
+        {
+            return;
+        }
+
+        var pressed = new HashSet<Node>();
+        for (var acts = 0; acts < MostActsToReturn && !stopping() && !Act(pressed); acts++)
+        {
+        }
+
+        Leave();
+    }
+
+    // As its tile does; the tile itself may be on another page of the list.
+    private bool Enter(ConfigGame game)
+    {
+        if (UIManager.Instance.GetByOpen(UIID.HomeUI) is not Shell.HomeUI home)
+        {
+            return false;
+        }
+
+        if (home.Subtree().OfType<Shell.GameCell>().FirstOrDefault(cell => cell.Data?.Config?.Id == game.Id) is { } tile)
+        {
+            tile.Onclick();
+        }
+        else
+        {
+            GameDataManager.Instance.CurrentGameId = game.Id;
+            home.GoForward(game.OpenUI, Ease.Linear, false);
+        }
+
+        Frames(ArrivingFrames);
+        return true;
+    }
+
+    // Home by the menu, as a player leaves; whatever is still open after that is closed.
+    private void Leave()
+    {
         if (OpenMenu() && Listening().OfType<Button>().FirstOrDefault(button => button.Name is HomeButton or BackButton) is { } wayOut)
         {
             Tap(Within(wayOut));
@@ -103,6 +138,23 @@ internal sealed class RehearsalPlayer(Runtime runtime, Action<Renderer>? paint, 
 
         // Home then stands still, and the window lets go of what the painter kept for the screens that have closed.
         runtime.Renderer.LetGoOfKeptRasters();
+    }
+
+    /// <summary>
+    /// As home first stands still, the window makes the stamps of what it shows ahead of the tap that sends it away.
+    /// </summary>
+    public void StampHomeAhead()
+    {
+        if (paint is null)
+        {
+            return;
+        }
+
+        runtime.Renderer.Record();
+        paint(runtime.Renderer);
+        for (var frame = 0; frame < MostFramesToSettle && runtime.Renderer.StampAhead(); frame++)
+        {
+        }
     }
 
     /// <summary>Opens the menu of the game in front, as its button does, once nothing is arriving or leaving.</summary>

@@ -3,6 +3,7 @@ using static SDL.SDL3;
 
 namespace Kelvo.Tests.Desktop;
 
+[Collection(SdlRuns.Collection)]
 public sealed class SoundCardTests
 {
     [Fact]

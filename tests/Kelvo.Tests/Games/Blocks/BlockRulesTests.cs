@@ -248,6 +248,25 @@ public sealed class BlockRulesTests : IDisposable
         Assert.Contains("""<suggestedObject1 objectName="Dot(Clone)" />""", game.ToDocument().ToString());
     }
 
+    [Fact]
+    public void Of_blocks_stored_at_one_place_the_first_is_read_even_when_it_is_empty()
+    {
+        const string Stored = """
+            <resources>
+              <block row="0" col="0"><color color="RED" /></block>
+              <block row="0" col="0"><color color="BLUE" /></block>
+              <block row="0" col="1"><color color="NONE" /></block>
+              <block row="0" col="1"><color color="GREEN" /></block>
+              <block row="1" col="0"><color color="BLUE" /></block>
+              <bomb row="1" col="0" number="3" />
+            </resources>
+            """;
+
+        Assert.Equal(
+            [new SavedCell(0, 0, BlockColorName.RED, null, null), new SavedCell(1, 0, BlockColorName.BLUE, new BombModedetails(3), null)],
+            BoardDocument.FromString(Stored)!.Cells);
+    }
+
     [Theory]
     [InlineData("<resources><block")]
     [InlineData("<other />")]

@@ -154,11 +154,44 @@ public sealed record BoardDocument
                 .. Enumerable.Range(0, BlockTray.SlotCount)
                     .Select(slot => Text(root.Element(SlotElement(slot)), "objectName").Replace(CopySuffix, "")),
             ],
-            Cells =
-            [
-                .. root.Elements("block").DistinctBy(Place).Select(ReadCell).Where(cell => cell.Color != BlockColorName.NONE),
-            ],
+            Cells = ReadCells(),
         };
+
+        // The first block at each place, unless it is empty. Read into an array, as the board is written from one: with
+        // the code compiled as it is first run, a list or a query of cells would be compiled for this alone, in the frame
+        // that opens a game in progress.
+        SavedCell[] ReadCells()
+        {
+            var blocks = root.Elements("block").ToArray();
+            var places = new (int Row, int Column)[blocks.Length];
+            var read = new SavedCell[blocks.Length];
+            var count = 0;
+            for (var i = 0; i < blocks.Length; i++)
+            {
+                places[i] = Place(blocks[i]);
+                if (IsFirstAt(i) && ReadCell(blocks[i]) is { Color: not BlockColorName.NONE } cell)
+                {
+                    read[count++] = cell;
+                }
+            }
+
+            var cells = new SavedCell[count];
+            Array.Copy(read, cells, count);
+            return cells;
+
+            bool IsFirstAt(int index)
+            {
+                for (var before = 0; before < index; before++)
+                {
+                    if (places[before] == places[index])
+                    {
+                        return false;
+                    }
+                }
+
+                return true;
+            }
+        }
 
         int NumberOr(int fallback, string element, string attribute) =>
             int.TryParse(Text(root.Element(element), attribute), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
