@@ -13,7 +13,8 @@ internal static partial class FreedMemory
     // The C library's advice that a range of pages is not needed for now; those of a file are read again from it.
     private const int NotNeeded = 4;
     private const string ReadAndRun = "r-xp";
-    private const string Mappings = "/proc/self/maps";
+    private const string Mappings = "/proc/self/smaps";
+    private const string WrittenHere = "Anonymous:";
 
     /// <summary>Has the C library hand every block of 128 KB or more back to the system as soon as it is freed.</summary>
     /// <remarks>
@@ -69,7 +70,9 @@ internal static partial class FreedMemory
     /// <param name="library">The start of the library's file name, without its version.</param>
     /// <returns>The bytes of code let go of.</returns>
     /// <remarks>
-    /// Only the library's code: its other parts hold what its loader wrote there, which the file does not have.
+    /// Only the library's code, and only where none of its pages was written in this process (a library whose loader
+    /// patches its code holds private copies, which the file does not have): its other parts hold what its loader wrote
+    /// there.
     /// </remarks>
     public static long LetGoOfCode(string library)
     {
@@ -79,26 +82,34 @@ internal static partial class FreedMemory
         }
 
         long letGo = 0;
-        foreach (var mapping in File.ReadLines(Mappings))
+        (nint Start, nuint Length)? code = null;
+        foreach (var line in File.ReadLines(Mappings))
         {
-            // Start-end, permissions, offset, device, file number and the file's path.
-            var parts = mapping.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-            if (parts is not [var range, ReadAndRun, _, _, _, var path]
-                || !Path.GetFileName(path).StartsWith(library, StringComparison.Ordinal)
-                || range.Split('-') is not [var first, var end])
+            // A mapping's line (start-end, permissions, offset, device, file number and the file's path) is followed
+            // by lines of its figures, of which one counts its pages written here.
+            var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            if (parts is [WrittenHere, var kilobytes, ..])
             {
-                continue;
-            }
+                if (code is var (start, length) && kilobytes == "0" && Advise(start, length, NotNeeded) == 0)
+                {
+                    letGo += (long)length;
+                }
 
-            var start = nint.Parse(first, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-            var length = (nuint)(nint.Parse(end, NumberStyles.HexNumber, CultureInfo.InvariantCulture) - start);
-            if (Advise(start, length, NotNeeded) == 0)
+                code = null;
+            }
+            else if (parts is [var range, _, _, _, _, ..] && range.Contains('-', StringComparison.Ordinal))
             {
-                letGo += (long)length;
+                code = parts is [_, ReadAndRun, _, _, _, var path]
+                    && Path.GetFileName(path).StartsWith(library, StringComparison.Ordinal)
+                    && range.Split('-') is [var first, var end]
+                        ? (Address(first), (nuint)(Address(end) - Address(first)))
+                        : null;
             }
         }
 
         return letGo;
+
+        static nint Address(string hex) => nint.Parse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
     }
 
     [LibraryImport("libc", EntryPoint = "madvise")]
