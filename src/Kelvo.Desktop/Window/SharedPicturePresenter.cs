@@ -49,7 +49,7 @@ internal sealed unsafe class SharedPicturePresenter : IPresenter
             (_picture, _canvas, whole) = (picture, new SKCanvas(picture.Bitmap), true);
         }
 
-        _copies.Post(renderer.Paint(_canvas, width, height, onlyChanges: !whole));
+        _copies.Post(renderer.Paint(_canvas, width, height, onlyChanges: !whole, _picture.Bitmap));
     }
 
     // What it draws from is the painter's own, and nothing of it is kept here.

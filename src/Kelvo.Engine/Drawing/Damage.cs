@@ -47,7 +47,45 @@ internal sealed class Damage
         }
     }
 
+    /// <summary>
+    /// Adds where one list of commands paints differently from another: the bounds, in both, of each command that is not
+    /// the same at the same place, after those the two end in alike.
+    /// </summary>
+    /// <param name="flooded">Set when a command that covers the whole window differs.</param>
+    /// <returns>True when the lists differ.</returns>
+    public bool AddChanges(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> after, out bool flooded)
+    {
+        flooded = false;
+        while (!before.IsEmpty && !after.IsEmpty && before[^1] == after[^1])
+        {
+            before = before[..^1];
+            after = after[..^1];
+        }
+
+        for (var i = 0; i < Math.Max(before.Length, after.Length); i++)
+        {
+            if (i >= before.Length || i >= after.Length || before[i] != after[i])
+            {
+                flooded |= AddChange(before, i) | AddChange(after, i);
+            }
+        }
+
+        return before.Length + after.Length > 0;
+    }
+
     public void Clear() => _rectangles.Clear();
+
+    // Whether the command covers the whole window.
+    private bool AddChange(ReadOnlySpan<DrawCommand> commands, int index)
+    {
+        if (index >= commands.Length)
+        {
+            return false;
+        }
+
+        Add(commands[index].Bounds);
+        return commands[index].Kind == DrawKind.Flood;
+    }
 
     private static float Area(Rect rect) => rect.Width * rect.Height;
 
