@@ -101,6 +101,14 @@ internal sealed class CommandPlayer : IDisposable
             return;
         }
 
+        if (dimmed == 0 && under.IsEmpty && moved.IsEmpty && canvas.Context is null
+            && _underlay.IsKept((int)viewport.Width, (int)viewport.Height, background))
+        {
+            LeaveUnderlay(canvas, viewport, background, commands);
+            canvas.RestoreToCount(outer);
+            return;
+        }
+
         if (dimmed == 0)
         {
             _underlay.Dispose();
@@ -155,6 +163,21 @@ internal sealed class CommandPlayer : IDisposable
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Paints the board that a dimming has left from the kept pixels, brought up to date with it, rather than anew, and
+    /// lets them go.
+    /// </summary>
+    private void LeaveUnderlay(SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands)
+    {
+        if (!_underlay.Shows(commands))
+        {
+            AmendUnderlay(viewport, background, commands);
+        }
+
+        _underlay.Draw(canvas);
+        _underlay.Dispose();
     }
 
     private void PaintUnderlay(Viewport viewport, Color background, ReadOnlySpan<DrawCommand> board)

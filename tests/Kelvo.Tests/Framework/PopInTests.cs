@@ -98,6 +98,41 @@ public sealed class PopInTests : IDisposable
     }
 
     [Fact]
+    public void A_board_that_a_closing_dialog_leaves_is_copied_back_from_the_kept_pixels_and_looks_as_if_painted_anew()
+    {
+        var window = DimmedBoard(() => 0);
+        using var shown = new PaintedWindow(Width, Height);
+        Utils_Ani.OpenEffectByFade(window);
+        Utils_Ani.OpenEffectByScale(window);
+        for (var step = 0; step < 40; step++)
+        {
+            shown.Step();
+        }
+
+        // The window shrinks and fades away, and with it the dimming; the board's lines stay in the kept pixels.
+        var renderer = Runtime.Current.Renderer;
+        var before = renderer.LinesDrawnFromGlyphs;
+        Utils_Ani.CloseEffectByFade(window);
+        Utils_Ani.CloseEffectByScale(window);
+        for (var step = 0; step < 40; step++)
+        {
+            shown.Step();
+        }
+
+        Assert.True(window.Alpha == 0, $"The window's alpha is {window.Alpha}.");
+        Assert.InRange(renderer.LinesDrawnFromGlyphs - before, 0, 1);
+        var current = Runtime.Current;
+        using (new Sandbox())
+        {
+            DimmedBoard(() => 0).Alpha = 0;
+            using var anew = Capture();
+            Assert.True(anew.Pixels.SequenceEqual(shown.Pixels.Pixels), "The board differs from the board painted anew.");
+        }
+
+        current.MakeCurrent();
+    }
+
+    [Fact]
     public void A_dialog_is_unseen_in_the_frame_it_opens_which_makes_its_text_ready_for_a_pop_that_draws_none_anew()
     {
         using var app = TestApp.AtHome();
