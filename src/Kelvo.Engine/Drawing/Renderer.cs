@@ -34,6 +34,7 @@ public sealed class Renderer : IDisposable
     private readonly Damage _damage = new();
     private readonly List<SKRectI> _paintedPixels = [];
     private bool _marginsChanged = true;
+    private DrawingWarmUp? _warmUp;
 
     // The pixels that the last painting was given, and which recording they show exactly on which background; -1 when
     // none, or not exactly.
@@ -41,7 +42,6 @@ public sealed class Renderer : IDisposable
     private int _shownRecording = -1;
     private SKBitmap? _shownPixels;
     private Color _shownBackground;
-    private DrawingWarmUp? _warmUp;
 
     internal Renderer(SceneGraph graph) => _graph = graph;
 
