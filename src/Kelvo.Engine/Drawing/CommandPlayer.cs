@@ -93,9 +93,13 @@ internal sealed class CommandPlayer : IDisposable
             _moving.Prepare(moved, viewport, new SKSizeI((int)viewport.Width, (int)viewport.Height), _paintAll);
         }
 
-        if (dimmed > 0 && KeepsUnderlay(viewport, background, commands[..dimmed], before, showingBefore, whole))
+        if (dimmed > 0 && KeepsUnderlay(viewport, background, commands[..dimmed], before, showingBefore, whole, out var shown))
         {
-            _underlay.Draw(canvas);
+            if (!shown)
+            {
+                _underlay.Draw(canvas);
+            }
+
             PlayCommands(canvas, viewport, commands[dimmed..], whole, areas, 2 * edge);
             canvas.RestoreToCount(outer);
             return;
@@ -135,16 +139,19 @@ internal sealed class CommandPlayer : IDisposable
     /// anyway, the board painted whole. From then on only what changed of the board is painted again in them, as on the
     /// window, so that a board moving under the dimming, or as it first shows, costs what it costs without one.
     /// </summary>
+    /// <param name="shown">Set when the window already shows them, as it does when they were copied from it as they are.</param>
     private bool KeepsUnderlay(
         Viewport viewport, Color background, ReadOnlySpan<DrawCommand> board, ReadOnlySpan<DrawCommand> before,
-        SKBitmap? showingBefore, bool whole)
+        SKBitmap? showingBefore, bool whole, out bool shown)
     {
+        shown = false;
         var (width, height) = ((int)viewport.Width, (int)viewport.Height);
         if (!_underlay.IsKept(width, height, background))
         {
             if (showingBefore is { } window && window.Width == width && window.Height == height && Underlay.Dimmed(before) == 0)
             {
                 _underlay.Keep(window, background, before);
+                shown = _underlay.Shows(board);
             }
             else if (whole)
             {
