@@ -98,6 +98,36 @@ public sealed class PopInTests : IDisposable
     }
 
     [Fact]
+    public void A_dimming_copies_no_window_that_does_not_show_the_recording_before_it()
+    {
+        var boardMoved = 0f;
+        var window = DimmedBoard(() => boardMoved);
+        window.Alpha = 0;
+        using var shown = new PaintedWindow(Width, Height);
+        shown.Step();
+
+        // The line moves in a recording that only a picture of the scene is painted from, and the window still shows
+        // it where it was as the dimming first comes.
+        boardMoved = 30;
+        Capture().Dispose();
+        Utils_Ani.OpenEffectByFade(window);
+        Utils_Ani.OpenEffectByScale(window);
+        var frames = new List<SKBitmap>();
+        for (var step = 1; step <= 3; step++)
+        {
+            shown.Step();
+            frames.Add(shown.Pixels.Copy());
+        }
+
+        for (var step = 1; step <= 3; step++)
+        {
+            using var anew = PaintedAnew(step, boardMoved);
+            Assert.True(anew.Pixels.SequenceEqual(frames[step - 1].Pixels), $"Step {step} differs from the scene painted anew.");
+            frames[step - 1].Dispose();
+        }
+    }
+
+    [Fact]
     public void A_board_that_a_closing_dialog_leaves_is_copied_back_from_the_kept_pixels_and_looks_as_if_painted_anew()
     {
         var window = DimmedBoard(() => 0);
