@@ -109,7 +109,7 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
             whole = true;
         }
 
-        var painted = renderer.Paint(_canvas!, width, height, onlyChanges: !whole);
+        var painted = renderer.Paint(_canvas!, width, height, onlyChanges: !whole, _picture);
         if (painted.IsEmpty)
         {
             return true;

@@ -55,7 +55,7 @@ internal sealed unsafe class SharedPicturePresenter : IPresenter
             (_picture, _canvas, whole) = (picture, new SKCanvas(picture.Bitmap), true);
         }
 
-        _copies.Post(renderer.Paint(_canvas, width, height, onlyChanges: !whole));
+        _copies.Post(renderer.Paint(_canvas, width, height, onlyChanges: !whole, _picture.Bitmap));
         return true;
     }
 

@@ -44,7 +44,7 @@ internal sealed unsafe class SurfacePresenter(SDL_Window* window) : IPresenter
             (_canvas, _pixels, whole) = (new SKCanvas(_bitmap), pixels, true);
         }
 
-        var painted = renderer.Paint(_canvas, width, height, onlyChanges: !whole);
+        var painted = renderer.Paint(_canvas, width, height, onlyChanges: !whole, _bitmap);
         if (_pixels == 0)
         {
             SDL_ConvertPixels(

@@ -26,6 +26,8 @@ internal sealed class CommandPlayer : IDisposable
     private readonly Dictionary<(Color Tint, bool Grey), SKColorFilter> _tints = [];
     private readonly Stamps _stamps = new();
     private readonly Underlay _underlay = new();
+    private readonly Damage _underlayChanges = new();
+    private readonly List<SKRectI> _amendedPixels = [];
     private readonly MovingRasters _moving = new();
     private readonly MovingRasters.PaintAll _recordAll;
 
@@ -60,16 +62,27 @@ internal sealed class CommandPlayer : IDisposable
     /// </summary>
     public int LinesDrawnFromGlyphs { get; private set; }
 
+    /// <summary>
+    /// Whether the last painting left on its canvas exactly what painting its commands whole shows: not so where the
+    /// nodes moved as one were copied from their rasters.
+    /// </summary>
+    public bool PaintedExactly { get; private set; }
+
     /// <summary>Paints the given areas of the screen, or the whole window.</summary>
     /// <param name="painted">Set to the pixels that it may have changed, a rectangle for each area.</param>
     /// <param name="under">Painted first and then covered, for what painting them leaves behind.</param>
     /// <param name="before">The commands of the painting before.</param>
     /// <param name="moved">The nodes moved as one among the commands, which the processor may copy from rasters.</param>
+    /// <param name="showingBefore">
+    /// The canvas's own pixels, when they show exactly the painting of <paramref name="before"/>: a dimming that comes
+    /// over them keeps a copy of them, rather than painting what it dims again.
+    /// </param>
     public void Play(
         SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Rect> areas,
         bool whole, List<SKRectI> painted, ReadOnlySpan<DrawCommand> under = default,
-        ReadOnlySpan<DrawCommand> before = default, ReadOnlySpan<MovedAsOne> moved = default)
+        ReadOnlySpan<DrawCommand> before = default, ReadOnlySpan<MovedAsOne> moved = default, SKBitmap? showingBefore = null)
     {
+        PaintedExactly = true;
         var outer = canvas.Save();
         var edge = EdgePixels / viewport.Scale;
         painted.Clear();
@@ -93,16 +106,27 @@ internal sealed class CommandPlayer : IDisposable
             _moving.Prepare(moved, viewport, new SKSizeI((int)viewport.Width, (int)viewport.Height), _recordAll);
         }
 
-        if (dimmed > 0 && KeepsUnderlay(viewport, background, commands[..dimmed], before, whole))
+        if (dimmed > 0 && KeepsUnderlay(viewport, background, commands[..dimmed], before, showingBefore, whole, out var shown))
         {
-            _underlay.Draw(canvas);
+            if (!shown)
+            {
+                _underlay.Draw(canvas);
+            }
+
             PlayCommands(canvas, viewport, commands[dimmed..], whole, areas, 2 * edge);
             canvas.RestoreToCount(outer);
             return;
         }
 
-        // Kept while the window shows what was painted ahead of a dimming, until the dimming comes.
-        if (dimmed == 0 && !_underlay.Shows(commands))
+        if (dimmed == 0 && under.IsEmpty && moved.IsEmpty && canvas.Context is null
+            && _underlay.IsKept((int)viewport.Width, (int)viewport.Height, background))
+        {
+            LeaveUnderlay(canvas, viewport, background, commands);
+            canvas.RestoreToCount(outer);
+            return;
+        }
+
+        if (dimmed == 0)
         {
             _underlay.Dispose();
         }
@@ -117,55 +141,94 @@ internal sealed class CommandPlayer : IDisposable
             PlayUnder(canvas, viewport, background, under);
         }
 
+        PaintedExactly = _moving.Copies.IsEmpty;
         PlayCommands(canvas, viewport, commands, whole, areas, 2 * edge, _moving.Copies);
         canvas.RestoreToCount(outer);
     }
 
     /// <summary>
-    /// Whether the pixels of what lies under the dimming are kept, painted now if the frame paints the whole window
-    /// anyway. Only a board that has stood still since the painting before is kept, so that one moving under the dimming
-    /// costs nothing more.
+    /// Whether the pixels of what lies under the dimming are kept, brought up to date with the board: as the dimming first
+    /// comes over a window that shows the board, a copy of the window; else, in a frame that paints the whole window
+    /// anyway, the board painted whole. From then on only what changed of the board is painted again in them, as on the
+    /// window, so that a board moving under the dimming, or as it first shows, costs what it costs without one.
     /// </summary>
+    /// <param name="shown">Set when the window already shows them, as it does when they were copied from it as they are.</param>
     private bool KeepsUnderlay(
-        Viewport viewport, Color background, ReadOnlySpan<DrawCommand> board, ReadOnlySpan<DrawCommand> before, bool whole)
+        Viewport viewport, Color background, ReadOnlySpan<DrawCommand> board, ReadOnlySpan<DrawCommand> before,
+        SKBitmap? showingBefore, bool whole, out bool shown)
     {
-        if (_underlay.Shows(board))
+        shown = false;
+        var (width, height) = ((int)viewport.Width, (int)viewport.Height);
+        if (!_underlay.IsKept(width, height, background))
         {
-            return true;
+            if (showingBefore is { } window && window.Width == width && window.Height == height && Underlay.Dimmed(before) == 0)
+            {
+                _underlay.Keep(window, background, before);
+                shown = _underlay.Shows(board);
+            }
+            else if (whole)
+            {
+                PaintUnderlay(viewport, background, board);
+                return true;
+            }
+            else
+            {
+                return false;
+            }
         }
 
-        _underlay.Forget();
-        if (!whole || !board.SequenceEqual(Underlay.Under(before)))
+        if (!_underlay.Shows(board))
         {
-            return false;
+            AmendUnderlay(viewport, background, board);
         }
 
-        PaintUnderlay(viewport, background, board);
         return true;
     }
 
     /// <summary>
-    /// Paints ahead what a dialog that opens unseen in this frame will dim from the next, if it has stood still since the
-    /// painting before, into the pixels that the frames of the dimming copy: the first of them then paints only the
-    /// dimming and the window. What lies under a dimming already kept stays as it is.
+    /// Paints the board that a dimming has left from the kept pixels, brought up to date with it, rather than anew, and
+    /// lets them go.
     /// </summary>
-    /// <param name="commands">The frame's commands, in which the dialog shows nothing yet.</param>
-    public void PaintUnderlayAhead(
-        Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<DrawCommand> before)
+    private void LeaveUnderlay(SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands)
     {
-        var board = Underlay.Under(commands);
-        if (!_underlay.Shows(board) && board.SequenceEqual(Underlay.Under(before)))
+        if (!_underlay.Shows(commands))
         {
-            _stamps.BeginFrame();
-            PaintUnderlay(viewport, background, board);
+            AmendUnderlay(viewport, background, commands);
         }
+
+        _underlay.Draw(canvas);
+        _underlay.Dispose();
     }
 
     private void PaintUnderlay(Viewport viewport, Color background, ReadOnlySpan<DrawCommand> board)
     {
-        var canvas = _underlay.Begin((int)viewport.Width, (int)viewport.Height, board);
+        var canvas = _underlay.Begin((int)viewport.Width, (int)viewport.Height, background, board);
         canvas.Clear(ToSkia(background, grey: false));
         PlayCommands(canvas, viewport, board, all: true, areas: default, margin: 0);
+    }
+
+    // Paints the board again where it changed, as a frame that paints only its changes does on the window.
+    private void AmendUnderlay(Viewport viewport, Color background, ReadOnlySpan<DrawCommand> board)
+    {
+        _underlayChanges.Clear();
+        if (_underlay.AddChanges(board, _underlayChanges))
+        {
+            PaintUnderlay(viewport, background, board);
+            return;
+        }
+
+        var canvas = _underlay.Amend(board);
+        var outer = canvas.Save();
+        var edge = EdgePixels / viewport.Scale;
+        _amendedPixels.Clear();
+        ClipTo(canvas, viewport, _underlayChanges.Rectangles, edge, _amendedPixels);
+        if (!CoversAll(board, viewport, _amendedPixels))
+        {
+            canvas.Clear(ToSkia(background, grey: false));
+        }
+
+        PlayCommands(canvas, viewport, board, all: false, _underlayChanges.Rectangles, 2 * edge);
+        canvas.RestoreToCount(outer);
     }
 
     // Those that reach into the areas, by the margin, or all of them; the commands of the nodes copied, from their rasters.

@@ -17,6 +17,9 @@ internal sealed class Damage
     private const float SmallArea = 48 * 48;
 
     private readonly List<Rect> _rectangles = [];
+    private readonly CommandDiff _diff = new();
+    private readonly List<int> _removed = [];
+    private readonly List<int> _added = [];
 
     public ReadOnlySpan<Rect> Rectangles => CollectionsMarshal.AsSpan(_rectangles);
 
@@ -47,7 +50,59 @@ internal sealed class Damage
         }
     }
 
+    /// <summary>
+    /// Adds where one list of commands paints differently from another: the bounds, in both, of each command that is not
+    /// paired with an equal one of the other (<see cref="CommandDiff"/>), after those the two begin and end in alike.
+    /// </summary>
+    /// <param name="flooded">Set when a command that covers the whole window differs.</param>
+    /// <returns>True when the lists differ.</returns>
+    public bool AddChanges(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> after, out bool flooded)
+    {
+        flooded = false;
+        while (!before.IsEmpty && !after.IsEmpty && before[^1] == after[^1])
+        {
+            before = before[..^1];
+            after = after[..^1];
+        }
+
+        while (!before.IsEmpty && !after.IsEmpty && before[0] == after[0])
+        {
+            before = before[1..];
+            after = after[1..];
+        }
+
+        if (before.Length + after.Length == 0)
+        {
+            return false;
+        }
+
+        _diff.Find(before, after, _removed, _added);
+        foreach (var index in _removed)
+        {
+            flooded |= AddChange(before, index);
+        }
+
+        foreach (var index in _added)
+        {
+            flooded |= AddChange(after, index);
+        }
+
+        return true;
+    }
+
     public void Clear() => _rectangles.Clear();
+
+    // Whether the command covers the whole window.
+    private bool AddChange(ReadOnlySpan<DrawCommand> commands, int index)
+    {
+        if (index >= commands.Length)
+        {
+            return false;
+        }
+
+        Add(commands[index].Bounds);
+        return commands[index].Kind == DrawKind.Flood;
+    }
 
     private static float Area(Rect rect) => rect.Width * rect.Height;
 

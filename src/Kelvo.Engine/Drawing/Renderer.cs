@@ -32,13 +32,16 @@ public sealed class Renderer : IDisposable
     private CommandPlayer? _player;
     private Color _background;
     private readonly Damage _damage = new();
-    private readonly CommandDiff _diff = new();
-    private readonly List<int> _removed = [];
-    private readonly List<int> _added = [];
     private readonly List<SKRectI> _paintedPixels = [];
     private bool _marginsChanged = true;
-    private bool _dimmingAhead;
     private DrawingWarmUp? _warmUp;
+
+    // The pixels that the last painting was given, and which recording they show exactly on which background; -1 when
+    // none, or not exactly.
+    private int _recordings;
+    private int _shownRecording = -1;
+    private SKBitmap? _shownPixels;
+    private Color _shownBackground;
 
     internal Renderer(SceneGraph graph) => _graph = graph;
 
@@ -70,13 +73,6 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public void PrepareArrival(Node node, Vector2 resting) => _arrivals.Add((node, resting));
 
-    /// <summary>
-    /// Paints what the scene shows as this frame is recorded, in which a dialog opens unseen, into the pixels that the
-    /// frames of its dimming copy, if it has stood still since the recording before: the frame that first shows the
-    /// dimming then paints only the dimming and what comes over it. Only the processor keeps them.
-    /// </summary>
-    public void PrepareDimming() => _dimmingAhead = true;
-
     /// <summary>Records the scene as it is now.</summary>
     /// <returns>True when it looks different from the previous recording.</returns>
     public bool Record()
@@ -92,29 +88,35 @@ public sealed class Renderer : IDisposable
             _arrivals.Clear();
         }
 
-        var changed = NoteChanges(CollectionsMarshal.AsSpan(_previous), CollectionsMarshal.AsSpan(_painter.Commands));
+        var changed = _damage.AddChanges(
+            CollectionsMarshal.AsSpan(_previous), CollectionsMarshal.AsSpan(_painter.Commands), out var flooded);
+        _marginsChanged |= flooded;
         if (_background != _graph.Background)
         {
             _background = _graph.Background;
             changed = _marginsChanged = true;
         }
 
-        if (_dimmingAhead && _viewport is { } viewport && !_onGraphicsCard)
+        // Pixels that showed the recording before show this one too, if it looks the same.
+        _recordings++;
+        if (!changed && _shownRecording == _recordings - 1)
         {
-            _player?.PaintUnderlayAhead(
-                viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), CollectionsMarshal.AsSpan(_previous));
+            _shownRecording = _recordings;
         }
 
-        _dimmingAhead = false;
         return changed;
     }
 
     /// <summary>Paints the last recording on a canvas of the given size in pixels.</summary>
     /// <param name="onlyChanges">The canvas still holds what the previous call painted, so the rest can stay.</param>
+    /// <param name="pixels">
+    /// The pixels that the canvas paints on, when the processor paints them: a dialog's dimming that comes over them
+    /// copies what they show, rather than painting it again.
+    /// </param>
     /// <returns>
     /// Rectangles of the pixels painted, outside which the canvas holds what it held before; good until the next painting.
     /// </returns>
-    public ReadOnlySpan<SKRectI> Paint(SKCanvas canvas, int width, int height, bool onlyChanges = false)
+    public ReadOnlySpan<SKRectI> Paint(SKCanvas canvas, int width, int height, bool onlyChanges = false, SKBitmap? pixels = null)
     {
         var viewport = new Viewport(width, height);
         (_viewport, _onGraphicsCard) = (viewport, canvas.Context is not null);
@@ -139,7 +141,11 @@ public sealed class Renderer : IDisposable
             _warmUp = _warmUp.IsDone ? null : _warmUp;
         }
 
-        Play(canvas, viewport, whole: !onlyChanges || _marginsChanged, _warmUpPainter, _painter.Moved);
+        var showingBefore = onlyChanges && pixels is not null && pixels == _shownPixels
+            && _shownRecording == _recordings - 1 && _shownBackground == _background ? pixels : null;
+        Play(canvas, viewport, whole: !onlyChanges || _marginsChanged, _warmUpPainter, _painter.Moved, showingBefore);
+        (_shownPixels, _shownBackground) = (pixels, _background);
+        _shownRecording = pixels is not null && _player!.PaintedExactly ? _recordings : -1;
         _damage.Clear();
         _marginsChanged = false;
         return CollectionsMarshal.AsSpan(_paintedPixels);
@@ -210,10 +216,12 @@ public sealed class Renderer : IDisposable
     public void Dispose() => _player?.Dispose();
 
     private void Play(
-        SKCanvas canvas, Viewport viewport, bool whole, Painter? under = null, ReadOnlySpan<MovedAsOne> moved = default) =>
+        SKCanvas canvas, Viewport viewport, bool whole, Painter? under = null, ReadOnlySpan<MovedAsOne> moved = default,
+        SKBitmap? showingBefore = null) =>
         (_player ??= new CommandPlayer()).Play(
             canvas, viewport, _background, CollectionsMarshal.AsSpan(_painter.Commands), _damage.Rectangles, whole, _paintedPixels,
-            under is null ? default : CollectionsMarshal.AsSpan(under.Commands), CollectionsMarshal.AsSpan(_previous), moved);
+            under is null ? default : CollectionsMarshal.AsSpan(under.Commands), CollectionsMarshal.AsSpan(_previous), moved,
+            showingBefore);
 
     private void DrawScene()
     {
@@ -267,48 +275,6 @@ public sealed class Renderer : IDisposable
                     CommandPlayer.Prepare(command, matrix, onGraphicsCard);
                 }
             });
-        }
-    }
-
-    private bool NoteChanges(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> after)
-    {
-        while (!before.IsEmpty && !after.IsEmpty && before[^1] == after[^1])
-        {
-            before = before[..^1];
-            after = after[..^1];
-        }
-
-        while (!before.IsEmpty && !after.IsEmpty && before[0] == after[0])
-        {
-            before = before[1..];
-            after = after[1..];
-        }
-
-        if (before.Length + after.Length == 0)
-        {
-            return false;
-        }
-
-        _diff.Find(before, after, _removed, _added);
-        foreach (var index in _removed)
-        {
-            NoteChange(before, index);
-        }
-
-        foreach (var index in _added)
-        {
-            NoteChange(after, index);
-        }
-
-        return true;
-    }
-
-    private void NoteChange(ReadOnlySpan<DrawCommand> commands, int index)
-    {
-        if (index < commands.Length)
-        {
-            _damage.Add(commands[index].Bounds);
-            _marginsChanged |= commands[index].Kind == DrawKind.Flood;
         }
     }
 }

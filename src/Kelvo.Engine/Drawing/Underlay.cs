@@ -4,9 +4,9 @@ using SkiaSharp;
 namespace Kelvo.Engine;
 
 /// <summary>
-/// What a dialog dims, kept as the window's pixels while it stays the same: a window that pops in over a still board then
-/// paints, on each step of its pop, the dimming and itself over a copy of the board, and none of the board's own shapes,
-/// text and pictures again. Only the processor keeps one.
+/// What a dialog dims, kept as the window's pixels while the dimming lasts: a window that pops in over the board then
+/// paints, on each step of its pop, the dimming and itself over a copy of the board, and of the board's own shapes, text
+/// and pictures only those that changed, in the kept pixels. Only the processor keeps one.
 /// </summary>
 internal sealed class Underlay : IDisposable
 {
@@ -17,6 +17,7 @@ internal sealed class Underlay : IDisposable
     private SKSurface? _surface;
     private SKImage? _image;
     private SKImageInfo _info;
+    private Color _background;
     private bool _kept;
 
     /// <summary>How many of the commands lie under the last that dims the whole window; 0 when none does.</summary>
@@ -33,15 +34,15 @@ internal sealed class Underlay : IDisposable
         return 0;
     }
 
-    /// <summary>The commands under the last that dims the whole window, or all of them when none does.</summary>
-    public static ReadOnlySpan<DrawCommand> Under(ReadOnlySpan<DrawCommand> commands) =>
-        Dimmed(commands) is > 0 and var dimmed ? commands[..dimmed] : commands;
+    /// <summary>Whether the kept pixels show some board on a window of this size and background.</summary>
+    public bool IsKept(int width, int height, Color background) =>
+        _kept && _info.Width == width && _info.Height == height && _background == background;
 
     /// <summary>Whether the kept pixels show exactly these commands.</summary>
     public bool Shows(ReadOnlySpan<DrawCommand> board) => _kept && board.SequenceEqual(CollectionsMarshal.AsSpan(_commands));
 
     /// <summary>A canvas of the window's size in pixels to paint the board on, whose pixels are then kept.</summary>
-    public SKCanvas Begin(int width, int height, ReadOnlySpan<DrawCommand> board)
+    public SKCanvas Begin(int width, int height, Color background, ReadOnlySpan<DrawCommand> board)
     {
         var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         if (_surface is not null && _info != info)
@@ -51,14 +52,47 @@ internal sealed class Underlay : IDisposable
 
         _info = info;
         _surface ??= SKSurface.Create(info);
+        _background = background;
+        return Amend(board);
+    }
 
+    /// <summary>Keeps a copy of the window's pixels, which show these commands painted on this background.</summary>
+    public void Keep(SKBitmap window, Color background, ReadOnlySpan<DrawCommand> shown)
+    {
+        var canvas = Begin(window.Width, window.Height, background, shown);
+        var outer = canvas.Save();
+        canvas.ResetMatrix();
+
+        // Read where they lie: an image made from the bitmap itself would copy them first.
+        using (var pixels = window.PeekPixels())
+        using (var image = SKImage.FromPixels(pixels))
+        {
+            canvas.DrawImage(image, 0, 0, Copied, Copy);
+        }
+
+        canvas.RestoreToCount(outer);
+    }
+
+    /// <summary>
+    /// Adds to <paramref name="changes"/> where the kept pixels differ from a painting of these commands.
+    /// </summary>
+    /// <returns>True when a command that covers the whole window differs.</returns>
+    public bool AddChanges(ReadOnlySpan<DrawCommand> board, Damage changes)
+    {
+        changes.AddChanges(CollectionsMarshal.AsSpan(_commands), board, out var flooded);
+        return flooded;
+    }
+
+    /// <summary>The canvas of the kept pixels, to paint these commands again where they differ from what it shows.</summary>
+    public SKCanvas Amend(ReadOnlySpan<DrawCommand> board)
+    {
         // Let go of before it is painted on, so that its pixels are not copied first.
         _image?.Dispose();
         _image = null;
         _commands.Clear();
         _commands.AddRange(board);
         _kept = true;
-        return _surface.Canvas;
+        return _surface!.Canvas;
     }
 
     /// <summary>Copies the kept pixels onto the canvas, within its clip, as they are.</summary>
@@ -69,17 +103,11 @@ internal sealed class Underlay : IDisposable
         canvas.DrawImage(_image, 0, 0, Copied, Copy);
     }
 
-    /// <summary>Keeps nothing that shows, but the memory for the next board.</summary>
-    public void Forget()
-    {
-        _kept = false;
-        _commands.Clear();
-    }
-
     /// <summary>Lets go of everything, the memory too: no dialog dims the window.</summary>
     public void Dispose()
     {
-        Forget();
+        _kept = false;
+        _commands.Clear();
         _image?.Dispose();
         _surface?.Dispose();
         (_image, _surface) = (null, null);

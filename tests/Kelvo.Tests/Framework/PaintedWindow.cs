@@ -15,7 +15,7 @@ internal sealed class PaintedWindow : IDisposable
         Pixels = new SKBitmap(width, height);
         _canvas = new SKCanvas(Pixels);
         Renderer.Record();
-        Renderer.Paint(_canvas, width, height);
+        Renderer.Paint(_canvas, width, height, pixels: Pixels);
     }
 
     public SKBitmap Pixels { get; }
@@ -27,7 +27,7 @@ internal sealed class PaintedWindow : IDisposable
         Runtime.Current.Step(1 / 60f);
         if (Renderer.Record())
         {
-            Renderer.Paint(_canvas, _width, _height, onlyChanges: true);
+            Renderer.Paint(_canvas, _width, _height, onlyChanges: true, Pixels);
         }
     }
 

@@ -60,8 +60,10 @@ public sealed class PopInTests : IDisposable
 
     [Theory]
     [InlineData(34)]
+    [InlineData(3)]
     [InlineData(2)]
-    public void A_board_dimmed_under_a_popping_window_is_painted_once_and_every_step_looks_as_if_all_were_painted_anew(int movedAt)
+    [InlineData(1)]
+    public void A_board_dimmed_under_a_popping_window_is_copied_from_the_window_and_painted_again_only_where_it_moves_and_every_step_looks_as_if_all_were_painted_anew(int movedAt)
     {
         var boardMoved = 0f;
         var (window, frames) = (DimmedBoard(() => boardMoved), new List<SKBitmap>());
@@ -70,7 +72,7 @@ public sealed class PopInTests : IDisposable
         var before = renderer.LinesDrawnFromGlyphs;
 
         // The window pops in, unseen in the step that opens it, and rests; a line of the board moves under it, and back:
-        // once it rests, or as the dimming first shows, after the still board was painted for it.
+        // once it rests, as the dimming first shows, or as the window opens, and on until the dimming shows.
         float Moved(int step) => step == movedAt || step == movedAt + 1 ? 30 : 0;
         Utils_Ani.OpenEffectByFade(window);
         Utils_Ani.OpenEffectByScale(window);
@@ -81,14 +83,11 @@ public sealed class PopInTests : IDisposable
             frames.Add(shown.Pixels.Copy());
         }
 
-        // The board's ten lines once under the dimming, for the kept pixels, and its moving line as it moves and moves
-        // back; the window's line once at the size it rests at, however faded, and once there. A board that moves as
-        // the dimming first shows is painted whole until it stands again.
+        // None of the board's ten lines for the kept pixels, which are copied from the window as the dimming first shows,
+        // but its moving line as it moves and moves back, there or on the window; the window's line once at the size it
+        // rests at, however faded, and once there.
         var drawn = renderer.LinesDrawnFromGlyphs - before;
-        if (movedAt > 2)
-        {
-            Assert.InRange(drawn, 10 + 1 + 1, 10 + 2 + 2);
-        }
+        Assert.InRange(drawn, 1 + 1 + 1, 2 + 2 + 2);
 
         for (var step = 1; step <= frames.Count; step++)
         {
@@ -99,31 +98,97 @@ public sealed class PopInTests : IDisposable
     }
 
     [Fact]
+    public void A_dimming_copies_no_window_that_does_not_show_the_recording_before_it()
+    {
+        var boardMoved = 0f;
+        var window = DimmedBoard(() => boardMoved);
+        window.Alpha = 0;
+        using var shown = new PaintedWindow(Width, Height);
+        shown.Step();
+
+        // The line moves in a recording that only a picture of the scene is painted from, and the window still shows
+        // it where it was as the dimming first comes.
+        boardMoved = 30;
+        Capture().Dispose();
+        Utils_Ani.OpenEffectByFade(window);
+        Utils_Ani.OpenEffectByScale(window);
+        var frames = new List<SKBitmap>();
+        for (var step = 1; step <= 3; step++)
+        {
+            shown.Step();
+            frames.Add(shown.Pixels.Copy());
+        }
+
+        for (var step = 1; step <= 3; step++)
+        {
+            using var anew = PaintedAnew(step, boardMoved);
+            Assert.True(anew.Pixels.SequenceEqual(frames[step - 1].Pixels), $"Step {step} differs from the scene painted anew.");
+            frames[step - 1].Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_board_that_a_closing_dialog_leaves_is_copied_back_from_the_kept_pixels_and_looks_as_if_painted_anew()
+    {
+        var window = DimmedBoard(() => 0);
+        using var shown = new PaintedWindow(Width, Height);
+        Utils_Ani.OpenEffectByFade(window);
+        Utils_Ani.OpenEffectByScale(window);
+        for (var step = 0; step < 40; step++)
+        {
+            shown.Step();
+        }
+
+        // The window shrinks and fades away, and with it the dimming; the board's lines stay in the kept pixels.
+        var renderer = Runtime.Current.Renderer;
+        var before = renderer.LinesDrawnFromGlyphs;
+        Utils_Ani.CloseEffectByFade(window);
+        Utils_Ani.CloseEffectByScale(window);
+        for (var step = 0; step < 40; step++)
+        {
+            shown.Step();
+        }
+
+        Assert.True(window.Alpha == 0, $"The window's alpha is {window.Alpha}.");
+        Assert.InRange(renderer.LinesDrawnFromGlyphs - before, 0, 1);
+        var current = Runtime.Current;
+        using (new Sandbox())
+        {
+            DimmedBoard(() => 0).Alpha = 0;
+            using var anew = Capture();
+            Assert.True(anew.Pixels.SequenceEqual(shown.Pixels.Pixels), "The board differs from the board painted anew.");
+        }
+
+        current.MakeCurrent();
+    }
+
+    [Fact]
     public void A_dialog_is_unseen_in_the_frame_it_opens_which_makes_its_text_ready_for_a_pop_that_draws_none_anew()
     {
         using var app = TestApp.AtHome();
         var (painted, lines, madeAhead) = Opening(app, UIID.ReviveDialog, () => ReviveDialog.Show("", null, null));
 
         // Nothing of it shows in its first frame, in which each of its lines is drawn once at the size it rests at, and
-        // home, standing still, is painted under the dimming to come, for the kept pixels. From the next the pop copies
-        // home and zooms the lines, and the frame in which it comes to rest draws each of them once more, there.
+        // nothing of home. From the next the pop copies home, kept from the window as the dimming first comes over it,
+        // and zooms the lines, and the frame in which it comes to rest draws each of them once more, there.
         Assert.False(painted[0]);
         var windowLines = lines[^1];
-        Assert.True(windowLines >= 3 && madeAhead > windowLines, $"{madeAhead} lines made ahead, {windowLines} of the window");
+        Assert.True(windowLines >= 3 && madeAhead == windowLines, $"{madeAhead} lines made ahead, {windowLines} of the window");
         Assert.True(painted.Count > 12 && painted.Skip(1).All(changed => changed), string.Join(", ", painted));
         Assert.Equal([.. Enumerable.Repeat(0, lines.Count - 1)], lines[..^1]);
     }
 
     [Fact]
-    public void A_dialog_that_slides_in_stays_outside_the_window_in_the_frame_it_opens_which_paints_the_board_it_dims()
+    public void A_dialog_that_slides_in_stays_outside_the_window_in_the_frame_it_opens_and_copies_the_board_it_dims()
     {
         using var app = TestApp.AtHome();
         var (painted, lines, madeAhead) = Opening(
             app, UIID.OKDialog, () => UIManager.Instance.OpenUI(UIID.OKDialog, AninPostionType.RightToCenter, "Title", "A message"));
 
-        // Home's lines, for the kept pixels under the dimming, and none in the frames that copy them as the window comes.
+        // None of home's, in the frame that opens it or in those that follow, which copy home from the window; the
+        // window's own as it comes.
         Assert.False(painted[0]);
-        Assert.True(madeAhead > 10, $"{madeAhead} lines made ahead");
+        Assert.Equal(0, madeAhead);
         Assert.True(painted.Count > 12 && painted.Skip(1).All(changed => changed), string.Join(", ", painted));
         Assert.True(lines.All(count => count <= 3), string.Join(", ", lines));
     }
@@ -137,14 +202,14 @@ public sealed class PopInTests : IDisposable
         using var shown = new SKBitmap(Width, Height);
         using var canvas = new SKCanvas(shown);
         var renderer = app.Runtime.Renderer;
-        renderer.Paint(canvas, Width, Height);
+        renderer.Paint(canvas, Width, Height, pixels: shown);
         var (painted, lines) = (new List<bool>(), new List<int>());
         app.FrameRecorded += changed =>
         {
             var before = renderer.LinesDrawnFromGlyphs;
             if (changed)
             {
-                renderer.Paint(canvas, Width, Height, onlyChanges: true);
+                renderer.Paint(canvas, Width, Height, onlyChanges: true, shown);
             }
 
             painted.Add(changed);

@@ -148,11 +148,10 @@ public abstract class BaseUI : Node
         _slide = Window.MoveXTo(to, seconds, Runtime.Current.Renderer.PixelSize).Eased(ease).Unscaled().Then(onComplete);
 
         // A dialog that slides in over the board stays outside the window for the frame that builds it, as a popping one
-        // stays unseen, and that frame paints the board it comes to dim.
+        // stays unseen.
         if (!leaves && IsDialog)
         {
             HoldSlideForAFrame();
-            Runtime.Current.Renderer.PrepareDimming();
         }
     }
 

@@ -112,11 +112,6 @@ public static partial class Utils_Ani
     private static Node Arriving(Node window)
     {
         Runtime.Current.Renderer.PrepareArrival(window, window.Position);
-        if (window.Parent is DialogLayer)
-        {
-            Runtime.Current.Renderer.PrepareDimming();
-        }
-
         return window;
     }
 
