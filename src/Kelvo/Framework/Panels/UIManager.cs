@@ -130,12 +130,12 @@ public sealed partial class UIManager : Engine.Component
 
     public void OpenTip(string title) => Runtime.Find<IToaster>()?.ShowToast(title);
 
-    /// <summary>A dialog that waits for its screen opens in the frame in which the player is back there.</summary>
     // A queued dialog opens in the frame after the one before it has gone.
     protected override double IdleFor => HasQueuedDialogToOpen ? 0 : double.PositiveInfinity;
 
     private bool HasQueuedDialogToOpen => _openDialogDatas.Count > 0 && _currentDialog is null or { IsDestroyed: true };
 
+    /// <summary>A dialog that waits for its screen opens in the frame in which the player is back there.</summary>
     protected override void OnLateFrame()
     {
         if (HasQueuedDialogToOpen)
