@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Kelvo.Tests.Desktop;
+namespace Kelvo.Tests.Tools;
 
 /// <summary>The runtime's settings that the builds write beside the programs, as the runtime reads them at start.</summary>
 public sealed class RuntimeSettingsTests
