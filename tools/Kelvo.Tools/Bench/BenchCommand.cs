@@ -32,7 +32,7 @@ internal static class BenchCommand
 
     private static void Run(string[] only, string game, LanguageType language)
     {
-        Console.WriteLine($"{"At 540x960",-32} frames  median ms  p99 ms  worst ms  B/frame | left alone: B/frame  painted");
+        Console.WriteLine($"{"At 540x960",-32} frames  median ms  p99 ms  worst ms, compiling, collecting  B/frame | left alone: B/frame  painted");
         foreach (var (name, play) in Scenarios().Where(scenario => Discovery.IsWanted(scenario.Name, only)))
         {
             // The first pass only gets the code compiled, as it already is in a published game.
@@ -82,7 +82,7 @@ internal static class BenchCommand
         {
             play(app);
             inPlay = $"{meter.Frames,6} {meter.Percentile(50),10:F2} {meter.Percentile(99),7:F2} "
-                + $"{meter.Percentile(100),9:F1} {meter.BytesPerFrame,8}";
+                + $"{meter.Percentile(100),9:F1} {meter.WorstCompiling,10:F1} {meter.WorstCollecting,11:F1} {meter.BytesPerFrame,8}";
         }
 
         using var idle = new FrameMeter(LetShowsEnd(app.Wait(RestSeconds)));

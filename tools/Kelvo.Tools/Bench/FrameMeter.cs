@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using SkiaSharp;
 
 namespace Kelvo.Tools;
@@ -15,6 +16,9 @@ internal sealed class FrameMeter : IDisposable
     private long _startedAt;
     private long _allocatedBefore;
     private long _allocated;
+    private TimeSpan _compiledBefore;
+    private TimeSpan _pausedBefore;
+    private double _worst;
 
     public FrameMeter(TestApp app)
     {
@@ -30,6 +34,12 @@ internal sealed class FrameMeter : IDisposable
 
     public long BytesPerFrame => _allocated / Math.Max(Frames, 1);
 
+    /// <summary>Of the longest frame, the milliseconds spent compiling code on the frame's thread.</summary>
+    public double WorstCompiling { get; private set; }
+
+    /// <summary>Of the longest frame, the milliseconds that the collector held the program still.</summary>
+    public double WorstCollecting { get; private set; }
+
     public double Percentile(double percent) => _milliseconds.Order().ElementAtOrDefault((int)((Frames - 1) * percent / 100));
 
     public void Dispose()
@@ -42,6 +52,8 @@ internal sealed class FrameMeter : IDisposable
     private void Begin()
     {
         _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        _compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
+        _pausedBefore = GC.GetTotalPauseDuration();
         _startedAt = Stopwatch.GetTimestamp();
     }
 
@@ -55,6 +67,13 @@ internal sealed class FrameMeter : IDisposable
 
         var elapsed = Stopwatch.GetElapsedTime(_startedAt);
         _allocated += GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore;
+        if (elapsed.TotalMilliseconds > _worst)
+        {
+            WorstCompiling = (JitInfo.GetCompilationTime(currentThread: true) - _compiledBefore).TotalMilliseconds;
+            WorstCollecting = (GC.GetTotalPauseDuration() - _pausedBefore).TotalMilliseconds;
+            _worst = elapsed.TotalMilliseconds;
+        }
+
         _milliseconds.Add(elapsed.TotalMilliseconds);
     }
 }
