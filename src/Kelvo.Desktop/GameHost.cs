@@ -17,7 +17,7 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
     private readonly EventPump _events = new(window, runtime);
     private readonly FrameTimes? _frameTimes = FrameTimes.FromEnvironment();
     private readonly StillMemory _stillMemory = StillMemory.Of(runtime.Renderer, window);
-    private readonly RestingCollection _restingCollection = new();
+    private readonly RestingCollection _restingCollection = RestingCollection.OfThisProcess();
     private bool _needsWholePicture = true;
     private bool _arrivalTold;
     private bool _stampsWanted;
@@ -48,7 +48,7 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
         while (!runtime.QuitRequested)
         {
             var rest = Rest();
-            _stillMemory.StartDueStep();
+            StartDueCollections();
             var (seconds, rested) = pacer.NextFrame(runtime.TargetFrameRate, rest);
             RunFrame(seconds, rested && _restsUntilDue);
 
@@ -88,6 +88,18 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
         };
     }
 
+    // Between two frames, where the main thread waits in the window system and the collector need not stop it; but not
+    // with an event already waiting, whose frame would wait for the collection.
+    private void StartDueCollections()
+    {
+        if (_stillMemory.HasDueStep || _restingCollection.IsDue)
+        {
+            var eventWaiting = EventPump.HasWaiting();
+            _stillMemory.StartDueStep(eventWaiting);
+            _restingCollection.StartDue(eventWaiting);
+        }
+    }
+
     private void RunFrame(float seconds, bool afterRest = false)
     {
         _frameTimes?.Begin();
@@ -107,7 +119,7 @@ internal sealed class GameHost(GameWindow window, Runtime runtime)
         // sends it away.
         _stampsWanted = painted || (_stampsWanted && UIManager.Instance.IsAlone(UIID.HomeUI) && runtime.Renderer.StampAhead());
         TellArrival();
-        _stillMemory.AfterFrame(painted, UIManager.Instance.IsAlone(UIID.HomeUI));
+        _stillMemory.AfterFrame(painted, heard, UIManager.Instance.IsAlone(UIID.HomeUI));
 
         // The loading screen's frames do heavy work without painting, and it collects the whole heap itself when done.
         if (!UIManager.Instance.HasOpenUI(UIID.LoadingUI))

@@ -15,8 +15,11 @@ namespace Kelvo.Desktop;
 /// free memory is handed back after it. A frame in which home changes starts the pass again from the first step.
 /// <para>
 /// The collections run on the pool while the main thread waits for the window between two frames, where the collector
-/// need not stop it: on a busy machine, where a step's pause grew to 17 ms, it then holds up no frame. A tap in the
-/// middle of one is answered once it ends, as it was when the step ran in a frame. Each step waits for the one before.
+/// need not stop it: on a busy machine, where a step's pause grew to 17 ms, it then holds up no frame. A tap that comes
+/// in the middle of one still waits for its end, 1-5 ms, up to 10 on a loaded machine, so a collection starts only once
+/// the player has been silent for as long as home must stand still before the pass, and never with an event waiting to
+/// be handled: a pointer moving over home is someone about to tap, and holds the pass back until it rests. Each step
+/// waits for the one before.
 /// </para>
 /// </remarks>
 /// <param name="letGoOfPictures">The first step, on the main thread.</param>
@@ -28,40 +31,52 @@ internal sealed class StillMemory(Action letGoOfPictures, Action<int> collect, F
     private const int FramesBetweenSteps = 2;
     private const int Steps = 3;
 
+    // Frames of a still home since it came or changed, and then since the pictures were let go of or the last step ended.
     private int _still;
+    private int _silent;
     private bool _atHome;
-    private int? _due;
+    private bool _picturesLetGo;
+    private int _collected;
     private Task _collecting = Task.CompletedTask;
 
     /// <summary>Whether home is in front with steps of the pass still to come or under way.</summary>
-    public bool HasStepsToCome => (_atHome && _still <= StillFrames + (Steps * FramesBetweenSteps)) || !_collecting.IsCompleted;
+    public bool HasStepsToCome => (_atHome && _collected < Steps) || !_collecting.IsCompleted;
 
-    /// <summary>Called after every frame, with whether it was painted and whether home was alone in front.</summary>
-    public void AfterFrame(bool painted, bool atHome)
+    /// <summary>Whether a collection would start once the frame has ended.</summary>
+    public bool HasDueStep { get; private set; }
+
+    /// <summary>Called after every frame, with whether it was painted, whether it heard the player and whether home was
+    /// alone in front.</summary>
+    public void AfterFrame(bool painted, bool heard, bool atHome)
     {
         _atHome = atHome;
+        _silent = heard ? 0 : _silent + 1;
+        HasDueStep = false;
         if (painted || !atHome)
         {
-            (_still, _due) = (0, null);
+            (_still, _picturesLetGo, _collected) = (0, false, 0);
             return;
         }
 
         // The next step is counted from the end of the one before.
-        if (!_collecting.IsCompleted || _due is not null)
+        if (!_collecting.IsCompleted)
         {
             return;
         }
 
         _still++;
-        switch (_still - StillFrames)
+        if (!_picturesLetGo)
         {
-            case 0:
+            if (_still == StillFrames)
+            {
                 letGoOfPictures();
-                break;
-            case var frames and > 0 and <= Steps * FramesBetweenSteps when frames % FramesBetweenSteps == 0:
-                _due = (frames / FramesBetweenSteps) - 1;
-                break;
+                (_picturesLetGo, _still) = (true, 0);
+            }
+
+            return;
         }
+
+        HasDueStep = _collected < Steps && _still >= FramesBetweenSteps && _silent >= StillFrames;
     }
 
     /// <summary>The pass of a window: the collector's own, on the pool.</summary>
@@ -84,12 +99,14 @@ internal sealed class StillMemory(Action letGoOfPictures, Action<int> collect, F
         },
         Task.Run);
 
-    /// <summary>Called once a frame has ended, just before the main thread waits for the next: starts the step due.</summary>
-    public void StartDueStep()
+    /// <summary>Called once a frame has ended, just before the main thread waits for the next: starts the step due,
+    /// unless an event already waits for the next frame, which would wait for the step.</summary>
+    public void StartDueStep(bool eventWaiting)
     {
-        if (_due is { } generation)
+        if (HasDueStep && !eventWaiting)
         {
-            _due = null;
+            var generation = _collected++;
+            (HasDueStep, _still) = (false, 0);
             _collecting = start(() => collect(generation));
         }
     }

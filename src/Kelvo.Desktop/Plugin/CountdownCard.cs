@@ -23,6 +23,8 @@ public sealed class CountdownCard(Action<bool> onEnded) : PluginCard
 
     protected override void OnEnabled() => ShowTimeLeft();
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         _elapsed += Time.UnscaledDelta;

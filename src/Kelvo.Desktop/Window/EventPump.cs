@@ -7,6 +7,13 @@ namespace Kelvo.Desktop;
 /// <summary>Hands the window's events to the runtime, in the order in which they happened.</summary>
 internal sealed unsafe class EventPump(GameWindow window, Runtime runtime)
 {
+    /// <summary>Whether the window system holds an event for the next frame, read from it now.</summary>
+    public static bool HasWaiting()
+    {
+        SDL_PumpEvents();
+        return SDL_HasEvents((uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_LAST);
+    }
+
     /// <returns>True when the window has lost its picture and needs all of it again.</returns>
     public bool Pump()
     {

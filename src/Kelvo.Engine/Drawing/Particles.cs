@@ -46,6 +46,8 @@ public sealed class Particles : Node
         }
     }
 
+    protected internal override double IdleFor => 0;
+
     protected internal override void OnFrame()
     {
         for (var i = _particles.Count - 1; i >= 0; i--)

@@ -1,6 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Reflection;
-
 namespace Kelvo.Engine;
 
 /// <summary>The roots of one runtime's scene and the passes over them.</summary>
@@ -10,7 +7,6 @@ internal sealed class SceneGraph(Runtime runtime)
     private readonly List<SceneObject> _doomed = [];
     private readonly List<Node> _blockers = [];
     private readonly List<SceneObject> _waiting = [];
-    private readonly Dictionary<Type, (bool Has, bool Told)> _frameHooks = [];
 
     public Node Services { get; } = Node.CreateRoot("Services", Vector2.Zero);
 
@@ -75,16 +71,7 @@ internal sealed class SceneGraph(Runtime runtime)
                 break;
             }
 
-            var (hasHooks, told) = FrameHooksOf(o.GetType());
-            var idle = o.IdleFor;
-            if (!double.IsNaN(idle) && told)
-            {
-                soonest = Math.Min(soonest, Math.Max(idle, 0));
-            }
-            else if (hasHooks)
-            {
-                soonest = 0;
-            }
+            soonest = Math.Min(soonest, Math.Max(o.IdleFor, 0));
         }
 
         _waiting.Clear();
@@ -161,28 +148,5 @@ internal sealed class SceneGraph(Runtime runtime)
         }
 
         return later.SiblingIndex > earlier.SiblingIndex;
-    }
-
-    // Whether the type has frame hooks of its own, and whether what it tells of its idleness was told for all of them:
-    // a hook added in a subclass below the one that told is not.
-    private (bool Has, bool Told) FrameHooksOf(
-        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
-    {
-        if (!_frameHooks.TryGetValue(type, out var hooks))
-        {
-            var teller = DeclarerOf($"get_{nameof(SceneObject.IdleFor)}");
-            Type?[] declarers = [DeclarerOf(nameof(SceneObject.OnFixedStep)), DeclarerOf(nameof(SceneObject.OnFrame)),
-                DeclarerOf(nameof(SceneObject.OnLateFrame))];
-            hooks = (
-                declarers.Any(declarer => declarer != typeof(SceneObject)),
-                teller is not null && declarers.All(declarer => declarer is not null && !declarer.IsSubclassOf(teller)));
-            _frameHooks[type] = hooks;
-        }
-
-        return hooks;
-
-        // Null for a method that cannot be found, which is taken for one of the object's own and keeps its screen awake.
-        Type? DeclarerOf(string method) =>
-            type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType;
     }
 }

@@ -1,13 +1,9 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Kelvo.Engine;
 
 /// <summary>
 /// What nodes and components share: hooks, routines and polled input. An object is live while it is switched on
 /// and hangs under active nodes up to a root of the scene; only then do its hooks and routines run.
 /// </summary>
-/// <remarks>Its hooks are kept findable in every kind of object, so that a still screen can tell which have any.</remarks>
-[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class SceneObject
 {
     private Action? _whenDisabled;
@@ -34,12 +30,12 @@ public abstract class SceneObject
 
     /// <summary>
     /// How long from now, in unscaled seconds, the object has nothing to do and shows no change unless it hears from the
-    /// player or is called: 0 for frame hooks that work in every frame, infinity for hooks that only answer input, and
-    /// the time to its next change for a drawing that follows the clock. Not told (NaN, the default), it is 0 for an
-    /// object with frame hooks and infinity for one without. A screen that has stood still runs no frame before the
-    /// soonest of these, of the routines' and tweens' waits and of the window's events.
+    /// player or is called: infinity, the default, for a kind without frame hooks. A kind that adds a frame hook says it
+    /// here, beside the hook: 0 for hooks that work in every frame, infinity while they only answer input, the time to its
+    /// next change for a drawing that follows the clock. A screen that has stood still runs no frame before the soonest of
+    /// these, of the routines' and tweens' waits and of the window's events.
     /// </summary>
-    protected internal virtual double IdleFor => double.NaN;
+    protected internal virtual double IdleFor => double.PositiveInfinity;
 
     /// <summary>Removes the object for good at the end of this frame.</summary>
     public virtual void Destroy() => Runtime.Graph.Doom(this);

@@ -26,6 +26,8 @@ public sealed class SwipeInput(Action<Vector2Int> onSwipe) : Component
         return across > along ? new Vector2Int(Math.Sign(offset.X), 0) : new Vector2Int(0, Math.Sign(offset.Y));
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         if (Input.PointerPressed)

@@ -124,11 +124,15 @@ public sealed class SceneTests : Stage
 
     private sealed class EveryFrame(Action act) : Component
     {
+        protected override double IdleFor => 0;
+
         protected override void OnFrame() => act();
     }
 
     private sealed class Failing : Component
     {
+        protected override double IdleFor => 0;
+
         protected override void OnFrame() => throw new InvalidOperationException("hook");
     }
 
@@ -139,6 +143,8 @@ public sealed class SceneTests : Stage
         protected override void OnEnabled() => trace.Add("enabled");
 
         protected override void OnStart() => trace.Add("start");
+
+        protected override double IdleFor => 0;
 
         protected override void OnFrame() => trace.Add("frame");
 

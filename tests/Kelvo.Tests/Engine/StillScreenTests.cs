@@ -1,3 +1,5 @@
+using System.Reflection;
+using Kelvo.Desktop;
 using Kelvo.Driver;
 using Kelvo.Games.Logic.Minesweeper;
 using Kelvo.Kit;
@@ -172,8 +174,30 @@ public sealed class StillScreenTests : Stage
         Assert.InRange(app.Runtime.SecondsUntilDue(), 0.001, 0.5);
     }
 
+    [Fact]
+    public void Every_kind_that_adds_a_frame_hook_says_beside_it_how_long_its_hooks_stay_idle()
+    {
+        // Untold, a kind's hooks would be taken for idle and a still screen would stand still over their work.
+        string[] hooks = ["OnFixedStep", "OnFrame", "OnLateFrame"];
+        var untold =
+            from assembly in new[] { typeof(SceneObject).Assembly, typeof(KeyFocus).Assembly, typeof(StillMemory).Assembly, typeof(StillScreenTests).Assembly }
+            from kind in assembly.GetTypes()
+            where kind.IsSubclassOf(typeof(SceneObject))
+            let teller = DeclarerOf(kind, "get_IdleFor")
+            from hook in hooks
+            let declarer = DeclarerOf(kind, hook)
+            where declarer != typeof(SceneObject) && teller != declarer && !teller.IsSubclassOf(declarer)
+            select $"{kind.FullName}.{hook}";
+        Assert.Empty(untold);
+
+        static Type DeclarerOf(Type kind, string method) =>
+            kind.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType!;
+    }
+
     private sealed class Ticker : Node
     {
+        protected override double IdleFor => 0;
+
         protected override void OnFrame()
         {
         }
@@ -181,6 +205,8 @@ public sealed class StillScreenTests : Stage
 
     private sealed class TickingButton : Button
     {
+        protected override double IdleFor => 0;
+
         protected override void OnFrame()
         {
         }

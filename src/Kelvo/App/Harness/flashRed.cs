@@ -10,6 +10,8 @@ public sealed class flashRed : Component
 
     private float _spd = -0.01f;
 
+    protected override double IdleFor => 0;
+
     protected override void OnFixedStep()
     {
         var sprite = (Graphic)Node;

@@ -57,6 +57,8 @@ public sealed class musicScript(INamedScenes scenes) : Component
         }
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         if (!Input.KeyPressed(Key.Escape))

@@ -12,6 +12,8 @@ public abstract class SwitchToggle : Component
     // Panels are kept, and the switch may have been flipped on another one since this was last shown.
     protected override void OnEnabled() => Toggle.SetSilently(IsOn);
 
+    protected override double IdleFor => 0;
+
     // Or on one that lies over this, as the settings lie over the menu.
     protected override void OnLateFrame()
     {

@@ -65,6 +65,8 @@ public sealed class AdjustRectTransformForSafeArea : Component
         EngineLog.Info($"Width Screen Safe : {hidden},Height Screen Safe : {hidden}   ");
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         var (far, near) = (_widthSafe / ratio, _heightSafe / ratio);

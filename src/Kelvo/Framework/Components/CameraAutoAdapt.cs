@@ -15,6 +15,8 @@ public sealed class CameraAutoAdapt(int baseWidth = 720, float baseCameraSize = 
 
     public void ManualAdapt() => AdaptCameraSize();
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         if (_adaptedTo != Node.Size)

@@ -21,5 +21,7 @@ public sealed class CameraSize(float sizeCamera = 1, float sizeCameraInBoard10x1
         Scene.Camera.Size = size * aspect + sizeCameraInBoard10x12;
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame() => Initialize();
 }

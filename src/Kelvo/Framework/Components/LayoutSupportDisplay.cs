@@ -37,6 +37,8 @@ public sealed class LayoutSupportDisplay(LayoutSupportType layoutSupportType) : 
         SetUp();
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         if (isUpdate)

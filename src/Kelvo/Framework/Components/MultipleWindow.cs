@@ -23,6 +23,8 @@ public sealed class MultipleWindow : Component
 
     public void AddWindowChange(IWindowChangeAction window) => _windows.Add(window);
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         if (_currentSize != ScreenMetrics.Current.Size)

@@ -3,6 +3,8 @@ namespace Kelvo.Framework;
 /// <summary>Destroys the <see cref="ParticleEffect"/> it is added to once that has played out.</summary>
 public sealed class AutoDestroyParticle : Component
 {
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         if (Node is ParticleEffect { IsAlive: false })

@@ -6,6 +6,8 @@ public sealed class CanvasScaler(Vector2 referenceSize) : Component
     /// <summary>0 matches the screen's width and 1 its height.</summary>
     public float MatchWidthOrHeight { get; set; }
 
+    protected override double IdleFor => 0;
+
     protected override void OnLateFrame()
     {
         var fit = ScreenMetrics.Current.Size / referenceSize;

@@ -6,6 +6,8 @@ public sealed class UVAni(Vector2 speed, Vector2 offset = default) : Component
 {
     private Vector2 _mOffset;
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         _mOffset += speed * Time.Delta;

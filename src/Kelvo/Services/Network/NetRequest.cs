@@ -56,6 +56,8 @@ public sealed class NetRequest : Component
         Action<Dictionary<string, object?>>? onComplete, Action<NetCode, string>? onError) =>
         Enqueue(_requestPostEventList, new RequestParamStruct(uri, checkSum, args, onComplete, onError));
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         if (_requestEventList.TryDequeue(out var get))

@@ -57,6 +57,8 @@ public sealed class LoadingUI : BaseUI
         }
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         if (!_loginSuccess)

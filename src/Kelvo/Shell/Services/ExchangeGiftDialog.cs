@@ -20,6 +20,8 @@ public sealed class ExchangeGiftDialog : SlidingDialog
 
     public void OnExit() => SlideOut();
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame() => _exchange.Interactable = !KelvoSdkController.Instance.IsExchangingGift;
 
     protected override Node Layout()

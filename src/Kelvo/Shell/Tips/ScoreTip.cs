@@ -5,6 +5,8 @@ public sealed class ScoreTip() : RisingTextTip(
     Cluster().AsCard(Box.Round).Padded(new Insets(28, 4)),
     Figure(TextStyles.Heavy(56, Palette.Orange.Lip())))
 {
+    protected override double IdleFor => 0;
+
     protected override void OnLateFrame()
     {
         // It belongs to the board, so it must not float over a dialog that covers the board.

@@ -94,6 +94,8 @@ public sealed partial class AnimalJumpGameController : Component
         Manager.OnGameOver();
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         if (player is not { } animal || Track is not { } track || isPaused)

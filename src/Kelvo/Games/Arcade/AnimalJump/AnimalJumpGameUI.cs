@@ -67,6 +67,8 @@ public sealed partial class AnimalJumpGameUI : ArcadeScreen
         SlideOut();
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnLateFrame()
     {
         var world = Manager.JumpGameController;

@@ -26,6 +26,8 @@ public sealed class BallxBallxInputManager : Node
 
     public event Action? OnSwipeCancelled;
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         if (StillAims(Input.PointerPosition))

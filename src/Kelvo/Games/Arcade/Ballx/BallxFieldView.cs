@@ -80,6 +80,8 @@ public sealed class BallxFieldView : Node
         }
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         var bounds = _game.Grid.Bounds;

@@ -88,6 +88,8 @@ public sealed class BallxGameManager : Component
 
     public bool CanPlayBallxBallSound() => BallxBallSoundNumPreSecond < HitSoundsPerSecond;
 
+    protected override double IdleFor => 0;
+
     protected override void OnFixedStep() => player.Step(Time.FixedDelta);
 
     protected override void OnLateFrame()

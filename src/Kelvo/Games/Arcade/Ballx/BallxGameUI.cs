@@ -72,6 +72,8 @@ public sealed partial class BallxGameUI : ArcadeScreen
         GoHome();
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnLateFrame()
     {
         if (_isScoreStale)

@@ -43,6 +43,8 @@ public sealed class SnakeFigure : Node
         _headAngle = isStep ? _headAngle : _facing;
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         _progress = Math.Min(_progress + Time.Delta / _stepSeconds, 1);

@@ -49,6 +49,8 @@ public sealed class SnakeGameController : Node
         this.Listen<SnakeGameState>(eEventType.SnakeGameStateChanged, OnStateChanged);
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnLateFrame() => _snake.IsDazed = Game.AwaitsRevive || Game.State == SnakeGameState.DEAD;
 
     protected override void OnDraw(Painter painter)

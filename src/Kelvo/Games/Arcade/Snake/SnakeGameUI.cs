@@ -40,6 +40,8 @@ public sealed partial class SnakeGameUI : ArcadeScreen
 
     protected override void OnQuitting() => SnakeDataManager.Instance.SetHighScore(Manager.Score);
 
+    protected override double IdleFor => 0;
+
     protected override void OnLateFrame()
     {
         _resumeIcon.Active = Manager.State == SnakeGameState.PAUSED;

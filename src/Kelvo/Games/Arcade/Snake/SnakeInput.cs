@@ -17,6 +17,8 @@ public sealed class SnakeInput : Component
 
     protected override void OnCreated() => Node.AddComponent(new SwipeInput(OnSwipe) { OnArrow = OnKey });
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         if (Input.KeyPressed(Key.Space))

@@ -19,6 +19,8 @@ public sealed class HoldRepeat(float interval, Action action, Action<bool> onHel
         };
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         if ((_gathered += Time.Delta) > interval)

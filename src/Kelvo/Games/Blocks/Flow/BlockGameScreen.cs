@@ -64,6 +64,8 @@ public abstract partial class BlockGameScreen : GameScreen
 
     protected override void OnQuitting() => Manager.SaveGameData();
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         // Input is closed under every dialog, so nothing has to pause the clock or remember to resume it.

@@ -41,6 +41,8 @@ public sealed class DestroyBlock(CellArt art, Particles particles) : Node
         (_delay, _seconds, _elapsed, _burst) = (delay, seconds, 0, false);
     }
 
+    protected override double IdleFor => 0;
+
     // After the tweens of the frame, as the tweens it stands for ran.
     protected override void OnLateFrame()
     {

@@ -64,6 +64,8 @@ public sealed class TraySlot : Node
         View.ScaleTo(RestScale, ReturnSeconds);
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         var target = Pointer is { IsHovered: true, IsPressed: false } ? HoverGrowth : 1;

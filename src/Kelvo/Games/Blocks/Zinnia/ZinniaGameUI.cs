@@ -63,6 +63,8 @@ public sealed partial class ZinniaGameUI : GameScreen
         GoHome();
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         _clickMode.SetSilently(Manager.clickMode == ZinniaGameManager.emClickMode.oneClick);

@@ -70,6 +70,8 @@ public sealed class Brick : Node
         (_startDestroy, Pointer.Enabled, IsHitTarget, X) = (true, false, false, ColumnX);
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         if (_screen.gameState != GAMESTATE.PLAYING)

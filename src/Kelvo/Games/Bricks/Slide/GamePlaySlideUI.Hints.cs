@@ -27,6 +27,8 @@ public sealed partial class GamePlaySlideUI
 
     internal void EndDrag() => (CurrentInputBrick, _shadowBrick.Active, _inputDateTime) = (null, false, Time.UnscaledNow);
 
+    protected override double IdleFor => 0;
+
     protected override void OnLateFrame()
     {
         if (CurrentInputBrick is { } dragged)

@@ -36,6 +36,8 @@ public sealed class JigsawGameUI : GameScreen
         return Screen(_header = new GameHeader(_buttons[0], isCompact: true), ItemBar(_buttons.AsSpan(1)), _region);
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnLateFrame()
     {
         foreach (var button in _buttons)

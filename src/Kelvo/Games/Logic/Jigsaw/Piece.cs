@@ -65,6 +65,8 @@ public sealed class Piece : PieceFigure
         }
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         var color = IsAtRest && GameState.canPlay && Pointer.IsHovered ? Color.Lighter(0.15f) : Color;

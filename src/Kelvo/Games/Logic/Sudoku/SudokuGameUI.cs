@@ -44,6 +44,8 @@ public sealed partial class SudokuGameUI() : LevelScreen("bg1", TOTAL_LEVELS)
 
     protected override void OnGameOverNext() => _game.StartGame(Level + 1);
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         // The clock stands still under the menu and every other dialog; the second it was counting is kept.

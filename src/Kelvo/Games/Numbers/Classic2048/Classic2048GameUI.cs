@@ -48,6 +48,8 @@ public sealed partial class Classic2048GameUI : GameScreen
 
     protected override void OnMenuRetry() => NewGame();
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         if (Board.Score != _lastScore)

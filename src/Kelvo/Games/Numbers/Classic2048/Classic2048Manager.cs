@@ -139,6 +139,8 @@ public sealed class Classic2048Manager : Node
 
     public void OnReviveFailed() => ShowSettlement(isWin: false);
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         if (gameState != GameState.InGame || !View.AreAllTilesDone())

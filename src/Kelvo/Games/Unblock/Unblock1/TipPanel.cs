@@ -71,6 +71,8 @@ public sealed class TipPanel : Box
         }
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         Color = Palette.Dim.WithAlpha(Palette.Dim.A * (1 - _bg.X / Scene.Width));

@@ -96,6 +96,8 @@ public sealed partial class PlayingManager : ExitBoard
         CheckWinGame(grip, place);
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         // Not under a dialog: buying an undo costs no time.

@@ -65,6 +65,8 @@ public sealed class AnimalFigure : Node
         _ => PoseAge % BlinkEvery > BlinkEvery - BlinkSeconds ? _eyesShut : _eyesOpen,
     };
 
+    protected override double IdleFor => 0;
+
     protected override void OnLateFrame()
     {
         var breath = 0.018f * MathF.Sin(PoseAge * 3.2f);

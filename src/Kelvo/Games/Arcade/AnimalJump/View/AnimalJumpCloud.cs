@@ -11,6 +11,8 @@ public sealed class AnimalJumpCloud(float moveSpeed, float respawnOffset = 40) :
 
     protected override void OnEnabled() => ForceRefreshBounds();
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         if (_boundsDirty && Node.Parent?.Rect.Inset(-Node.Width / 2) is { } sky)

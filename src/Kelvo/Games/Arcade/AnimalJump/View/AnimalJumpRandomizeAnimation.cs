@@ -11,6 +11,8 @@ public sealed class AnimalJumpRandomizeAnimation(float seconds, Action<Node, flo
 
     protected override void OnCreated() => (_speed, _phase) = (Random.Between(SlowestSpeed, 1), Random.NextSingle());
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         _phase = (_phase + _speed * Time.Delta / seconds) % 1;

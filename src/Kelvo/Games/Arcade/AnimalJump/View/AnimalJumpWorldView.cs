@@ -29,6 +29,8 @@ public sealed class AnimalJumpWorldView : Node
         this.With(world).With(_figure, _particles);
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnLateFrame()
     {
         // The camera eases to a stop in steps of less than a pixel, which would paint the columns and their marks anew on

@@ -40,6 +40,8 @@ public sealed class LoopingBackground : Node
 
     public void Rewind() => (_travelled, Speed) = (0, 0);
 
+    protected override double IdleFor => 0;
+
     protected override void OnLateFrame() => _travelled = (_travelled + (Speed + Drift) * animationSpeed * Time.Delta) % Width;
 
     protected override void OnDraw(Painter painter)

@@ -107,6 +107,8 @@ public sealed partial class DropBlockGameUI : GameScreen, IDropBlockScreen
 
     protected override void OnGameOverNext() => OnNextClick();
 
+    protected override double IdleFor => 0;
+
     // Input is closed under every dialog, the coin offer included, and the game stands still with it.
     protected override void OnFixedStep()
     {

@@ -134,6 +134,8 @@ public sealed class NumberBlockGameController : BoardView
         return tile;
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         // Input is closed under every dialog, and the clock with it: no second is charged while the board is covered.

@@ -112,6 +112,8 @@ public sealed partial class NumberBlockGameUI : GameScreen
         OnRealStartGameClick();
     }
 
+    protected override double IdleFor => 0;
+
     protected override void OnFrame()
     {
         if (_isTimerRunning && _timerDisplay != Game.GetTimer())
