@@ -73,6 +73,19 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public void PrepareArrival(Node node, Vector2 resting) => _arrivals.Add((node, resting));
 
+    /// <summary>
+    /// Makes ready on another thread the memory that a dialog's dimming keeps what it dims in, for a dialog that opens in
+    /// this frame: the frame that first shows the dimming then copies the window into memory already written, which
+    /// costs a fraction of writing new memory. Only the processor keeps what a dimming dims.
+    /// </summary>
+    public void PrepareDimming()
+    {
+        if (_viewport is { } viewport && !_onGraphicsCard)
+        {
+            _player?.PrepareUnderlay(viewport, _background);
+        }
+    }
+
     /// <summary>Records the scene as it is now.</summary>
     /// <returns>True when it looks different from the previous recording.</returns>
     public bool Record()
@@ -212,6 +225,11 @@ public sealed class Renderer : IDisposable
 
     /// <inheritdoc cref="CommandPlayer.LinesDrawnFromGlyphs"/>
     public int LinesDrawnFromGlyphs => _player?.LinesDrawnFromGlyphs ?? 0;
+
+    /// <summary>
+    /// How often a painting made the memory that it keeps what a dimming dims in, rather than finding it made ahead.
+    /// </summary>
+    public int DimmingsKeptInNewMemory => _player?.UnderlaysMadeWhilePainting ?? 0;
 
     public void Dispose() => _player?.Dispose();
 

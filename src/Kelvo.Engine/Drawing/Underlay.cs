@@ -13,12 +13,21 @@ internal sealed class Underlay : IDisposable
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
     private static readonly SKSamplingOptions Copied = new(SKFilterMode.Nearest);
 
+    // A frame paints seldom more often than this between a dialog's opening and its dimming's first showing.
+    private const int PaintingsMadeAheadLasts = 30;
+
     private readonly List<DrawCommand> _commands = [];
     private SKSurface? _surface;
+    private Task<SKSurface?>? _madeAhead;
+    private SKImageInfo _madeAheadInfo;
+    private int _madeAheadLasts;
     private SKImage? _image;
     private SKImageInfo _info;
     private Color _background;
     private bool _kept;
+
+    /// <summary>How often the memory of the kept pixels was made by the painting that first kept them, none being made ahead.</summary>
+    public int MadeWhilePainting { get; private set; }
 
     /// <summary>How many of the commands lie under the last that dims the whole window; 0 when none does.</summary>
     public static int Dimmed(ReadOnlySpan<DrawCommand> commands)
@@ -51,9 +60,51 @@ internal sealed class Underlay : IDisposable
         }
 
         _info = info;
-        _surface ??= SKSurface.Create(info);
+        if (_surface is null && (_surface = TakeMadeAhead(info)) is null)
+        {
+            _surface = SKSurface.Create(info);
+            MadeWhilePainting++;
+        }
+
         _background = background;
         return Amend(board);
+    }
+
+    /// <summary>
+    /// Makes the memory of the kept pixels for a window of this size in pixels on another thread, written through once, so
+    /// that the frame that first keeps the window's pixels only copies them: memory new to the process costs more to
+    /// write the first time than copying the window does. It lasts a few paintings that keep nothing.
+    /// </summary>
+    public void MakeAhead(int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        if (_surface is not null || (_madeAhead is not null && _madeAheadInfo == info))
+        {
+            return;
+        }
+
+        LetGoOfMadeAhead();
+        (_madeAheadInfo, _madeAheadLasts) = (info, PaintingsMadeAheadLasts);
+        _madeAhead = Task.Run(() =>
+        {
+            var surface = SKSurface.Create(info);
+            surface?.Canvas.Clear();
+            surface?.Flush();
+            return surface;
+        });
+    }
+
+    /// <summary>Lets go of the kept pixels, but not of memory made ahead for them until it has lasted its paintings.</summary>
+    public void LetGo()
+    {
+        if (_surface is not null)
+        {
+            Dispose();
+        }
+        else if (_madeAhead is not null && --_madeAheadLasts <= 0)
+        {
+            LetGoOfMadeAhead();
+        }
     }
 
     /// <summary>Keeps a copy of the window's pixels, which show these commands painted on this background.</summary>
@@ -111,5 +162,27 @@ internal sealed class Underlay : IDisposable
         _image?.Dispose();
         _surface?.Dispose();
         (_image, _surface) = (null, null);
+        LetGoOfMadeAhead();
+    }
+
+    private SKSurface? TakeMadeAhead(SKImageInfo info)
+    {
+        if (_madeAhead is not { } made || _madeAheadInfo != info)
+        {
+            return null;
+        }
+
+        _madeAhead = null;
+        return made.Result;
+    }
+
+    // One still being made is let go of once made.
+    private void LetGoOfMadeAhead()
+    {
+        if (_madeAhead is { } made)
+        {
+            _ = made.ContinueWith(static made => made.Result?.Dispose(), TaskScheduler.Default);
+            _madeAhead = null;
+        }
     }
 }
