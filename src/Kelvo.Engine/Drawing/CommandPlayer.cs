@@ -447,8 +447,15 @@ internal sealed class CommandPlayer : IDisposable
     /// <summary>Lets go of the rasters of what was moved as one, which a screen that came to rest last keeps until the next painting.</summary>
     public void LetGoOfMovingRasters() => _moving.LetGo();
 
-    /// <summary>Waits until the rasters of what is moved as one that other threads are painting are ready.</summary>
-    public void FinishMovingRasters() => _moving.Finish();
+    /// <summary>
+    /// Waits until the rasters of what is moved as one that other threads are painting, and the memory made ahead for
+    /// the pixels under a dimming, are ready.
+    /// </summary>
+    public void FinishWorkAhead()
+    {
+        _moving.Finish();
+        _underlay.FinishMakingAhead();
+    }
 
     public void Dispose()
     {

@@ -218,10 +218,11 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Waits until the rasters of what is moved as one that other threads are painting are ready, so that the next
-    /// painting copies from them. A frame never waits: it paints what it would have copied until they are.
+    /// Waits until what other threads make ahead for the paintings to come is ready: the rasters of what is moved as one,
+    /// which the next painting then copies from, and the memory of a dimming's kept pixels. A frame never waits: until
+    /// they are, it paints what it would have copied, and makes that memory itself.
     /// </summary>
-    public void FinishMovingRasters() => _player?.FinishMovingRasters();
+    public void FinishWorkAhead() => _player?.FinishWorkAhead();
 
     /// <inheritdoc cref="CommandPlayer.LinesDrawnFromGlyphs"/>
     public int LinesDrawnFromGlyphs => _player?.LinesDrawnFromGlyphs ?? 0;

@@ -94,6 +94,9 @@ internal sealed class Underlay : IDisposable
         });
     }
 
+    /// <summary>Waits until the memory being made ahead is made.</summary>
+    public void FinishMakingAhead() => _madeAhead?.Wait();
+
     /// <summary>Lets go of the kept pixels, but not of memory made ahead for them until it has lasted its paintings.</summary>
     public void LetGo()
     {
@@ -165,10 +168,12 @@ internal sealed class Underlay : IDisposable
         LetGoOfMadeAhead();
     }
 
+    // Never waited for: on a busy machine the pool may not have come to it, and the frame makes its own.
     private SKSurface? TakeMadeAhead(SKImageInfo info)
     {
-        if (_madeAhead is not { } made || _madeAheadInfo != info)
+        if (_madeAhead is not { IsCompletedSuccessfully: true } made || _madeAheadInfo != info)
         {
+            LetGoOfMadeAhead();
             return null;
         }
 

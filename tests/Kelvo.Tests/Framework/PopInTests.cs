@@ -212,7 +212,9 @@ public sealed class PopInTests : IDisposable
         };
 
         Open(dialog);
-        app.Frames(16);
+        app.Frame();
+        app.Runtime.Renderer.FinishWorkAhead();
+        app.Frames(15);
 
         // The frame that first shows the dimming copies the window into memory made ahead, rather than new memory.
         // A sliding one's frames copy what moves from rasters, which may stand apart from painting it anew by a shade.
