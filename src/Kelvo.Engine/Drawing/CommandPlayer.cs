@@ -447,6 +447,9 @@ internal sealed class CommandPlayer : IDisposable
     /// <summary>Lets go of the rasters of what was moved as one, which a screen that came to rest last keeps until the next painting.</summary>
     public void LetGoOfMovingRasters() => _moving.LetGo();
 
+    /// <summary>Lets go of memory made ahead for the pixels under a dimming that has not come.</summary>
+    public void LetGoOfUnderlayMadeAhead() => _underlay.LetGoOfMadeAhead();
+
     /// <summary>
     /// Waits until the rasters of what is moved as one that other threads are painting, and the memory made ahead for
     /// the pixels under a dimming, are ready.

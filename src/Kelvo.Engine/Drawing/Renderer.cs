@@ -195,8 +195,8 @@ public sealed class Renderer : IDisposable
     /// <summary>
     /// Lets go of what the painter keeps to paint quickly what it painted before, but for what the last recording shows
     /// where it stands, and of the rasters of every picture painted before but not in the last recording, such as those
-    /// of the screens that have closed. The kept rasters are made again, a little at a time, as they are drawn; the
-    /// pictures' when they are drawn, or ahead of an arrival.
+    /// of the screens that have closed, and of memory made ahead for a dimming that has not come. The kept rasters are made
+    /// again, a little at a time, as they are drawn; the pictures' when they are drawn, or ahead of an arrival.
     /// </summary>
     public void LetGoOfKeptRasters()
     {
@@ -206,6 +206,7 @@ public sealed class Renderer : IDisposable
         }
 
         _player?.LetGoOfMovingRasters();
+        _player?.LetGoOfUnderlayMadeAhead();
 
         var shown = _painter.Commands.Select(static command => command.Source).OfType<Sprite>().ToHashSet();
         foreach (var sprite in _paintedPictures.Where(sprite => !shown.Contains(sprite)))

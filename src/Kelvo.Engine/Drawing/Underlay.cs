@@ -13,7 +13,8 @@ internal sealed class Underlay : IDisposable
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
     private static readonly SKSamplingOptions Copied = new(SKFilterMode.Nearest);
 
-    // A frame paints seldom more often than this between a dialog's opening and its dimming's first showing.
+    // Far more paintings than come between a dialog's opening and its dimming's first showing: memory made ahead for a
+    // dimming that never came is let go of after as many that keep nothing.
     private const int PaintingsMadeAheadLasts = 30;
 
     private readonly List<DrawCommand> _commands = [];
@@ -181,12 +182,20 @@ internal sealed class Underlay : IDisposable
         return made.Result;
     }
 
-    // One still being made is let go of once made.
-    private void LetGoOfMadeAhead()
+    /// <summary>Lets go of memory made ahead for kept pixels; one still being made is let go of once made.</summary>
+    public void LetGoOfMadeAhead()
     {
         if (_madeAhead is { } made)
         {
-            _ = made.ContinueWith(static made => made.Result?.Dispose(), TaskScheduler.Default);
+            _ = made.ContinueWith(
+                static made =>
+                {
+                    if (made.IsCompletedSuccessfully)
+                    {
+                        made.Result?.Dispose();
+                    }
+                },
+                TaskScheduler.Default);
             _madeAhead = null;
         }
     }
