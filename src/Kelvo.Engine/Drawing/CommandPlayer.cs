@@ -62,6 +62,9 @@ internal sealed class CommandPlayer : IDisposable
     /// </summary>
     public int LinesDrawnFromGlyphs { get; private set; }
 
+    /// <inheritdoc cref="Underlay.MadeWhilePainting"/>
+    public int UnderlaysMadeWhilePainting => _underlay.MadeWhilePainting;
+
     /// <summary>
     /// Whether the last painting left on its canvas exactly what painting its commands whole shows: not so where the
     /// nodes moved as one were copied from their rasters.
@@ -128,7 +131,7 @@ internal sealed class CommandPlayer : IDisposable
 
         if (dimmed == 0)
         {
-            _underlay.Dispose();
+            _underlay.LetGo();
         }
 
         if (!under.IsEmpty || !CoversAll(commands, viewport, painted))
@@ -197,7 +200,7 @@ internal sealed class CommandPlayer : IDisposable
         }
 
         _underlay.Draw(canvas);
-        _underlay.Dispose();
+        _underlay.LetGo();
     }
 
     private void PaintUnderlay(Viewport viewport, Color background, ReadOnlySpan<DrawCommand> board)
@@ -395,6 +398,18 @@ internal sealed class CommandPlayer : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Makes ready on another thread the memory that the pixels under a dimming to come are kept in, unless some are kept.
+    /// </summary>
+    public void PrepareUnderlay(Viewport viewport, Color background)
+    {
+        var (width, height) = ((int)viewport.Width, (int)viewport.Height);
+        if (!_underlay.IsKept(width, height, background))
+        {
+            _underlay.MakeAhead(width, height);
+        }
+    }
+
     /// <summary>Makes up to <paramref name="most"/> stamps of the given commands that have none yet.</summary>
     /// <returns>True when some may still be wanting one.</returns>
     public bool StampAhead(ReadOnlySpan<DrawCommand> commands, Viewport viewport, int most)
@@ -432,8 +447,18 @@ internal sealed class CommandPlayer : IDisposable
     /// <summary>Lets go of the rasters of what was moved as one, which a screen that came to rest last keeps until the next painting.</summary>
     public void LetGoOfMovingRasters() => _moving.LetGo();
 
-    /// <summary>Waits until the rasters of what is moved as one that other threads are painting are ready.</summary>
-    public void FinishMovingRasters() => _moving.Finish();
+    /// <summary>Lets go of memory made ahead for the pixels under a dimming that has not come.</summary>
+    public void LetGoOfUnderlayMadeAhead() => _underlay.LetGoOfMadeAhead();
+
+    /// <summary>
+    /// Waits until the rasters of what is moved as one that other threads are painting, and the memory made ahead for
+    /// the pixels under a dimming, are ready.
+    /// </summary>
+    public void FinishWorkAhead()
+    {
+        _moving.Finish();
+        _underlay.FinishMakingAhead();
+    }
 
     public void Dispose()
     {

@@ -73,6 +73,19 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public void PrepareArrival(Node node, Vector2 resting) => _arrivals.Add((node, resting));
 
+    /// <summary>
+    /// Makes ready on another thread the memory that a dialog's dimming keeps what it dims in, for a dialog that opens in
+    /// this frame: the frame that first shows the dimming then copies the window into memory already written, which
+    /// costs a fraction of writing new memory. Only the processor keeps what a dimming dims.
+    /// </summary>
+    public void PrepareDimming()
+    {
+        if (_viewport is { } viewport && !_onGraphicsCard)
+        {
+            _player?.PrepareUnderlay(viewport, _background);
+        }
+    }
+
     /// <summary>Records the scene as it is now.</summary>
     /// <returns>True when it looks different from the previous recording.</returns>
     public bool Record()
@@ -182,8 +195,8 @@ public sealed class Renderer : IDisposable
     /// <summary>
     /// Lets go of what the painter keeps to paint quickly what it painted before, but for what the last recording shows
     /// where it stands, and of the rasters of every picture painted before but not in the last recording, such as those
-    /// of the screens that have closed. The kept rasters are made again, a little at a time, as they are drawn; the
-    /// pictures' when they are drawn, or ahead of an arrival.
+    /// of the screens that have closed, and of memory made ahead for a dimming that has not come. The kept rasters are made
+    /// again, a little at a time, as they are drawn; the pictures' when they are drawn, or ahead of an arrival.
     /// </summary>
     public void LetGoOfKeptRasters()
     {
@@ -193,6 +206,7 @@ public sealed class Renderer : IDisposable
         }
 
         _player?.LetGoOfMovingRasters();
+        _player?.LetGoOfUnderlayMadeAhead();
 
         var shown = _painter.Commands.Select(static command => command.Source).OfType<Sprite>().ToHashSet();
         foreach (var sprite in _paintedPictures.Where(sprite => !shown.Contains(sprite)))
@@ -205,13 +219,19 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Waits until the rasters of what is moved as one that other threads are painting are ready, so that the next
-    /// painting copies from them. A frame never waits: it paints what it would have copied until they are.
+    /// Waits until what other threads make ahead for the paintings to come is ready: the rasters of what is moved as one,
+    /// which the next painting then copies from, and the memory of a dimming's kept pixels. A frame never waits: until
+    /// they are, it paints what it would have copied, and makes that memory itself.
     /// </summary>
-    public void FinishMovingRasters() => _player?.FinishMovingRasters();
+    public void FinishWorkAhead() => _player?.FinishWorkAhead();
 
     /// <inheritdoc cref="CommandPlayer.LinesDrawnFromGlyphs"/>
     public int LinesDrawnFromGlyphs => _player?.LinesDrawnFromGlyphs ?? 0;
+
+    /// <summary>
+    /// How often a painting made the memory that it keeps what a dimming dims in, rather than finding it made ahead.
+    /// </summary>
+    public int DimmingsKeptInNewMemory => _player?.UnderlaysMadeWhilePainting ?? 0;
 
     public void Dispose() => _player?.Dispose();
 

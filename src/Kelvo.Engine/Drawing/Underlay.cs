@@ -13,12 +13,22 @@ internal sealed class Underlay : IDisposable
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
     private static readonly SKSamplingOptions Copied = new(SKFilterMode.Nearest);
 
+    // Far more paintings than come between a dialog's opening and its dimming's first showing: memory made ahead for a
+    // dimming that never came is let go of after as many that keep nothing.
+    private const int PaintingsMadeAheadLasts = 30;
+
     private readonly List<DrawCommand> _commands = [];
     private SKSurface? _surface;
+    private Task<SKSurface?>? _madeAhead;
+    private SKImageInfo _madeAheadInfo;
+    private int _madeAheadLasts;
     private SKImage? _image;
     private SKImageInfo _info;
     private Color _background;
     private bool _kept;
+
+    /// <summary>How often the memory of the kept pixels was made by the painting that first kept them, none being made ahead.</summary>
+    public int MadeWhilePainting { get; private set; }
 
     /// <summary>How many of the commands lie under the last that dims the whole window; 0 when none does.</summary>
     public static int Dimmed(ReadOnlySpan<DrawCommand> commands)
@@ -51,9 +61,54 @@ internal sealed class Underlay : IDisposable
         }
 
         _info = info;
-        _surface ??= SKSurface.Create(info);
+        if (_surface is null && (_surface = TakeMadeAhead(info)) is null)
+        {
+            _surface = SKSurface.Create(info);
+            MadeWhilePainting++;
+        }
+
         _background = background;
         return Amend(board);
+    }
+
+    /// <summary>
+    /// Makes the memory of the kept pixels for a window of this size in pixels on another thread, written through once, so
+    /// that the frame that first keeps the window's pixels only copies them: memory new to the process costs more to
+    /// write the first time than copying the window does. It lasts a few paintings that keep nothing.
+    /// </summary>
+    public void MakeAhead(int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        if (_surface is not null || (_madeAhead is not null && _madeAheadInfo == info))
+        {
+            return;
+        }
+
+        LetGoOfMadeAhead();
+        (_madeAheadInfo, _madeAheadLasts) = (info, PaintingsMadeAheadLasts);
+        _madeAhead = Task.Run(() =>
+        {
+            var surface = SKSurface.Create(info);
+            surface?.Canvas.Clear();
+            surface?.Flush();
+            return surface;
+        });
+    }
+
+    /// <summary>Waits until the memory being made ahead is made.</summary>
+    public void FinishMakingAhead() => _madeAhead?.Wait();
+
+    /// <summary>Lets go of the kept pixels, but not of memory made ahead for them until it has lasted its paintings.</summary>
+    public void LetGo()
+    {
+        if (_surface is not null)
+        {
+            Dispose();
+        }
+        else if (_madeAhead is not null && --_madeAheadLasts <= 0)
+        {
+            LetGoOfMadeAhead();
+        }
     }
 
     /// <summary>Keeps a copy of the window's pixels, which show these commands painted on this background.</summary>
@@ -111,5 +166,37 @@ internal sealed class Underlay : IDisposable
         _image?.Dispose();
         _surface?.Dispose();
         (_image, _surface) = (null, null);
+        LetGoOfMadeAhead();
+    }
+
+    // Never waited for: on a busy machine the pool may not have come to it, and the frame makes its own.
+    private SKSurface? TakeMadeAhead(SKImageInfo info)
+    {
+        if (_madeAhead is not { IsCompletedSuccessfully: true } made || _madeAheadInfo != info)
+        {
+            LetGoOfMadeAhead();
+            return null;
+        }
+
+        _madeAhead = null;
+        return made.Result;
+    }
+
+    /// <summary>Lets go of memory made ahead for kept pixels; one still being made is let go of once made.</summary>
+    public void LetGoOfMadeAhead()
+    {
+        if (_madeAhead is { } made)
+        {
+            _ = made.ContinueWith(
+                static made =>
+                {
+                    if (made.IsCompletedSuccessfully)
+                    {
+                        made.Result?.Dispose();
+                    }
+                },
+                TaskScheduler.Default);
+            _madeAhead = null;
+        }
     }
 }

@@ -27,9 +27,12 @@ internal sealed class PaintedWindow : IDisposable
         Runtime.Current.Step(1 / 60f);
         if (Renderer.Record())
         {
-            Renderer.Paint(_canvas, _width, _height, onlyChanges: true, Pixels);
+            Paint();
         }
     }
+
+    /// <summary>Paints what changed in the last recording, which may be none.</summary>
+    public void Paint() => Renderer.Paint(_canvas, _width, _height, onlyChanges: true, Pixels);
 
     public void Dispose()
     {

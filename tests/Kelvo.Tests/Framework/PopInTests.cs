@@ -193,6 +193,56 @@ public sealed class PopInTests : IDisposable
         Assert.True(lines.All(count => count <= 3), string.Join(", ", lines));
     }
 
+    [Theory]
+    [InlineData(UIID.ReviveDialog)]
+    [InlineData(UIID.MenuDialog)]
+    public void A_dialog_keeps_what_it_dims_in_memory_made_while_it_opens_unseen_and_every_frame_of_a_pop_looks_as_if_painted_anew(UIID dialog)
+    {
+        using var app = TestApp.AtHome();
+        using var shown = new PaintedWindow(Width, Height);
+        var frames = new List<SKBitmap>();
+        app.FrameRecorded += changed =>
+        {
+            if (changed)
+            {
+                shown.Paint();
+            }
+
+            frames.Add(shown.Pixels.Copy());
+        };
+
+        Open(dialog);
+        app.Frame();
+        app.Runtime.Renderer.FinishWorkAhead();
+        app.Frames(15);
+
+        // The frame that first shows the dimming copies the window into memory made ahead, rather than new memory.
+        // A sliding one's frames copy what moves from rasters, which may stand apart from painting it anew by a shade.
+        Assert.Equal(0, app.Runtime.Renderer.DimmingsKeptInNewMemory);
+        for (var step = 1; dialog == UIID.ReviveDialog && step <= frames.Count; step++)
+        {
+            using var anew = TestApp.AtHome();
+            Open(dialog);
+            anew.Frames(step);
+            using var picture = SKBitmap.Decode(anew.Runtime.Renderer.CapturePng(Width, Height));
+            Assert.True(picture.Pixels.SequenceEqual(frames[step - 1].Pixels), $"Step {step} differs from the scene painted anew.");
+        }
+
+        frames.ForEach(static frame => frame.Dispose());
+
+        static void Open(UIID dialog)
+        {
+            if (dialog == UIID.ReviveDialog)
+            {
+                ReviveDialog.Show("", null, null);
+            }
+            else
+            {
+                MenuDialog.Show();
+            }
+        }
+    }
+
     /// <summary>
     /// Opens a dialog over home in a window painted where it changes, frame by frame until it rests: whether each frame
     /// changed, the lines of text each drew from glyphs, and how many the frame that opened it drew ahead.

@@ -46,7 +46,7 @@ public sealed class SlideTests : IDisposable
             frames.Add(shown.Pixels.Copy());
             if (rastersReady)
             {
-                Runtime.Current.Renderer.FinishMovingRasters();
+                Runtime.Current.Renderer.FinishWorkAhead();
             }
         }
 
@@ -106,7 +106,7 @@ public sealed class SlideTests : IDisposable
             leaving.X = -step * Step;
             shown.Step();
             drawn.Add(renderer.LinesDrawnFromGlyphs - before);
-            renderer.FinishMovingRasters();
+            renderer.FinishWorkAhead();
         }
 
         // All six lines in the first step, as they are, its raster painted elsewhere; none while it only moves; and all
@@ -150,7 +150,7 @@ public sealed class SlideTests : IDisposable
                 drawn.Add(renderer.LinesDrawnFromGlyphs - before);
             }
 
-            renderer.FinishMovingRasters();
+            renderer.FinishWorkAhead();
         };
 
         app.Click(tile);

@@ -100,6 +100,7 @@ public abstract class BaseUI : Node
         if (PlaysEffects)
         {
             Utils_Ani.SetUIEffectByDialog(this, isOpen: true);
+            ComesToDim();
         }
 
         UIManager.Instance.MoveToFront(this);
@@ -152,6 +153,7 @@ public abstract class BaseUI : Node
         if (!leaves && IsDialog)
         {
             HoldSlideForAFrame();
+            ComesToDim();
         }
     }
 
@@ -223,6 +225,15 @@ public abstract class BaseUI : Node
     }
 
     private void HoldSlideForAFrame() => _slide?.FromNextFrame();
+
+    // Its dimming first shows in a frame after this one.
+    private void ComesToDim()
+    {
+        if (_isDialog)
+        {
+            Runtime.Current.Renderer.PrepareDimming();
+        }
+    }
 
     private void SetLeaving(bool slidesOut, bool isClosing) => (_slidesOut, _isClosing) = (slidesOut, isClosing);
 
