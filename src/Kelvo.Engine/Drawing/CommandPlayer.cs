@@ -75,7 +75,8 @@ internal sealed class CommandPlayer : IDisposable
     /// <param name="moved">The nodes moved as one among the commands, which the processor may copy from rasters.</param>
     /// <param name="showingBefore">
     /// The canvas's own pixels, when they show exactly the painting of <paramref name="before"/>: a dimming that comes
-    /// over them keeps a copy of them, rather than painting what it dims again.
+    /// over them keeps a copy of them, and a node moved as one that rested there takes its raster from them, rather
+    /// than painting what they show again.
     /// </param>
     public void Play(
         SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Rect> areas,
@@ -103,7 +104,10 @@ internal sealed class CommandPlayer : IDisposable
         }
         else
         {
-            _moving.Prepare(moved, viewport, new SKSizeI((int)viewport.Width, (int)viewport.Height), _recordAll);
+            var window = new SKSizeI((int)viewport.Width, (int)viewport.Height);
+            var pixels = showingBefore is { } canvasPixels && canvasPixels.Width == window.Width
+                && canvasPixels.Height == window.Height ? canvasPixels : null;
+            _moving.Prepare(moved, viewport, window, _recordAll, before, pixels);
         }
 
         if (dimmed > 0 && KeepsUnderlay(viewport, background, commands[..dimmed], before, showingBefore, whole, out var shown))

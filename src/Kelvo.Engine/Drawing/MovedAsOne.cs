@@ -42,6 +42,9 @@ internal sealed class MovingRasters : IDisposable
     private static readonly SKPaint Exactly = new() { BlendMode = SKBlendMode.Src };
     private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
 
+    // Smooth edges reach a little beyond a command's bounds.
+    private const float EdgePixels = 2;
+
     private readonly Kept[] _kept = [new(), new()];
     private readonly List<Kept?> _found = [];
     private readonly List<Copied> _copied = [];
@@ -54,7 +57,13 @@ internal sealed class MovingRasters : IDisposable
 
     /// <summary>Chooses which of the moved nodes this painting copies, and records the rasters that they want.</summary>
     /// <param name="record">Records commands for a raster, on this thread; what it records is played on another.</param>
-    public void Prepare(ReadOnlySpan<MovedAsOne> moved, Viewport viewport, SKSizeI window, PaintAll record)
+    /// <param name="shown">
+    /// The pixels of the canvas, when they show exactly the painting of <paramref name="before"/>: a node that rested
+    /// there, and that nothing covered, is copied from them rather than painted again.
+    /// </param>
+    public void Prepare(
+        ReadOnlySpan<MovedAsOne> moved, Viewport viewport, SKSizeI window, PaintAll record,
+        ReadOnlySpan<DrawCommand> before = default, SKBitmap? shown = null)
     {
         _copied.Clear();
         _found.Clear();
@@ -87,7 +96,7 @@ internal sealed class MovingRasters : IDisposable
                 continue;
             }
 
-            if (!kept.Stands(CollectionsMarshal.AsSpan(part.AtHome), viewport, window, record))
+            if (!kept.Stands(CollectionsMarshal.AsSpan(part.AtHome), viewport, window, record, new Shown(before, shown, area)))
             {
                 continue;
             }
@@ -196,6 +205,72 @@ internal sealed class MovingRasters : IDisposable
     }
 
     /// <summary>
+    /// The pixels of the canvas, if they show exactly the painting of <paramref name="Before"/>, and the area of a moved
+    /// node's first box where it rests.
+    /// </summary>
+    internal readonly ref struct Shown(ReadOnlySpan<DrawCommand> before, SKBitmap? pixels, SKRectI area)
+    {
+        public SKBitmap? Pixels { get; } = pixels;
+
+        public SKRectI Area { get; } = area;
+
+        /// <summary>
+        /// Whether the painting before left, within the area, exactly what painting these commands where they rest does:
+        /// they stand among its commands as they are, but for what cuts them outside the area, and nothing after them
+        /// reaches into it. What lies under them there is hidden by their first box.
+        /// </summary>
+        public bool AtHome(ReadOnlySpan<DrawCommand> atHome, Viewport viewport)
+        {
+            if (Pixels is null)
+            {
+                return false;
+            }
+
+            var within = atHome[0].Bounds;
+            for (var start = 0; start + atHome.Length <= _before.Length; start++)
+            {
+                if (!AlikeWithin(_before[start], atHome[0], within))
+                {
+                    continue;
+                }
+
+                var i = 1;
+                while (i < atHome.Length && AlikeWithin(_before[start + i], atHome[i], within))
+                {
+                    i++;
+                }
+
+                return i == atHome.Length && NothingReaches(_before[(start + atHome.Length)..], viewport);
+            }
+
+            return false;
+        }
+
+        private readonly ReadOnlySpan<DrawCommand> _before = before;
+
+        // Equal, but for where they are cut outside the area, which no pixel of it shows.
+        private static bool AlikeWithin(in DrawCommand shown, in DrawCommand atHome, Rect within) =>
+            (shown with { Clip = default, Bounds = default }) == (atHome with { Clip = default, Bounds = default })
+            && shown.Clip.Intersect(within) == atHome.Clip.Intersect(within)
+            && shown.Bounds.Intersect(within) == atHome.Bounds.Intersect(within);
+
+        private bool NothingReaches(ReadOnlySpan<DrawCommand> after, Viewport viewport)
+        {
+            var pixels = new Rect(Area.Left, Area.Top, Area.Width, Area.Height);
+            foreach (ref readonly var command in after)
+            {
+                if (command.Kind == DrawKind.Flood
+                    || (command.Kind != DrawKind.Cover && viewport.ToWindow(command.Bounds).Inset(-EdgePixels).Overlaps(pixels)))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>
     /// One node's raster, where it rests: the commands it holds or is being painted with, and those that it was last
     /// given. Its pixels belong to the thread that paints them until that is done.
     /// </summary>
@@ -233,10 +308,11 @@ internal sealed class MovingRasters : IDisposable
 
         /// <summary>
         /// Whether the raster stands for these commands, rather than their being painted as they are: it does once its
-        /// pixels are ready and hold them. If it is not painting, it starts to, with commands met for the first time or
-        /// as they were last given: what changes from one painting to the next is not painted again until it stands.
+        /// pixels are ready and hold them, or, if it is not painting, at once when the canvas shows them where they rest,
+        /// whose pixels it takes. Else, if it is not painting, it starts to, with commands met for the first time or as
+        /// they were last given: what changes from one painting to the next is not painted again until it stands.
         /// </summary>
-        public bool Stands(ReadOnlySpan<DrawCommand> atHome, Viewport viewport, SKSizeI window, PaintAll record)
+        public bool Stands(ReadOnlySpan<DrawCommand> atHome, Viewport viewport, SKSizeI window, PaintAll record, in Shown shown)
         {
             if (_painting is { IsCompleted: true } painted)
             {
@@ -260,6 +336,12 @@ internal sealed class MovingRasters : IDisposable
 
             if (_ready && _size == window && atHome.SequenceEqual(CollectionsMarshal.AsSpan(_held)))
             {
+                return true;
+            }
+
+            if (_painting is null && shown.AtHome(atHome, viewport))
+            {
+                Copy(atHome, window, shown);
                 return true;
             }
 
@@ -306,9 +388,32 @@ internal sealed class MovingRasters : IDisposable
             (_painting, _surface) = (null, null);
         }
 
-        // Recorded here, where the commands' pictures and text are safe to reach, and played elsewhere: a recording
-        // keeps what it draws from as long as it lives, whatever becomes of them here.
-        private void Paint(ReadOnlySpan<DrawCommand> atHome, Viewport viewport, SKSizeI window, PaintAll record)
+        // Takes the pixels of the area from a canvas that shows these commands there.
+        private void Copy(ReadOnlySpan<DrawCommand> atHome, SKSizeI window, in Shown shown)
+        {
+            Hold(atHome, window);
+            _surface ??= SKSurface.Create(Layout(window));
+            var canvas = _surface.Canvas;
+            var outer = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(shown.Area);
+
+            // Read where they lie: an image made from the bitmap itself would copy them first.
+            using (var pixels = shown.Pixels!.PeekPixels())
+            using (var image = SKImage.FromPixels(pixels))
+            {
+                canvas.DrawImage(image, 0, 0, Nearest, Exactly);
+            }
+
+            canvas.RestoreToCount(outer);
+            _ready = true;
+        }
+
+        private static SKImageInfo Layout(SKSizeI window) =>
+            new(window.Width, window.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+
+        // Stands for these commands from now on, on pixels not yet ready.
+        private void Hold(ReadOnlySpan<DrawCommand> atHome, SKSizeI window)
         {
             _held.Clear();
             _held.AddRange(atHome);
@@ -326,6 +431,13 @@ internal sealed class MovingRasters : IDisposable
             }
 
             _size = window;
+        }
+
+        // Recorded here, where the commands' pictures and text are safe to reach, and played elsewhere: a recording
+        // keeps what it draws from as long as it lives, whatever becomes of them here.
+        private void Paint(ReadOnlySpan<DrawCommand> atHome, Viewport viewport, SKSizeI window, PaintAll record)
+        {
+            Hold(atHome, window);
             SKPicture picture;
             using (var recorder = new SKPictureRecorder())
             {
@@ -333,7 +445,7 @@ internal sealed class MovingRasters : IDisposable
                 picture = recorder.EndRecording();
             }
 
-            var (surface, info) = (_surface, new SKImageInfo(window.Width, window.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            var (surface, info) = (_surface, Layout(window));
             _surface = null;
             _painting = Task.Run(() =>
             {

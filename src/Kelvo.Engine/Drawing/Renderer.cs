@@ -110,8 +110,8 @@ public sealed class Renderer : IDisposable
     /// <summary>Paints the last recording on a canvas of the given size in pixels.</summary>
     /// <param name="onlyChanges">The canvas still holds what the previous call painted, so the rest can stay.</param>
     /// <param name="pixels">
-    /// The pixels that the canvas paints on, when the processor paints them: a dialog's dimming that comes over them
-    /// copies what they show, rather than painting it again.
+    /// The pixels that the canvas paints on, when the processor paints them: a dialog's dimming that comes over them,
+    /// or a screen that starts to slide from its place, copies what they show, rather than painting it again.
     /// </param>
     /// <returns>
     /// Rectangles of the pixels painted, outside which the canvas holds what it held before; good until the next painting.
@@ -208,7 +208,7 @@ public sealed class Renderer : IDisposable
     /// Waits until the rasters of what is moved as one that other threads are painting are ready, so that the next
     /// painting copies from them. A frame never waits: it paints what it would have copied until they are.
     /// </summary>
-    public void FinishMovingRasters() => _player?.FinishMovingRasters();
+    internal void FinishMovingRasters() => _player?.FinishMovingRasters();
 
     /// <inheritdoc cref="CommandPlayer.LinesDrawnFromGlyphs"/>
     public int LinesDrawnFromGlyphs => _player?.LinesDrawnFromGlyphs ?? 0;

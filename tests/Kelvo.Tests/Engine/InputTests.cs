@@ -139,7 +139,7 @@ public sealed class InputTests : Stage
 
     private sealed class Poller(List<string> trace) : Node
     {
-        protected override void OnFrame() =>
+        protected internal override void OnFrame() =>
             trace.AddRange(
                 Input.PointerPressed ? ["down"] : Input.PointerReleased ? ["up"] : Input.KeyPressed(Key.Space) ? ["space"] : []);
     }

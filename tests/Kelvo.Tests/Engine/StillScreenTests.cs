@@ -174,14 +174,14 @@ public sealed class StillScreenTests : Stage
 
     private sealed class Ticker : Node
     {
-        protected override void OnFrame()
+        protected internal override void OnFrame()
         {
         }
     }
 
     private sealed class TickingButton : Button
     {
-        protected override void OnFrame()
+        protected internal override void OnFrame()
         {
         }
     }

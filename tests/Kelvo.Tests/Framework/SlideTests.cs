@@ -38,6 +38,9 @@ public sealed class SlideTests : IDisposable
         var (leaving, arriving) = TwoScreens(() => lineMoved, smoothEdges);
         using var shown = new PaintedWindow(Width, Height);
         var frames = new List<SKBitmap>();
+
+        // As a screen rests before it slides, recorded where the processor paints.
+        shown.Step();
         for (var step = 1; step <= Steps; step++)
         {
             lineMoved = LineMoved(step);
@@ -57,7 +60,8 @@ public sealed class SlideTests : IDisposable
             using var arrivingAtRest = PaintedAtRest(step, smoothEdges, leaving: false);
             using var anew = PaintedAnew(step, smoothEdges);
 
-            // Each is painted as it is in the first step, in which its raster is recorded, and copied from the next.
+            // The leaving screen is copied from the first step, from what the window showed as it rested; the arriving
+            // one is painted as it is in the first step, in which its raster is recorded, and copied from the next.
             // The leaving screen's line moves in the seventh step: it is painted as it is until it has stood still for
             // a painting, in the eighth, whose recording is copied in the ninth; but the line moved back in the ninth,
             // so that the screen is painted as it is again until the eleventh.
@@ -76,7 +80,7 @@ public sealed class SlideTests : IDisposable
                 }
             }
 
-            var (leavingCopied, arrivingCopied) = (step is not (1 or 7 or 8 or 9 or 10), step != 1);
+            var (leavingCopied, arrivingCopied) = (step is not (7 or 8 or 9 or 10), step != 1);
             AssertShown("leaving", leavingDiffers, leavingCopied);
             AssertShown("arriving", arrivingDiffers, arrivingCopied);
 
@@ -109,10 +113,9 @@ public sealed class SlideTests : IDisposable
             renderer.FinishMovingRasters();
         }
 
-        // All six lines in the first step, as they are, its raster painted elsewhere; none while it only moves; and all
+        // None in the first step, whose raster is copied from what the window showed; none while it only moves; and all
         // again once its first line has moved, until it has stood still for a painting, and likewise when it moved back.
-        Assert.Equal(Lines, drawn[0]);
-        Assert.All(drawn[1..6], lines => Assert.Equal(0, lines));
+        Assert.All(drawn[..6], lines => Assert.Equal(0, lines));
         Assert.All(drawn[6..10], lines => Assert.Equal(Lines, lines));
         Assert.All(drawn[10..], lines => Assert.Equal(0, lines));
     }
@@ -120,21 +123,21 @@ public sealed class SlideTests : IDisposable
     private const int Lines = 6;
 
     /// <summary>
-    /// Home and the screen that a tile opens: the first frame in which they move paints them as they are, and none after
-    /// it draws a line of text on the frame's own thread, the frame of their coming to rest included: their rasters are
-    /// painted elsewhere.
+    /// Home and the screen that a tile opens: no frame of their slide draws a line of text on the frame's own thread, the
+    /// first and the frame of their coming to rest included: home's raster is copied from what the window showed as it
+    /// rested, and the screen's, which shows none of its text in the first frame, painted elsewhere.
     /// </summary>
     [Theory]
     [InlineData("2048")]
     [InlineData("Jigsaw")]
     [InlineData("Unblock.Name")]
-    public void A_tile_s_screen_and_home_slide_from_rasters_painted_in_the_first_frames_of_the_slide(string tile)
+    public void A_tile_s_screen_and_home_slide_from_rasters_copied_from_the_window_and_painted_elsewhere(string tile)
     {
         using var app = TestApp.AtHome();
         using var shown = new SKBitmap(Width, Height);
         using var canvas = new SKCanvas(shown);
         var renderer = app.Runtime.Renderer;
-        renderer.Paint(canvas, Width, Height);
+        renderer.Paint(canvas, Width, Height, pixels: shown);
         Node? game = null;
         var drawn = new List<int>();
         app.FrameRecorded += changed =>
@@ -142,7 +145,7 @@ public sealed class SlideTests : IDisposable
             var before = renderer.LinesDrawnFromGlyphs;
             if (changed)
             {
-                renderer.Paint(canvas, Width, Height, onlyChanges: true);
+                renderer.Paint(canvas, Width, Height, onlyChanges: true, shown);
             }
 
             if (game is { X: < Scene.Width })
@@ -160,8 +163,7 @@ public sealed class SlideTests : IDisposable
             app.Frames(1);
         }
 
-        Assert.True(drawn.Count > 10 && drawn[0] > 0, string.Join(", ", drawn));
-        Assert.All(drawn[1..], lines => Assert.Equal(0, lines));
+        Assert.True(drawn.Count > 10 && drawn.All(static lines => lines == 0), string.Join(", ", drawn));
     }
 
     // The first line of the leaving screen moves in the seventh and eighth steps, and back in the ninth.
@@ -234,6 +236,6 @@ public sealed class SlideTests : IDisposable
 
     private sealed class Drawing(Action<Painter> draw) : Node
     {
-        protected override void OnDraw(Painter painter) => draw(painter);
+        protected internal override void OnDraw(Painter painter) => draw(painter);
     }
 }
