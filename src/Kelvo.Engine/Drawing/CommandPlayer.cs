@@ -98,7 +98,14 @@ internal sealed class CommandPlayer : IDisposable
 
         _stamps.BeginFrame();
         var dimmed = under.IsEmpty && canvas.Context is null ? Underlay.Dimmed(commands) : 0;
-        if (dimmed > 0 || !under.IsEmpty || canvas.Context is not null || moved.IsEmpty)
+
+        // What a dimming lies over is kept as the dimming's own, and copied from there.
+        while (!moved.IsEmpty && moved[0].Start < dimmed)
+        {
+            moved = moved[1..];
+        }
+
+        if (!under.IsEmpty || canvas.Context is not null || moved.IsEmpty)
         {
             _moving.LetGo();
         }
@@ -117,7 +124,8 @@ internal sealed class CommandPlayer : IDisposable
                 _underlay.Draw(canvas);
             }
 
-            PlayCommands(canvas, viewport, commands[dimmed..], whole, areas, 2 * edge);
+            PaintedExactly = _moving.Copies.IsEmpty;
+            PlayCommands(canvas, viewport, commands[dimmed..], whole, areas, 2 * edge, _moving.Copies, first: dimmed);
             canvas.RestoreToCount(outer);
             return;
         }
@@ -235,33 +243,44 @@ internal sealed class CommandPlayer : IDisposable
         canvas.RestoreToCount(outer);
     }
 
-    // Those that reach into the areas, by the margin, or all of them; the commands of the nodes copied, from their rasters.
+    // Those that reach into the areas, by the margin, or all of them; the commands of the nodes copied, from their rasters,
+    // and what they draw beyond those as it is. The copies count their commands from the first of the list's.
     private void PlayCommands(
         SKCanvas canvas, Viewport viewport, ReadOnlySpan<DrawCommand> commands, bool all, ReadOnlySpan<Rect> areas, float margin,
-        ReadOnlySpan<MovingRasters.Copied> copies = default)
+        ReadOnlySpan<MovingRasters.Copied> copies = default, int first = 0)
     {
         var outer = canvas.Save();
         Rect? clip = null;
         var unclipped = canvas.Save();
         FindCovers(commands, viewport);
+        MovingRasters.Copied? cut = null;
         for (var index = 0; index < commands.Length; index++)
         {
-            if (!copies.IsEmpty && copies[0].Start == index)
+            if (cut is { } painted && index + first >= painted.End)
             {
-                canvas.RestoreToCount(unclipped);
-                canvas.Save();
-                copies[0].Draw(canvas);
-                canvas.RestoreToCount(unclipped);
-                canvas.Save();
-                (clip, index) = (null, copies[0].End - 1);
+                (clip, cut) = (null, null);
+                Copy(canvas, painted, unclipped);
+            }
+
+            if (!copies.IsEmpty && copies[0].Start == index + first)
+            {
+                var copy = copies[0];
                 copies = copies[1..];
-                continue;
+                if (copy.Whole)
+                {
+                    (clip, index) = (null, copy.End - first - 1);
+                    Copy(canvas, copy, unclipped);
+                    continue;
+                }
+
+                cut = copy;
             }
 
             ref readonly var command = ref commands[index];
             if (command.Kind == DrawKind.Cover || (command.Kind != DrawKind.Flood
                 && ((!all && !Reaches(command.Bounds, areas, margin))
-                    || IsCovered(index, command.Bounds.Inset(-margin).Intersect(command.Clip)))))
+                    || IsCovered(index, command.Bounds.Inset(-margin).Intersect(command.Clip))
+                    || (cut is { } copied && copied.Covers(viewport.ToWindow(command.Bounds.Inset(-margin).Intersect(command.Clip)))))))
             {
                 continue;
             }
@@ -290,7 +309,20 @@ internal sealed class CommandPlayer : IDisposable
             }
         }
 
+        if (cut is { } last)
+        {
+            Copy(canvas, last, unclipped);
+        }
+
         canvas.RestoreToCount(outer);
+    }
+
+    // A node's raster over what it drew beyond it, or in its place, with none of its commands' clips.
+    private static void Copy(SKCanvas canvas, in MovingRasters.Copied copy, int unclipped)
+    {
+        canvas.RestoreToCount(unclipped);
+        canvas.Save();
+        copy.Draw(canvas);
     }
 
     /// <summary>

@@ -90,20 +90,21 @@ internal sealed class MovingRasters : IDisposable
         for (var i = 0; i < moved.Length; i++)
         {
             var part = moved[i];
-            if (_found[i] is not { } kept || Placed(part, viewport, window) is not var (area, offset))
+            if (_found[i] is not { } kept || Placed(part, viewport, window) is not { } place)
             {
                 _found[i]?.LetGo();
                 continue;
             }
 
-            if (!kept.Stands(CollectionsMarshal.AsSpan(part.AtHome), viewport, window, record, new Shown(before, shown, area)))
+            if (!kept.Stands(CollectionsMarshal.AsSpan(part.AtHome), viewport, window, record, new Shown(before, shown, place.Area)))
             {
                 continue;
             }
 
-            var within = SKRect.Intersect(ToSkia(viewport.ToWindow(part.Clip)), SKRect.Create(
-                area.Left + offset.X, area.Top + offset.Y, area.Width, area.Height));
-            _copied.Add(new Copied(part.Start, part.End, kept, offset, within));
+            var clip = ToSkia(viewport.ToWindow(part.Clip));
+            _copied.Add(new Copied(
+                part.Start, part.End, kept, place.Offset, Moved(place.Across, place.Offset, clip),
+                Moved(place.Down, place.Offset, clip), place.Whole));
         }
 
         foreach (var kept in _kept)
@@ -137,42 +138,63 @@ internal sealed class MovingRasters : IDisposable
     public void Dispose() => LetGo();
 
     /// <summary>
-    /// The rectangle of whole pixels that the node's first box covers where it rests, which everything else it draws
-    /// lies within, and how many whole pixels it stands from there; null if it is not one to copy.
+    /// Where the node's first box lies where it rests, on the window's pixels, and how many whole pixels it stands from
+    /// there; null if it is not one to copy. A plain box on whole pixels under all the rest is copied whole; a card with
+    /// round corners, or one that something reaches beyond, only where the box is opaque away from its edges, and what
+    /// lies beyond that is painted as it is.
     /// </summary>
-    private static (SKRectI Area, SKPointI Offset)? Placed(MovedAsOne part, Viewport viewport, SKSizeI window)
+    private static Place? Placed(MovedAsOne part, Viewport viewport, SKSizeI window)
     {
         var commands = CollectionsMarshal.AsSpan(part.AtHome);
-        if (commands is not [{ Kind: DrawKind.Box, Radius: 0, Stroke: 0, Color.A: >= 1, Matrix.M12: 0, Matrix.M21: 0 } paper, ..])
+        if (commands is not [{ Kind: DrawKind.Box, Stroke: 0, Color.A: >= 1, Matrix.M12: 0, Matrix.M21: 0 } paper, ..])
         {
             return null;
         }
 
         var (pixels, move) = (viewport.ToWindow(paper.Bounds), part.Offset * new Vector2(viewport.Scale, -viewport.Scale));
-        if (!IsWhole(pixels.Min) || !IsWhole(pixels.Max) || !IsWhole(move))
+        var radius = Math.Clamp(paper.Radius, 0, Math.Min(paper.Rect.Width, paper.Rect.Height) / 2)
+            * new Vector2(paper.Matrix.M11, paper.Matrix.M22).Length() / MathF.Sqrt(2) * viewport.Scale;
+        if (!IsWhole(move) || (radius == 0 && (!IsWhole(pixels.Min) || !IsWhole(pixels.Max))))
         {
             return null;
         }
 
         var area = new SKRectI(
-            (int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), (int)MathF.Round(pixels.Right), (int)MathF.Round(pixels.Top));
+            (int)MathF.Floor(pixels.X + 1e-3f), (int)MathF.Floor(pixels.Y + 1e-3f), (int)MathF.Ceiling(pixels.Right - 1e-3f),
+            (int)MathF.Ceiling(pixels.Top - 1e-3f));
         if (!SKRectI.Create(window).Contains(area))
         {
             return null;
         }
 
+        var offset = new SKPointI((int)MathF.Round(move.X), (int)MathF.Round(move.Y));
+        var whole = radius == 0;
         foreach (ref readonly var command in commands[1..])
         {
             var bounds = command.Bounds;
-            if (command.Kind == DrawKind.Flood || bounds.X < paper.Bounds.X || bounds.Y < paper.Bounds.Y
-                || bounds.Right > paper.Bounds.Right || bounds.Top > paper.Bounds.Top)
+            if (command.Kind == DrawKind.Flood)
             {
                 return null;
             }
+
+            whole &= bounds.X >= paper.Bounds.X && bounds.Y >= paper.Bounds.Y && bounds.Right <= paper.Bounds.Right
+                && bounds.Top <= paper.Bounds.Top;
         }
 
-        return (area, new SKPointI((int)MathF.Round(move.X), (int)MathF.Round(move.Y)));
+        if (radius == 0)
+        {
+            return new Place(area, area, area, offset, whole);
+        }
+
+        // A pixel clear of the smooth edges, and of the corners' curves.
+        var (inner, round) = (SKRectI.Inflate(area, -1, -1), (int)MathF.Ceiling(radius));
+        var across = inner with { Top = inner.Top + round, Bottom = inner.Bottom - round };
+        var down = inner with { Left = inner.Left + round, Right = inner.Right - round };
+        return across.IsEmpty || down.IsEmpty ? null : new Place(area, across, down, offset, Whole: false);
     }
+
+    private static SKRect Moved(SKRectI rect, SKPointI offset, SKRect clip) =>
+        SKRect.Intersect(clip, SKRect.Create(rect.Left + offset.X, rect.Top + offset.Y, rect.Width, rect.Height));
 
     private static bool IsWhole(Vector2 pixels) => Vector2.Distance(pixels, Vector2.Round(pixels)) < 1e-3f;
 
@@ -191,17 +213,48 @@ internal sealed class MovingRasters : IDisposable
         return null;
     }
 
-    /// <summary>A raster that this painting copies in place of the commands from <paramref name="Start"/> to <paramref name="End"/>.</summary>
+    /// <summary>
+    /// Where a node's first box lies on the window's pixels where it rests; the two rectangles within it, across and
+    /// down, where its raster stands for all it draws; how far it is moved; and whether those stand for all it draws.
+    /// </summary>
+    private readonly record struct Place(SKRectI Area, SKRectI Across, SKRectI Down, SKPointI Offset, bool Whole);
+
+    /// <summary>
+    /// A raster that this painting copies in place of the commands from <paramref name="Start"/> to
+    /// <paramref name="End"/>, or, unless <paramref name="Whole"/>, over those of them that reach beyond it, painted first
+    /// as they are, in place of the others.
+    /// </summary>
     /// <param name="Offset">Whole pixels from where it was painted to where it goes.</param>
-    /// <param name="Within">The window's pixels that it covers.</param>
-    public readonly record struct Copied(int Start, int End, Kept Kept, SKPointI Offset, SKRect Within)
+    /// <param name="Across">The window's pixels that it covers, with <paramref name="Down"/>.</param>
+    /// <param name="Whole">Whether it stands for all that the commands draw; else they are painted beyond it.</param>
+    public readonly record struct Copied(int Start, int End, Kept Kept, SKPointI Offset, SKRect Across, SKRect Down, bool Whole)
     {
+        /// <summary>Draws it, within the clip, and leaves the clip as it found it.</summary>
         public void Draw(SKCanvas canvas)
         {
+            var outer = canvas.Save();
             canvas.ResetMatrix();
-            canvas.ClipRect(Within);
+            canvas.ClipRect(Across);
             canvas.DrawImage(Kept.Image, Offset.X, Offset.Y, Nearest, Exactly);
+            if (Down != Across)
+            {
+                canvas.RestoreToCount(outer);
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.ClipRect(Down);
+                canvas.DrawImage(Kept.Image, Offset.X, Offset.Y, Nearest, Exactly);
+            }
+
+            canvas.RestoreToCount(outer);
         }
+
+        /// <summary>Whether it stands for all that a command with these bounds on the window draws.</summary>
+        public bool Covers(Rect pixels) => Holds(Across, pixels) || Holds(Down, pixels);
+
+        // To a thousandth of a pixel, which is how exactly bounds are carried to the window.
+        private static bool Holds(SKRect rect, Rect pixels) =>
+            rect.Left <= pixels.X + 1e-3f && rect.Top <= pixels.Y + 1e-3f && rect.Right >= pixels.Right - 1e-3f
+            && rect.Bottom >= pixels.Top - 1e-3f;
     }
 
     /// <summary>
