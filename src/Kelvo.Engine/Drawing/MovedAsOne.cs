@@ -27,12 +27,14 @@ internal sealed class MovedAsOne
 /// <summary>
 /// The rasters of the nodes moved as one, such as two screens that slide, the one in and the other out: each is painted
 /// whole where its node rests and copied by whole pixels to where the node stands. As a node's first drawing is an opaque
-/// box under all the rest, the copy is what painting the node where it rests gives, whatever lies under it. A raster is
-/// recorded in the painting that first finds the node away from its place, or that finds it as it stood in the painting
-/// before, and played into its pixels on another thread, so that no frame paints a whole screen more than its own; until
-/// the pixels are ready, and as soon as anything within the node changes, its commands are painted as any others are.
-/// The frame in which a node comes back to its place is still copied, if nothing within it changed, and its raster goes
-/// with the next painting, or as a still window lets go of what it keeps.
+/// box, the copy is what painting the node where it rests gives, whatever lies under it, within that box, or within its
+/// round corners, beyond which what the node draws is painted as it is. A raster is taken from the canvas in the
+/// painting that first finds the node away from its place, if the canvas shows it there as it rests, with nothing over
+/// it; else it is recorded in that painting, or in one that finds it as it stood in the painting before, and played into
+/// its pixels on another thread, so that no frame paints a whole screen more than its own; until the pixels are ready,
+/// and as soon as anything within the node changes, its commands are painted as any others are. The frame in which a
+/// node comes back to its place is still copied, if nothing within it changed, and its raster goes with the next
+/// painting, or as a still window lets go of what it keeps.
 /// </summary>
 internal sealed class MovingRasters : IDisposable
 {
@@ -232,19 +234,26 @@ internal sealed class MovingRasters : IDisposable
         /// <summary>Draws it, within the clip, and leaves the clip as it found it.</summary>
         public void Draw(SKCanvas canvas)
         {
-            var outer = canvas.Save();
-            canvas.ResetMatrix();
-            canvas.ClipRect(Across);
-            canvas.DrawImage(Kept.Image, Offset.X, Offset.Y, Nearest, Exactly);
+            DrawWithin(canvas, Across);
             if (Down != Across)
             {
-                canvas.RestoreToCount(outer);
-                canvas.Save();
-                canvas.ResetMatrix();
-                canvas.ClipRect(Down);
-                canvas.DrawImage(Kept.Image, Offset.X, Offset.Y, Nearest, Exactly);
+                // What lies down beyond what lies across, above it and below it.
+                DrawWithin(canvas, Down with { Bottom = Math.Min(Down.Bottom, Across.Top) });
+                DrawWithin(canvas, Down with { Top = Math.Max(Down.Top, Across.Bottom) });
+            }
+        }
+
+        private void DrawWithin(SKCanvas canvas, SKRect pixels)
+        {
+            if (pixels.Width <= 0 || pixels.Height <= 0)
+            {
+                return;
             }
 
+            var outer = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(pixels);
+            canvas.DrawImage(Kept.Image, Offset.X, Offset.Y, Nearest, Exactly);
             canvas.RestoreToCount(outer);
         }
 
