@@ -192,7 +192,7 @@ internal sealed class MovingRasters : IDisposable
         var (inner, round) = (SKRectI.Inflate(area, -1, -1), (int)MathF.Ceiling(radius));
         var across = inner with { Top = inner.Top + round, Bottom = inner.Bottom - round };
         var down = inner with { Left = inner.Left + round, Right = inner.Right - round };
-        return across.IsEmpty || down.IsEmpty ? null : new Place(area, across, down, offset, Whole: false);
+        return across.Height <= 0 || down.Width <= 0 ? null : new Place(area, across, down, offset, Whole: false);
     }
 
     private static SKRect Moved(SKRectI rect, SKPointI offset, SKRect clip) =>
