@@ -56,7 +56,8 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
     private SKCanvas? _canvas;
     private int _height;
 
-    private EmulatedGlPresenter(SDL_Window* window, SDL_GLContextState* glContext, PartCopy partCopy, Gl gl)
+    /// <summary>Takes the context, current on this thread, to a thread of its own, through which it calls OpenGL.</summary>
+    internal EmulatedGlPresenter(SDL_Window* window, SDL_GLContextState* glContext, PartCopy partCopy, Gl gl)
     {
         _window = window;
         _glContext = glContext;
@@ -93,17 +94,23 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
         return null;
     }
 
+    /// <returns>False once its texture cannot take the window's new size.</returns>
     public bool Present(Renderer renderer, bool whole)
     {
         // The last frame's copies have read the picture.
         _glThread.Wait();
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
+        if (width <= 0 || height <= 0)
+        {
+            return true;
+        }
+
         if (_picture is null || _canvas is null || _picture.Width != width || _picture.Height != height)
         {
             if (!Resize(width, height))
             {
-                return true;
+                return false;
             }
 
             whole = true;
@@ -266,7 +273,7 @@ internal sealed unsafe class EmulatedGlPresenter : IPresenter
     }
 
     /// <summary>The few OpenGL calls that the presenter makes.</summary>
-    private sealed class Gl
+    internal sealed class Gl
     {
         public delegate* unmanaged<int, uint*, void> GenTextures;
         public delegate* unmanaged<int, uint*, void> DeleteTextures;

@@ -1,3 +1,5 @@
+using SDL;
+
 namespace Kelvo.Desktop;
 
 /// <summary>
@@ -10,6 +12,10 @@ internal sealed class FallbackPresenter(IPresenter first, Func<IPresenter> fallb
     private bool _fellBack;
 
     public string Name => _current.Name;
+
+    /// <summary>Draws one way until that gives up, and from then on on the window's plain surface.</summary>
+    public static unsafe FallbackPresenter ToSurface(IPresenter first, SDL_Window* window) =>
+        new(first, () => new SurfacePresenter(window));
 
     public bool Present(Renderer renderer, bool whole)
     {

@@ -37,7 +37,7 @@ internal sealed unsafe class GameWindow : IDisposable
             _presenter = Handle is null
                 ? throw new StartupException($"The window cannot be opened: {SDL_GetError()}")
                 : SharedPicturePresenter.TryCreate(Handle) is { } shared
-                    ? new FallbackPresenter(shared, () => new SurfacePresenter(Handle))
+                    ? FallbackPresenter.ToSurface(shared, Handle)
                     : new SurfacePresenter(Handle);
         }
 

@@ -45,7 +45,8 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
 
     /// <summary>
     /// Null when the driver has no OpenGL that Skia can use. Emulated OpenGL, where it can show a part of the window,
-    /// gets an <see cref="EmulatedGlPresenter"/>, which paints on the processor.
+    /// gets an <see cref="EmulatedGlPresenter"/>, which paints on the processor, and hands the window to its plain
+    /// surface if its texture can no longer take the window's size.
     /// </summary>
     /// <param name="evenEmulated">Emulated OpenGL takes twice the plain surface's memory.</param>
     public static IPresenter? TryCreate(SDL_Window* window, bool evenEmulated)
@@ -59,7 +60,7 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
         var emulated = IsEmulated();
         if (emulated && evenEmulated && EmulatedGlPresenter.TryCreate(window, glContext) is { } painted)
         {
-            return painted;
+            return FallbackPresenter.ToSurface(painted, window);
         }
 
         using var functions = evenEmulated || !emulated ? GRGlInterface.Create(FindFunction) : null;

@@ -17,7 +17,8 @@ internal sealed unsafe class PartCopy
     private readonly ulong _drawable;
     private readonly delegate* unmanaged<nint, ulong, int, int, int, int, void> _copy;
 
-    private PartCopy(nint display, ulong drawable, delegate* unmanaged<nint, ulong, int, int, int, int, void> copy)
+    /// <param name="copy">X11's copy of a sub-buffer, called with the display and the drawable.</param>
+    internal PartCopy(nint display, ulong drawable, delegate* unmanaged<nint, ulong, int, int, int, int, void> copy)
     {
         _display = display;
         _drawable = drawable;

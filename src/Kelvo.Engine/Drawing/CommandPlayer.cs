@@ -78,7 +78,8 @@ internal sealed class CommandPlayer : IDisposable
     /// <param name="moved">The nodes moved as one among the commands, which the processor may copy from rasters.</param>
     /// <param name="showingBefore">
     /// The canvas's own pixels, when they show exactly the painting of <paramref name="before"/>: a dimming that comes
-    /// over them keeps a copy of them, rather than painting what it dims again.
+    /// over them keeps a copy of them, and a node moved as one that rested there takes its raster from them, rather
+    /// than painting what they show again.
     /// </param>
     public void Play(
         SKCanvas canvas, Viewport viewport, Color background, ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Rect> areas,
@@ -100,13 +101,23 @@ internal sealed class CommandPlayer : IDisposable
 
         _stamps.BeginFrame();
         var dimmed = under.IsEmpty && canvas.Context is null ? Underlay.Dimmed(commands) : 0;
-        if (dimmed > 0 || !under.IsEmpty || canvas.Context is not null || moved.IsEmpty)
+
+        // What a dimming lies over is kept as the dimming's own, and copied from there.
+        while (!moved.IsEmpty && moved[0].Start < dimmed)
+        {
+            moved = moved[1..];
+        }
+
+        if (!under.IsEmpty || canvas.Context is not null || moved.IsEmpty)
         {
             _moving.LetGo();
         }
         else
         {
-            _moving.Prepare(moved, viewport, new SKSizeI((int)viewport.Width, (int)viewport.Height), _recordAll);
+            var window = new SKSizeI((int)viewport.Width, (int)viewport.Height);
+            var pixels = showingBefore is { } canvasPixels && canvasPixels.Width == window.Width
+                && canvasPixels.Height == window.Height ? canvasPixels : null;
+            _moving.Prepare(moved, viewport, window, _recordAll, before, pixels);
         }
 
         if (dimmed > 0 && KeepsUnderlay(viewport, background, commands[..dimmed], before, showingBefore, whole, out var shown))
@@ -116,7 +127,8 @@ internal sealed class CommandPlayer : IDisposable
                 _underlay.Draw(canvas);
             }
 
-            PlayCommands(canvas, viewport, commands[dimmed..], whole, areas, 2 * edge);
+            PaintedExactly = _moving.Copies.IsEmpty;
+            PlayCommands(canvas, viewport, commands[dimmed..], whole, areas, 2 * edge, _moving.Copies, first: dimmed);
             canvas.RestoreToCount(outer);
             return;
         }
@@ -234,33 +246,44 @@ internal sealed class CommandPlayer : IDisposable
         canvas.RestoreToCount(outer);
     }
 
-    // Those that reach into the areas, by the margin, or all of them; the commands of the nodes copied, from their rasters.
+    // Those that reach into the areas, by the margin, or all of them; the commands of the nodes copied, from their rasters,
+    // and what they draw beyond those as it is. The copies count their commands from the first of the list's.
     private void PlayCommands(
         SKCanvas canvas, Viewport viewport, ReadOnlySpan<DrawCommand> commands, bool all, ReadOnlySpan<Rect> areas, float margin,
-        ReadOnlySpan<MovingRasters.Copied> copies = default)
+        ReadOnlySpan<MovingRasters.Copied> copies = default, int first = 0)
     {
         var outer = canvas.Save();
         Rect? clip = null;
         var unclipped = canvas.Save();
         FindCovers(commands, viewport);
+        MovingRasters.Copied? cut = null;
         for (var index = 0; index < commands.Length; index++)
         {
-            if (!copies.IsEmpty && copies[0].Start == index)
+            if (cut is { } painted && index + first >= painted.End)
             {
-                canvas.RestoreToCount(unclipped);
-                canvas.Save();
-                copies[0].Draw(canvas);
-                canvas.RestoreToCount(unclipped);
-                canvas.Save();
-                (clip, index) = (null, copies[0].End - 1);
+                (clip, cut) = (null, null);
+                Copy(canvas, painted, unclipped);
+            }
+
+            if (!copies.IsEmpty && copies[0].Start == index + first)
+            {
+                var copy = copies[0];
                 copies = copies[1..];
-                continue;
+                if (copy.Whole)
+                {
+                    (clip, index) = (null, copy.End - first - 1);
+                    Copy(canvas, copy, unclipped);
+                    continue;
+                }
+
+                cut = copy;
             }
 
             ref readonly var command = ref commands[index];
             if (command.Kind == DrawKind.Cover || (command.Kind != DrawKind.Flood
                 && ((!all && !Reaches(command.Bounds, areas, margin))
-                    || IsCovered(index, command.Bounds.Inset(-margin).Intersect(command.Clip)))))
+                    || IsCovered(index, command.Bounds.Inset(-margin).Intersect(command.Clip))
+                    || (cut is { } copied && copied.Covers(viewport.ToWindow(command.Bounds.Inset(-margin).Intersect(command.Clip)))))))
             {
                 continue;
             }
@@ -289,7 +312,20 @@ internal sealed class CommandPlayer : IDisposable
             }
         }
 
+        if (cut is { } last)
+        {
+            Copy(canvas, last, unclipped);
+        }
+
         canvas.RestoreToCount(outer);
+    }
+
+    // A node's raster over what it drew beyond it, or in its place, with none of its commands' clips.
+    private static void Copy(SKCanvas canvas, in MovingRasters.Copied copy, int unclipped)
+    {
+        canvas.RestoreToCount(unclipped);
+        canvas.Save();
+        copy.Draw(canvas);
     }
 
     /// <summary>

@@ -27,12 +27,14 @@ internal sealed class MovedAsOne
 /// <summary>
 /// The rasters of the nodes moved as one, such as two screens that slide, the one in and the other out: each is painted
 /// whole where its node rests and copied by whole pixels to where the node stands. As a node's first drawing is an opaque
-/// box under all the rest, the copy is what painting the node where it rests gives, whatever lies under it. A raster is
-/// recorded in the painting that first finds the node away from its place, or that finds it as it stood in the painting
-/// before, and played into its pixels on another thread, so that no frame paints a whole screen more than its own; until
-/// the pixels are ready, and as soon as anything within the node changes, its commands are painted as any others are.
-/// The frame in which a node comes back to its place is still copied, if nothing within it changed, and its raster goes
-/// with the next painting, or as a still window lets go of what it keeps.
+/// box, the copy is what painting the node where it rests gives, whatever lies under it, within that box, or within its
+/// round corners, beyond which what the node draws is painted as it is. A raster is taken from the canvas in the
+/// painting that first finds the node away from its place, if the canvas shows it there as it rests, with nothing over
+/// it; else it is recorded in that painting, or in one that finds it as it stood in the painting before, and played into
+/// its pixels on another thread, so that no frame paints a whole screen more than its own; until the pixels are ready,
+/// and as soon as anything within the node changes, its commands are painted as any others are. The frame in which a
+/// node comes back to its place is still copied, if nothing within it changed, and its raster goes with the next
+/// painting, or as a still window lets go of what it keeps.
 /// </summary>
 internal sealed class MovingRasters : IDisposable
 {
@@ -41,6 +43,9 @@ internal sealed class MovingRasters : IDisposable
 
     private static readonly SKPaint Exactly = new() { BlendMode = SKBlendMode.Src };
     private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
+
+    // Smooth edges reach a little beyond a command's bounds.
+    private const float EdgePixels = 2;
 
     private readonly Kept[] _kept = [new(), new()];
     private readonly List<Kept?> _found = [];
@@ -54,7 +59,13 @@ internal sealed class MovingRasters : IDisposable
 
     /// <summary>Chooses which of the moved nodes this painting copies, and records the rasters that they want.</summary>
     /// <param name="record">Records commands for a raster, on this thread; what it records is played on another.</param>
-    public void Prepare(ReadOnlySpan<MovedAsOne> moved, Viewport viewport, SKSizeI window, PaintAll record)
+    /// <param name="shown">
+    /// The pixels of the canvas, when they show exactly the painting of <paramref name="before"/>: a node that rested
+    /// there, and that nothing covered, is copied from them rather than painted again.
+    /// </param>
+    public void Prepare(
+        ReadOnlySpan<MovedAsOne> moved, Viewport viewport, SKSizeI window, PaintAll record,
+        ReadOnlySpan<DrawCommand> before = default, SKBitmap? shown = null)
     {
         _copied.Clear();
         _found.Clear();
@@ -81,20 +92,21 @@ internal sealed class MovingRasters : IDisposable
         for (var i = 0; i < moved.Length; i++)
         {
             var part = moved[i];
-            if (_found[i] is not { } kept || Placed(part, viewport, window) is not var (area, offset))
+            if (_found[i] is not { } kept || Placed(part, viewport, window) is not { } place)
             {
                 _found[i]?.LetGo();
                 continue;
             }
 
-            if (!kept.Stands(CollectionsMarshal.AsSpan(part.AtHome), viewport, window, record))
+            if (!kept.Stands(CollectionsMarshal.AsSpan(part.AtHome), viewport, window, record, new Shown(before, shown, place.Area)))
             {
                 continue;
             }
 
-            var within = SKRect.Intersect(ToSkia(viewport.ToWindow(part.Clip)), SKRect.Create(
-                area.Left + offset.X, area.Top + offset.Y, area.Width, area.Height));
-            _copied.Add(new Copied(part.Start, part.End, kept, offset, within));
+            var clip = ToSkia(viewport.ToWindow(part.Clip));
+            _copied.Add(new Copied(
+                part.Start, part.End, kept, place.Offset, Moved(place.Across, place.Offset, clip),
+                Moved(place.Down, place.Offset, clip), place.Whole));
         }
 
         foreach (var kept in _kept)
@@ -128,42 +140,63 @@ internal sealed class MovingRasters : IDisposable
     public void Dispose() => LetGo();
 
     /// <summary>
-    /// The rectangle of whole pixels that the node's first box covers where it rests, which everything else it draws
-    /// lies within, and how many whole pixels it stands from there; null if it is not one to copy.
+    /// Where the node's first box lies where it rests, on the window's pixels, and how many whole pixels it stands from
+    /// there; null if it is not one to copy. A plain box on whole pixels under all the rest is copied whole; a card with
+    /// round corners, or one that something reaches beyond, only where the box is opaque away from its edges, and what
+    /// lies beyond that is painted as it is.
     /// </summary>
-    private static (SKRectI Area, SKPointI Offset)? Placed(MovedAsOne part, Viewport viewport, SKSizeI window)
+    private static Place? Placed(MovedAsOne part, Viewport viewport, SKSizeI window)
     {
         var commands = CollectionsMarshal.AsSpan(part.AtHome);
-        if (commands is not [{ Kind: DrawKind.Box, Radius: 0, Stroke: 0, Color.A: >= 1, Matrix.M12: 0, Matrix.M21: 0 } paper, ..])
+        if (commands is not [{ Kind: DrawKind.Box, Stroke: 0, Color.A: >= 1, Matrix.M12: 0, Matrix.M21: 0 } paper, ..])
         {
             return null;
         }
 
         var (pixels, move) = (viewport.ToWindow(paper.Bounds), part.Offset * new Vector2(viewport.Scale, -viewport.Scale));
-        if (!IsWhole(pixels.Min) || !IsWhole(pixels.Max) || !IsWhole(move))
+        var radius = Math.Clamp(paper.Radius, 0, Math.Min(paper.Rect.Width, paper.Rect.Height) / 2)
+            * new Vector2(paper.Matrix.M11, paper.Matrix.M22).Length() / MathF.Sqrt(2) * viewport.Scale;
+        if (!IsWhole(move) || (radius == 0 && (!IsWhole(pixels.Min) || !IsWhole(pixels.Max))))
         {
             return null;
         }
 
         var area = new SKRectI(
-            (int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y), (int)MathF.Round(pixels.Right), (int)MathF.Round(pixels.Top));
+            (int)MathF.Floor(pixels.X + 1e-3f), (int)MathF.Floor(pixels.Y + 1e-3f), (int)MathF.Ceiling(pixels.Right - 1e-3f),
+            (int)MathF.Ceiling(pixels.Top - 1e-3f));
         if (!SKRectI.Create(window).Contains(area))
         {
             return null;
         }
 
+        var offset = new SKPointI((int)MathF.Round(move.X), (int)MathF.Round(move.Y));
+        var whole = radius == 0;
         foreach (ref readonly var command in commands[1..])
         {
             var bounds = command.Bounds;
-            if (command.Kind == DrawKind.Flood || bounds.X < paper.Bounds.X || bounds.Y < paper.Bounds.Y
-                || bounds.Right > paper.Bounds.Right || bounds.Top > paper.Bounds.Top)
+            if (command.Kind == DrawKind.Flood)
             {
                 return null;
             }
+
+            whole &= bounds.X >= paper.Bounds.X && bounds.Y >= paper.Bounds.Y && bounds.Right <= paper.Bounds.Right
+                && bounds.Top <= paper.Bounds.Top;
         }
 
-        return (area, new SKPointI((int)MathF.Round(move.X), (int)MathF.Round(move.Y)));
+        if (radius == 0)
+        {
+            return new Place(area, area, area, offset, whole);
+        }
+
+        // A pixel clear of the smooth edges, and of the corners' curves.
+        var (inner, round) = (SKRectI.Inflate(area, -1, -1), (int)MathF.Ceiling(radius));
+        var across = inner with { Top = inner.Top + round, Bottom = inner.Bottom - round };
+        var down = inner with { Left = inner.Left + round, Right = inner.Right - round };
+        return across.Height <= 0 || down.Width <= 0 ? null : new Place(area, across, down, offset, Whole: false);
     }
+
+    private static SKRect Moved(SKRectI rect, SKPointI offset, SKRect clip) =>
+        SKRect.Intersect(clip, SKRect.Create(rect.Left + offset.X, rect.Top + offset.Y, rect.Width, rect.Height));
 
     private static bool IsWhole(Vector2 pixels) => Vector2.Distance(pixels, Vector2.Round(pixels)) < 1e-3f;
 
@@ -182,16 +215,120 @@ internal sealed class MovingRasters : IDisposable
         return null;
     }
 
-    /// <summary>A raster that this painting copies in place of the commands from <paramref name="Start"/> to <paramref name="End"/>.</summary>
+    /// <summary>
+    /// Where a node's first box lies on the window's pixels where it rests; the two rectangles within it, across and
+    /// down, where its raster stands for all it draws; how far it is moved; and whether those stand for all it draws.
+    /// </summary>
+    private readonly record struct Place(SKRectI Area, SKRectI Across, SKRectI Down, SKPointI Offset, bool Whole);
+
+    /// <summary>
+    /// A raster that this painting copies in place of the commands from <paramref name="Start"/> to
+    /// <paramref name="End"/>, or, unless <paramref name="Whole"/>, over those of them that reach beyond it, painted first
+    /// as they are, in place of the others.
+    /// </summary>
     /// <param name="Offset">Whole pixels from where it was painted to where it goes.</param>
-    /// <param name="Within">The window's pixels that it covers.</param>
-    public readonly record struct Copied(int Start, int End, Kept Kept, SKPointI Offset, SKRect Within)
+    /// <param name="Across">The window's pixels that it covers, with <paramref name="Down"/>.</param>
+    /// <param name="Whole">Whether it stands for all that the commands draw; else they are painted beyond it.</param>
+    public readonly record struct Copied(int Start, int End, Kept Kept, SKPointI Offset, SKRect Across, SKRect Down, bool Whole)
     {
+        /// <summary>Draws it, within the clip, and leaves the clip as it found it.</summary>
         public void Draw(SKCanvas canvas)
         {
+            DrawWithin(canvas, Across);
+            if (Down != Across)
+            {
+                // What lies down beyond what lies across, above it and below it.
+                DrawWithin(canvas, Down with { Bottom = Math.Min(Down.Bottom, Across.Top) });
+                DrawWithin(canvas, Down with { Top = Math.Max(Down.Top, Across.Bottom) });
+            }
+        }
+
+        private void DrawWithin(SKCanvas canvas, SKRect pixels)
+        {
+            if (pixels.Width <= 0 || pixels.Height <= 0)
+            {
+                return;
+            }
+
+            var outer = canvas.Save();
             canvas.ResetMatrix();
-            canvas.ClipRect(Within);
+            canvas.ClipRect(pixels);
             canvas.DrawImage(Kept.Image, Offset.X, Offset.Y, Nearest, Exactly);
+            canvas.RestoreToCount(outer);
+        }
+
+        /// <summary>Whether it stands for all that a command with these bounds on the window draws.</summary>
+        public bool Covers(Rect pixels) => Holds(Across, pixels) || Holds(Down, pixels);
+
+        // To a thousandth of a pixel, which is how exactly bounds are carried to the window.
+        private static bool Holds(SKRect rect, Rect pixels) =>
+            rect.Left <= pixels.X + 1e-3f && rect.Top <= pixels.Y + 1e-3f && rect.Right >= pixels.Right - 1e-3f
+            && rect.Bottom >= pixels.Top - 1e-3f;
+    }
+
+    /// <summary>
+    /// The pixels of the canvas, if they show exactly the painting of <paramref name="Before"/>, and the area of a moved
+    /// node's first box where it rests.
+    /// </summary>
+    internal readonly ref struct Shown(ReadOnlySpan<DrawCommand> before, SKBitmap? pixels, SKRectI area)
+    {
+        public SKBitmap? Pixels { get; } = pixels;
+
+        public SKRectI Area { get; } = area;
+
+        /// <summary>
+        /// Whether the painting before left, within the area, exactly what painting these commands where they rest does:
+        /// they stand among its commands as they are, but for what cuts them outside the area, and nothing after them
+        /// reaches into it. What lies under them there is hidden by their first box.
+        /// </summary>
+        public bool AtHome(ReadOnlySpan<DrawCommand> atHome, Viewport viewport)
+        {
+            if (Pixels is null)
+            {
+                return false;
+            }
+
+            var within = atHome[0].Bounds;
+            for (var start = 0; start + atHome.Length <= _before.Length; start++)
+            {
+                if (!AlikeWithin(_before[start], atHome[0], within))
+                {
+                    continue;
+                }
+
+                var i = 1;
+                while (i < atHome.Length && AlikeWithin(_before[start + i], atHome[i], within))
+                {
+                    i++;
+                }
+
+                return i == atHome.Length && NothingReaches(_before[(start + atHome.Length)..], viewport);
+            }
+
+            return false;
+        }
+
+        private readonly ReadOnlySpan<DrawCommand> _before = before;
+
+        // Equal, but for where they are cut outside the area, which no pixel of it shows.
+        private static bool AlikeWithin(in DrawCommand shown, in DrawCommand atHome, Rect within) =>
+            (shown with { Clip = default, Bounds = default }) == (atHome with { Clip = default, Bounds = default })
+            && shown.Clip.Intersect(within) == atHome.Clip.Intersect(within)
+            && shown.Bounds.Intersect(within) == atHome.Bounds.Intersect(within);
+
+        private bool NothingReaches(ReadOnlySpan<DrawCommand> after, Viewport viewport)
+        {
+            var pixels = new Rect(Area.Left, Area.Top, Area.Width, Area.Height);
+            foreach (ref readonly var command in after)
+            {
+                if (command.Kind == DrawKind.Flood
+                    || (command.Kind != DrawKind.Cover && viewport.ToWindow(command.Bounds).Inset(-EdgePixels).Overlaps(pixels)))
+                {
+                    return false;
+                }
+            }
+
+            return true;
         }
     }
 
@@ -233,10 +370,11 @@ internal sealed class MovingRasters : IDisposable
 
         /// <summary>
         /// Whether the raster stands for these commands, rather than their being painted as they are: it does once its
-        /// pixels are ready and hold them. If it is not painting, it starts to, with commands met for the first time or
-        /// as they were last given: what changes from one painting to the next is not painted again until it stands.
+        /// pixels are ready and hold them, or, if it is not painting, at once when the canvas shows them where they rest,
+        /// whose pixels it takes. Else, if it is not painting, it starts to, with commands met for the first time or as
+        /// they were last given: what changes from one painting to the next is not painted again until it stands.
         /// </summary>
-        public bool Stands(ReadOnlySpan<DrawCommand> atHome, Viewport viewport, SKSizeI window, PaintAll record)
+        public bool Stands(ReadOnlySpan<DrawCommand> atHome, Viewport viewport, SKSizeI window, PaintAll record, in Shown shown)
         {
             if (_painting is { IsCompleted: true } painted)
             {
@@ -260,6 +398,12 @@ internal sealed class MovingRasters : IDisposable
 
             if (_ready && _size == window && atHome.SequenceEqual(CollectionsMarshal.AsSpan(_held)))
             {
+                return true;
+            }
+
+            if (_painting is null && shown.AtHome(atHome, viewport))
+            {
+                Copy(atHome, window, shown);
                 return true;
             }
 
@@ -306,9 +450,32 @@ internal sealed class MovingRasters : IDisposable
             (_painting, _surface) = (null, null);
         }
 
-        // Recorded here, where the commands' pictures and text are safe to reach, and played elsewhere: a recording
-        // keeps what it draws from as long as it lives, whatever becomes of them here.
-        private void Paint(ReadOnlySpan<DrawCommand> atHome, Viewport viewport, SKSizeI window, PaintAll record)
+        // Takes the pixels of the area from a canvas that shows these commands there.
+        private void Copy(ReadOnlySpan<DrawCommand> atHome, SKSizeI window, in Shown shown)
+        {
+            Hold(atHome, window);
+            _surface ??= SKSurface.Create(Layout(window));
+            var canvas = _surface.Canvas;
+            var outer = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(shown.Area);
+
+            // Read where they lie: an image made from the bitmap itself would copy them first.
+            using (var pixels = shown.Pixels!.PeekPixels())
+            using (var image = SKImage.FromPixels(pixels))
+            {
+                canvas.DrawImage(image, 0, 0, Nearest, Exactly);
+            }
+
+            canvas.RestoreToCount(outer);
+            _ready = true;
+        }
+
+        private static SKImageInfo Layout(SKSizeI window) =>
+            new(window.Width, window.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+
+        // Stands for these commands from now on, on pixels not yet ready.
+        private void Hold(ReadOnlySpan<DrawCommand> atHome, SKSizeI window)
         {
             _held.Clear();
             _held.AddRange(atHome);
@@ -326,6 +493,13 @@ internal sealed class MovingRasters : IDisposable
             }
 
             _size = window;
+        }
+
+        // Recorded here, where the commands' pictures and text are safe to reach, and played elsewhere: a recording
+        // keeps what it draws from as long as it lives, whatever becomes of them here.
+        private void Paint(ReadOnlySpan<DrawCommand> atHome, Viewport viewport, SKSizeI window, PaintAll record)
+        {
+            Hold(atHome, window);
             SKPicture picture;
             using (var recorder = new SKPictureRecorder())
             {
@@ -333,7 +507,7 @@ internal sealed class MovingRasters : IDisposable
                 picture = recorder.EndRecording();
             }
 
-            var (surface, info) = (_surface, new SKImageInfo(window.Width, window.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            var (surface, info) = (_surface, Layout(window));
             _surface = null;
             _painting = Task.Run(() =>
             {

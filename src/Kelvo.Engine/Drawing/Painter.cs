@@ -203,14 +203,15 @@ public sealed class Painter
 
         var (outer, start) = (_state, Commands.Count);
         using var scope = new Scope(this, _state);
-        var local = node.LocalMatrix;
+        var (local, atScale1) = (node.LocalMatrix, node.ZoomsFromRest ? node.LocalMatrixAtScale1 : default);
         if (node == _atHome)
         {
             local.Translation -= node.Position;
+            atScale1.Translation -= node.Position;
         }
 
         _state.Matrix = local * _state.Matrix;
-        _state.AtRest = (node.ZoomsFromRest ? node.LocalMatrixAtScale1 : local) * _state.AtRest;
+        _state.AtRest = (node.ZoomsFromRest ? atScale1 : local) * _state.AtRest;
         if (node.DrawScale is var scale and not 1)
         {
             var dip = Matrix3x2.CreateScale(scale, node.Rect.Center);

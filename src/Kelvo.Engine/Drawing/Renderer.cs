@@ -123,8 +123,8 @@ public sealed class Renderer : IDisposable
     /// <summary>Paints the last recording on a canvas of the given size in pixels.</summary>
     /// <param name="onlyChanges">The canvas still holds what the previous call painted, so the rest can stay.</param>
     /// <param name="pixels">
-    /// The pixels that the canvas paints on, when the processor paints them: a dialog's dimming that comes over them
-    /// copies what they show, rather than painting it again.
+    /// The pixels that the canvas paints on, when the processor paints them: a dialog's dimming that comes over them,
+    /// or a screen that starts to slide from its place, copies what they show, rather than painting it again.
     /// </param>
     /// <returns>
     /// Rectangles of the pixels painted, outside which the canvas holds what it held before; good until the next painting.
@@ -223,7 +223,7 @@ public sealed class Renderer : IDisposable
     /// which the next painting then copies from, and the memory of a dimming's kept pixels. A frame never waits: until
     /// they are, it paints what it would have copied, and makes that memory itself.
     /// </summary>
-    public void FinishWorkAhead() => _player?.FinishWorkAhead();
+    internal void FinishWorkAhead() => _player?.FinishWorkAhead();
 
     /// <inheritdoc cref="CommandPlayer.LinesDrawnFromGlyphs"/>
     public int LinesDrawnFromGlyphs => _player?.LinesDrawnFromGlyphs ?? 0;

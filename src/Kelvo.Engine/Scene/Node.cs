@@ -58,10 +58,11 @@ public partial class Node : SceneObject
     public bool ZoomsFromRest { get; set; }
 
     /// <summary>
-    /// Moved about as a whole, as a screen that slides in or out: while it stands away from its place (at a position
-    /// other than zero) by whole pixels, the processor paints it once as it would stand there into a raster, and copies
-    /// that to where it is, until something within it changes. Only a node whose first drawing is an opaque box under
-    /// all the rest is kept so; any other is painted as every node is.
+    /// Moved about as a whole, as a screen or a dialog's card that slides in or out: while it stands away from its place
+    /// (at a position other than zero) by whole pixels, the processor paints it once as it would stand there into a
+    /// raster, and copies that to where it is, until something within it changes. Only a node whose first drawing is an
+    /// opaque box is kept so, and only where that box is opaque: within its round corners, if it has them, with what
+    /// reaches beyond painted as it is; any other is painted as every node is.
     /// </summary>
     public bool MovesAsOne { get; set; }
 

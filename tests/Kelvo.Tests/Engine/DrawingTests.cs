@@ -620,6 +620,6 @@ public sealed class DrawingTests : Stage
 
     private sealed class Drawing(Action<Painter> draw) : Node
     {
-        protected override void OnDraw(Painter painter) => draw(painter);
+        protected internal override void OnDraw(Painter painter) => draw(painter);
     }
 }

@@ -139,9 +139,9 @@ public sealed class InputTests : Stage
 
     private sealed class Poller(List<string> trace) : Node
     {
-        protected override double IdleFor => 0;
+        protected internal override double IdleFor => 0;
 
-        protected override void OnFrame() =>
+        protected internal override void OnFrame() =>
             trace.AddRange(
                 Input.PointerPressed ? ["down"] : Input.PointerReleased ? ["up"] : Input.KeyPressed(Key.Space) ? ["space"] : []);
     }

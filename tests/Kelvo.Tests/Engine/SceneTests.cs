@@ -124,16 +124,16 @@ public sealed class SceneTests : Stage
 
     private sealed class EveryFrame(Action act) : Component
     {
-        protected override double IdleFor => 0;
+        protected internal override double IdleFor => 0;
 
-        protected override void OnFrame() => act();
+        protected internal override void OnFrame() => act();
     }
 
     private sealed class Failing : Component
     {
-        protected override double IdleFor => 0;
+        protected internal override double IdleFor => 0;
 
-        protected override void OnFrame() => throw new InvalidOperationException("hook");
+        protected internal override void OnFrame() => throw new InvalidOperationException("hook");
     }
 
     private sealed class Probe(List<string> trace) : Component
@@ -144,11 +144,11 @@ public sealed class SceneTests : Stage
 
         protected override void OnStart() => trace.Add("start");
 
-        protected override double IdleFor => 0;
+        protected internal override double IdleFor => 0;
 
-        protected override void OnFrame() => trace.Add("frame");
+        protected internal override void OnFrame() => trace.Add("frame");
 
-        protected override void OnLateFrame() => trace.Add("late");
+        protected internal override void OnLateFrame() => trace.Add("late");
 
         protected override void OnDisabled() => trace.Add("disabled");
 

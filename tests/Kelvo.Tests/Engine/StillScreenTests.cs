@@ -196,18 +196,18 @@ public sealed class StillScreenTests : Stage
 
     private sealed class Ticker : Node
     {
-        protected override double IdleFor => 0;
+        protected internal override double IdleFor => 0;
 
-        protected override void OnFrame()
+        protected internal override void OnFrame()
         {
         }
     }
 
     private sealed class TickingButton : Button
     {
-        protected override double IdleFor => 0;
+        protected internal override double IdleFor => 0;
 
-        protected override void OnFrame()
+        protected internal override void OnFrame()
         {
         }
     }

@@ -123,6 +123,6 @@ public sealed class FontTests : IDisposable
 
     private sealed class Drawing(Action<Painter> draw) : Node
     {
-        protected override void OnDraw(Painter painter) => draw(painter);
+        protected internal override void OnDraw(Painter painter) => draw(painter);
     }
 }

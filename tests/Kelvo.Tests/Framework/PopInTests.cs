@@ -378,6 +378,6 @@ public sealed class PopInTests : IDisposable
 
     private sealed class Drawing(Action<Painter> draw) : Node
     {
-        protected override void OnDraw(Painter painter) => draw(painter);
+        protected internal override void OnDraw(Painter painter) => draw(painter);
     }
 }

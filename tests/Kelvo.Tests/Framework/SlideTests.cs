@@ -38,6 +38,9 @@ public sealed class SlideTests : IDisposable
         var (leaving, arriving) = TwoScreens(() => lineMoved, smoothEdges);
         using var shown = new PaintedWindow(Width, Height);
         var frames = new List<SKBitmap>();
+
+        // As a screen rests before it slides, recorded where the processor paints.
+        shown.Step();
         for (var step = 1; step <= Steps; step++)
         {
             lineMoved = LineMoved(step);
@@ -57,7 +60,8 @@ public sealed class SlideTests : IDisposable
             using var arrivingAtRest = PaintedAtRest(step, smoothEdges, leaving: false);
             using var anew = PaintedAnew(step, smoothEdges);
 
-            // Each is painted as it is in the first step, in which its raster is recorded, and copied from the next.
+            // The leaving screen is copied from the first step, from what the window showed as it rested; the arriving
+            // one is painted as it is in the first step, in which its raster is recorded, and copied from the next.
             // The leaving screen's line moves in the seventh step: it is painted as it is until it has stood still for
             // a painting, in the eighth, whose recording is copied in the ninth; but the line moved back in the ninth,
             // so that the screen is painted as it is again until the eleventh.
@@ -76,7 +80,7 @@ public sealed class SlideTests : IDisposable
                 }
             }
 
-            var (leavingCopied, arrivingCopied) = (step is not (1 or 7 or 8 or 9 or 10), step != 1);
+            var (leavingCopied, arrivingCopied) = (step is not (7 or 8 or 9 or 10), step != 1);
             AssertShown("leaving", leavingDiffers, leavingCopied);
             AssertShown("arriving", arrivingDiffers, arrivingCopied);
 
@@ -109,10 +113,9 @@ public sealed class SlideTests : IDisposable
             renderer.FinishWorkAhead();
         }
 
-        // All six lines in the first step, as they are, its raster painted elsewhere; none while it only moves; and all
+        // None in the first step, whose raster is copied from what the window showed; none while it only moves; and all
         // again once its first line has moved, until it has stood still for a painting, and likewise when it moved back.
-        Assert.Equal(Lines, drawn[0]);
-        Assert.All(drawn[1..6], lines => Assert.Equal(0, lines));
+        Assert.All(drawn[..6], lines => Assert.Equal(0, lines));
         Assert.All(drawn[6..10], lines => Assert.Equal(Lines, lines));
         Assert.All(drawn[10..], lines => Assert.Equal(0, lines));
     }
@@ -120,21 +123,21 @@ public sealed class SlideTests : IDisposable
     private const int Lines = 6;
 
     /// <summary>
-    /// Home and the screen that a tile opens: the first frame in which they move paints them as they are, and none after
-    /// it draws a line of text on the frame's own thread, the frame of their coming to rest included: their rasters are
-    /// painted elsewhere.
+    /// Home and the screen that a tile opens: no frame of their slide draws a line of text on the frame's own thread, the
+    /// first and the frame of their coming to rest included: home's raster is copied from what the window showed as it
+    /// rested, and the screen's, which shows none of its text in the first frame, painted elsewhere.
     /// </summary>
     [Theory]
     [InlineData("2048")]
     [InlineData("Jigsaw")]
     [InlineData("Unblock.Name")]
-    public void A_tile_s_screen_and_home_slide_from_rasters_painted_in_the_first_frames_of_the_slide(string tile)
+    public void A_tile_s_screen_and_home_slide_from_rasters_copied_from_the_window_and_painted_elsewhere(string tile)
     {
         using var app = TestApp.AtHome();
         using var shown = new SKBitmap(Width, Height);
         using var canvas = new SKCanvas(shown);
         var renderer = app.Runtime.Renderer;
-        renderer.Paint(canvas, Width, Height);
+        renderer.Paint(canvas, Width, Height, pixels: shown);
         Node? game = null;
         var drawn = new List<int>();
         app.FrameRecorded += changed =>
@@ -142,7 +145,7 @@ public sealed class SlideTests : IDisposable
             var before = renderer.LinesDrawnFromGlyphs;
             if (changed)
             {
-                renderer.Paint(canvas, Width, Height, onlyChanges: true);
+                renderer.Paint(canvas, Width, Height, onlyChanges: true, shown);
             }
 
             if (game is { X: < Scene.Width })
@@ -160,8 +163,161 @@ public sealed class SlideTests : IDisposable
             app.Frames(1);
         }
 
-        Assert.True(drawn.Count > 10 && drawn[0] > 0, string.Join(", ", drawn));
-        Assert.All(drawn[1..], lines => Assert.Equal(0, lines));
+        Assert.True(drawn.Count > 10 && drawn.All(static lines => lines == 0), string.Join(", ", drawn));
+    }
+
+    /// <summary>
+    /// A card with round corners that slides in over a dimmed board, and out again after it rested: where it is opaque, away
+    /// from its edges, it is copied from its raster, and beyond that painted as it is, so that each pixel is either the
+    /// whole frame's painted anew or, within the card, the card's painted where it rests and moved.
+    /// </summary>
+    [Fact]
+    public void A_card_with_round_corners_sliding_over_a_dimming_is_copied_within_its_corners_and_painted_as_it_is_beyond()
+    {
+        var card = DimmedCard();
+        card.X = Scene.Width;
+        using var shown = new PaintedWindow(Width, Height);
+        shown.Step();
+        var renderer = Runtime.Current.Renderer;
+        var (frames, drawn) = (new List<(float X, SKBitmap Pixels)>(), new List<int>());
+        float[] places = [.. Enumerable.Range(1, Steps).Select(static step => Scene.Width - step * Step), 0, 0, .. Enumerable.Range(1, 6).Select(static step => step * Step)];
+        foreach (var x in places)
+        {
+            var before = renderer.LinesDrawnFromGlyphs;
+            card.X = x;
+            shown.Step();
+            (frames, drawn) = ([.. frames, (x, shown.Pixels.Copy())], [.. drawn, renderer.LinesDrawnFromGlyphs - before]);
+            renderer.FinishWorkAhead();
+        }
+
+        using var atRest = PaintedCard(0);
+        for (var i = 0; i < frames.Count; i++)
+        {
+            var (x, frame) = frames[i];
+            using var anew = PaintedCard(x);
+            using (frame)
+            {
+                var moved = (int)(x * Width / Scene.Width);
+                var other = 0;
+                for (var py = 0; py < Height; py++)
+                {
+                    for (var px = 0; px < Width; px++)
+                    {
+                        var pixel = frame.GetPixel(px, py);
+                        if (pixel == anew.GetPixel(px, py))
+                        {
+                            continue;
+                        }
+
+                        other += CardPixels.Contains(px - moved, py) && pixel == atRest.GetPixel(px - moved, py) ? 0 : 1;
+                    }
+                }
+
+                Assert.True(other == 0, $"At {x}, {other} pixels are neither the frame's painted anew nor the card's at rest and moved.");
+            }
+        }
+
+        // Painted as it is only in the frame that first shows its edge, and so none of its text: copied from its raster
+        // as its text comes in, and from what the window showed as it rested once it leaves.
+        Assert.All(drawn, static lines => Assert.Equal(0, lines));
+    }
+
+    private const int CardLines = 3;
+
+    // The card where it rests, on the window's pixels.
+    private static readonly SKRectI CardPixels = new(70, 330, 470, 630);
+
+    /// <summary>A board of text on paper, dimmed, and over it a card with round corners, text and a round mark.</summary>
+    private static Node DimmedCard()
+    {
+        var font = AssetsManager.Instance.LoadObjectByName<Font>("Font_Simplified")!;
+        var style = new TextStyle(font, 44, Color.Hex(0x22303C));
+        Node? window = null;
+        Scene.Ui.Add(new Drawing(painter =>
+        {
+            painter.Box(Rect.Around(Vector2.Zero, Scene.Size), Color.Hex(0xF6F2EA));
+            for (var i = 0; i < 8; i++)
+            {
+                painter.Text($"Board line {i}, 第{i}行", style, new Vector2(0, 800 - 220 * i));
+            }
+
+            // Deeper as the card comes in, as a dialog's is.
+            painter.Flood(Color.Hex(0x232A45).WithAlpha(0.6f * (1 - Math.Abs(window!.X) / Scene.Width)));
+        }).Sized(Scene.Width, Scene.Height));
+        window = Scene.Ui.Add(new Node { MovesAsOne = true }.Sized(Scene.Width, Scene.Height));
+        window.Add(new Drawing(painter =>
+        {
+            painter.Box(new Rect(-400, -300, 800, 600), Color.White, 64);
+            for (var i = 0; i < CardLines; i++)
+            {
+                painter.Text($"Card line {i}, 第{i}行", style, new Vector2(0, 180 - 120 * i));
+            }
+
+            painter.Box(new Rect(-380.5f, -280.5f, 121, 121), Color.Hex(0x3070C0).WithAlpha(0.7f));
+        }));
+        return window;
+    }
+
+    /// <summary>The dimmed board with the card so far along, in a new runtime, painted whole once.</summary>
+    private static SKBitmap PaintedCard(float x)
+    {
+        var current = Runtime.Current;
+        using var fresh = new Sandbox();
+        DimmedCard().X = x;
+        Runtime.Current.Step(1 / 60f);
+        var picture = SKBitmap.Decode(Runtime.Current.Renderer.CapturePng(Width, Height));
+        current.MakeCurrent();
+        return picture;
+    }
+
+    /// <summary>
+    /// A game's menu, which slides in over the dimmed board and out again: its card is painted as it is in the first
+    /// frame that shows it, and then copied from a raster painted elsewhere, but for its round corners; as it leaves,
+    /// from what the window showed as it rested. No line of its text is drawn on the frame's own thread after the first.
+    /// </summary>
+    [Fact]
+    public void A_game_s_menu_slides_in_and_out_over_the_dimmed_board_with_its_text_drawn_in_its_first_frame_only()
+    {
+        using var app = TestApp.AtHome();
+        app.Click("2048").Frames(40);
+        using var shown = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(shown);
+        var renderer = app.Runtime.Renderer;
+        renderer.Paint(canvas, Width, Height, pixels: shown);
+        var drawn = new List<int>();
+        app.FrameRecorded += changed =>
+        {
+            var before = renderer.LinesDrawnFromGlyphs;
+            if (changed)
+            {
+                renderer.Paint(canvas, Width, Height, onlyChanges: true, shown);
+                drawn.Add(renderer.LinesDrawnFromGlyphs - before);
+            }
+
+            renderer.FinishWorkAhead();
+        };
+
+        app.Press(Key.Escape);
+        var menu = UIManager.Instance.GetByOpen(UIID.MenuDialog)!;
+        while (menu.IsArriving)
+        {
+            app.Frames(1);
+        }
+
+        var arriving = drawn.ToList();
+        drawn.Clear();
+        app.Press(Key.Escape);
+        while (menu.IsShow)
+        {
+            app.Frames(1);
+        }
+
+        // Its switches' knobs slide to their places in the first frames that show it, in which it is painted as it is.
+        var shownAsItIs = arriving.SkipWhile(static lines => lines == 0).TakeWhile(static lines => lines > 0).Count();
+        Assert.True(
+            arriving.Count > 10 && shownAsItIs <= 4 && arriving.Count(static lines => lines > 0) == shownAsItIs,
+            string.Join(", ", arriving));
+        Assert.True(drawn.Count > 10 && drawn.All(static lines => lines == 0), string.Join(", ", drawn));
     }
 
     // The first line of the leaving screen moves in the seventh and eighth steps, and back in the ninth.
@@ -234,6 +390,6 @@ public sealed class SlideTests : IDisposable
 
     private sealed class Drawing(Action<Painter> draw) : Node
     {
-        protected override void OnDraw(Painter painter) => draw(painter);
+        protected internal override void OnDraw(Painter painter) => draw(painter);
     }
 }

@@ -11,7 +11,7 @@ public class DialogLayer : Node
     public DialogLayer(Color dim)
     {
         _dim = dim;
-        Window = Add(new Card(this).Named(BaseUI.WindowName).Stretch());
+        Window = Add(new Card(this) { MovesAsOne = true }.Named(BaseUI.WindowName).Stretch());
         this.Stretch();
     }
 
