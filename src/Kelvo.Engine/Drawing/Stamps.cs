@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Kelvo.Engine;
@@ -94,6 +95,11 @@ internal sealed class Stamps : IDisposable
 
     /// <summary>Makes the command's stamp now, if it is one to keep and has none yet.</summary>
     /// <returns>True when a stamp was made.</returns>
+    // Run with the JIT, an assembly marked trimmable, as this one is, has only the code of its visible members, and
+    // of what their code calls, compiled ahead; and a member inlined into every caller is compiled nowhere on its own.
+    // The callers recompiled once they run often may call this and the stamp's making out of line, which then waited
+    // for the compiler in the frame where a window's text first zooms in. Called out of line, both are compiled ahead.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public bool MakeAhead(in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint)
     {
         if (Place(command, matrix) is not var (key, pixels, _) || _kept.ContainsKey(key))
@@ -186,6 +192,7 @@ internal sealed class Stamps : IDisposable
         return (stamp, corner);
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private Kept MakeAndKeep(
         Key key, Rect pixels, in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint)
     {
