@@ -1,5 +1,6 @@
 using Kelvo.Games.Blocks;
 using Kelvo.Games.Blocks.Block1010;
+using Kelvo.Games.Blocks.Hexa;
 using Kelvo.Shell;
 using Kelvo.Tests.Services;
 using Kelvo.Tools;
@@ -127,6 +128,32 @@ public sealed class Block1010Tests
         }
 
         Assert.InRange(garbage, 1, mostKilobytes * 1024);
+    }
+
+    /// <summary>
+    /// A game and its undo point are stored on every move: their texts are copied into characters the store keeps, where
+    /// each was a string of 2 bytes a character, some 5 KB each for a board a third full.
+    /// </summary>
+    [Theory]
+    [InlineData(false, Crowded)]
+    [InlineData(true, "G.G.G/G.G.G.G/G.G.G.G/G.G.G.G.G/G.G.G.G.G/G.G.G.G/G.G.G.G")]
+    public void Storing_the_game_and_its_undo_point_after_a_move_makes_no_text(bool hexagons, string rows)
+    {
+        using var app = TestApp.AtHome();
+        _ = hexagons ? app.EnterHexagons(Position(rows)) : app.EnterBlocks(saved: Position(rows));
+        BlockGameManager manager = hexagons ? HexaBlockGameManager.Instance : Block1010GameManager.Instance;
+        app.DropPiece(0, 0, 1).DropPiece(1, 0, 3);
+        var saved = hexagons ? HexaBlockDataManager.SavedGameOf(GameMode.hexa) : Block1010DataManager.SavedGameOf(GameMode.block);
+        var stored = saved.GameData;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        manager.SaveGameData();
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(garbage, 1, 1024);
+        Assert.Equal(stored, saved.GameData);
+        Assert.Equal(app.BlockGame.ToDocument().Cells, BoardDocument.FromString(stored)!.Cells);
+        Assert.True(stored.Length + saved.SavedLastMoveData.Length > 2000);
     }
 
     [Theory]
