@@ -104,11 +104,11 @@ public sealed class Block1010Tests
     /// The frame of the drop, the third time round, when what is made once has been. Four lines broke into 63 KB of
     /// garbage when each cell's breaking was a sequence of tweens and closures, and a line of five hexagons into 14;
     /// the two texts of the board that are stored made 7 KB of strings and 3 of the hexagons', and are copied into kept
-    /// characters now; with coins, the profile's text stays.
+    /// characters now; with coins, the profile's text stays, and its length varies with what the run before has stored.
     /// </remarks>
     [Theory]
     [InlineData(false, FourLines, 7, 5, 15)]
-    [InlineData(false, FourCoinLines, 7, 5, 30)]
+    [InlineData(false, FourCoinLines, 7, 5, 48)]
     [InlineData(true, "RRRR", 0, 4, 6)]
     public void A_drop_that_clears_lines_leaves_little_garbage(bool hexagons, string rows, int row, int column, int mostKilobytes)
     {
