@@ -19,13 +19,10 @@ public sealed record BoardDocument
     // Stored piece names have always ended so.
     private const string CopySuffix = "(Clone)";
 
-    // Enough for the settings and the tray, and for a plain cell, so that the buffer is mostly made once.
-    private const int CharsBeforeCells = 400;
-    private const int CharsPerCell = 80;
-
     private static readonly string[] SlotElements = ["suggestedObject1", "suggestedObject2", "suggestedObject3"];
 
-    // A board is written on the thread that stores or tests it.
+    // A board is written on the thread that stores or tests it. The buffer grows in pieces as a longer text first comes,
+    // and is made whole again at the next one; asking for room ahead made it anew whenever the board grew.
     [ThreadStatic]
     private static StringBuilder? _kept;
 
