@@ -55,25 +55,16 @@ internal sealed class Stamps : IDisposable
 
     /// <summary>Draws the command from its stamp, if it is one to keep; else returns false and draws nothing.</summary>
     /// <param name="paint">Draws the command on a canvas under a matrix, as it would be drawn on the window.</param>
-    /// <remarks>
-    /// What is drawn see-through is drawn from the stamp of its opaque self, faded as it is copied, which shows it as
-    /// drawing it so does: a card or a line of text that fades out over a second is stamped once, not drawn anew on each
-    /// of its frames. Text is stamped only so, and when it zooms (<see cref="TryDrawZoomed"/>).
-    /// </remarks>
     public bool TryDraw(
         SKCanvas canvas, in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint)
     {
-        var faded = command.Color.A < 1;
-        if (canvas.Context is not null || (command.Kind == DrawKind.Text && !faded)
-            || Find(faded ? Opaque(command) : command, matrix, paint, onSecondSight: true, textToo: faded) is not var (stamp, corner))
+        if (canvas.Context is not null || Find(command, matrix, paint, onSecondSight: true) is not var (stamp, corner))
         {
             return false;
         }
 
         canvas.ResetMatrix();
-        canvas.DrawImage(
-            stamp.Image, corner.X - Margin + stamp.Offset.X, corner.Y - Margin + stamp.Offset.Y, Copied,
-            faded ? Faded(command) : null);
+        canvas.DrawImage(stamp.Image, corner.X - Margin + stamp.Offset.X, corner.Y - Margin + stamp.Offset.Y, Copied);
         return true;
     }
 
@@ -89,15 +80,15 @@ internal sealed class Stamps : IDisposable
         Action<SKCanvas, DrawCommand, Matrix3x2> paint)
     {
         if (canvas.Context is not null || !Matrix3x2.Invert(atRest, out var fromRest)
-            || Find(Opaque(command), atRest, paint, onSecondSight: false, textToo: true) is not var (stamp, corner))
+            || Find(Opaque(command), atRest, paint, onSecondSight: false) is not var (stamp, corner))
         {
             return false;
         }
 
         var zoom = fromRest * matrix;
         canvas.SetMatrix(new SKMatrix(zoom.M11, zoom.M21, zoom.M31, zoom.M12, zoom.M22, zoom.M32, 0, 0, 1));
-        canvas.DrawImage(
-            stamp.Image, corner.X - Margin + stamp.Offset.X, corner.Y - Margin + stamp.Offset.Y, Zoomed, Faded(command));
+        _faded.Color = SKColors.White.WithAlpha((byte)(Math.Clamp(command.Color.A, 0, 1) * 255 + 0.5f));
+        canvas.DrawImage(stamp.Image, corner.X - Margin + stamp.Offset.X, corner.Y - Margin + stamp.Offset.Y, Zoomed, _faded);
         return true;
     }
 
@@ -105,7 +96,7 @@ internal sealed class Stamps : IDisposable
     /// <returns>True when a stamp was made.</returns>
     public bool MakeAhead(in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint)
     {
-        if (Place(command, matrix, textToo: command.AtRest != default) is not var (key, pixels, _) || _kept.ContainsKey(key))
+        if (Place(command, matrix) is not var (key, pixels, _) || _kept.ContainsKey(key))
         {
             return false;
         }
@@ -131,7 +122,7 @@ internal sealed class Stamps : IDisposable
         var wanted = new HashSet<Key>();
         foreach (ref readonly var command in shown)
         {
-            if (Place(command, command.Matrix * toWindow, textToo: command.AtRest != default) is var (key, _, _))
+            if (Place(command, command.Matrix * toWindow) is var (key, _, _))
             {
                 wanted.Add(key);
             }
@@ -169,10 +160,9 @@ internal sealed class Stamps : IDisposable
     /// <paramref name="onSecondSight"/> asks for the command to be seen alike once before.
     /// </summary>
     private (Kept Stamp, Vector2 Corner)? Find(
-        in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint, bool onSecondSight,
-        bool textToo)
+        in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint, bool onSecondSight)
     {
-        if (Place(command, matrix, textToo) is not var (key, pixels, corner))
+        if (Place(command, matrix) is not var (key, pixels, corner))
         {
             return null;
         }
@@ -205,12 +195,6 @@ internal sealed class Stamps : IDisposable
 
     private static DrawCommand Opaque(in DrawCommand command) => command with { Color = command.Color.WithAlpha(1) };
 
-    private SKPaint Faded(in DrawCommand command)
-    {
-        _faded.Color = SKColors.White.WithAlpha((byte)(Math.Clamp(command.Color.A, 0, 1) * 255 + 0.5f));
-        return _faded;
-    }
-
     /// <summary>The command drawn on a raster of its own, cut to the part that holds anything, and where that part begins.</summary>
     private static (SKImage Image, SKPointI Offset) Make(
         in DrawCommand command, in Matrix3x2 matrix, Action<SKCanvas, DrawCommand, Matrix3x2> paint, Vector2 phase, Rect pixels)
@@ -240,10 +224,9 @@ internal sealed class Stamps : IDisposable
     }
 
     /// <summary>The stamp that a command would be drawn from, where it covers and the whole pixel it starts at.</summary>
-    /// <param name="textToo">Whether text is stamped: it is only where it zooms or fades.</param>
-    private static (Key Key, Rect Pixels, Vector2 Corner)? Place(in DrawCommand command, in Matrix3x2 matrix, bool textToo)
+    private static (Key Key, Rect Pixels, Vector2 Corner)? Place(in DrawCommand command, in Matrix3x2 matrix)
     {
-        if (((matrix.M12 != 0 || matrix.M21 != 0) && !command.TurnedByWholeSteps) || Extent(command, textToo) is not { } extent)
+        if (((matrix.M12 != 0 || matrix.M21 != 0) && !command.TurnedByWholeSteps) || Extent(command) is not { } extent)
         {
             return null;
         }
@@ -264,12 +247,12 @@ internal sealed class Stamps : IDisposable
         return (key, pixels, corner);
     }
 
-    private static Rect? Extent(in DrawCommand command, bool textToo) => command.Kind switch
+    private static Rect? Extent(in DrawCommand command) => command.Kind switch
     {
         DrawKind.Box or DrawKind.Oval => command.Rect.Inset(-command.Stroke / 2),
         DrawKind.Sprite or DrawKind.FittedSprite => command.Rect,
         DrawKind.Shape => ((Outline)command.Source!).Bounds.Inset(-command.Stroke),
-        DrawKind.Text when textToo => command.Rect,
+        DrawKind.Text when command.AtRest != default => command.Rect,
         _ => null,
     };
 

@@ -114,30 +114,6 @@ public sealed class DrawingTests : Stage
         Assert.InRange(MostApart(anew, kept), 0, 2);
     }
 
-    /// <summary>
-    /// What fades is copied from the raster of its opaque self, faded as it is copied, so that it is not drawn anew on
-    /// each frame of its fading; it looks at every step as drawn anew.
-    /// </summary>
-    [Fact]
-    public void What_fades_is_copied_from_the_raster_of_its_opaque_self_and_looks_as_drawn_anew()
-    {
-        var fade = 1f;
-        ShapesAndPictures(() => fade);
-
-        foreach (var step in (float[])[0.9f, 0.62f, 0.35f, 0.08f])
-        {
-            fade = step;
-            Runtime.Renderer.LetGoOfKeptRasters();
-            using var anew = SKBitmap.Decode(Runtime.Renderer.CapturePng(540, 960));
-            fade = step + 0.05f;
-            _ = Runtime.Renderer.CapturePng(540, 960);
-            fade = step;
-            using var copied = SKBitmap.Decode(Runtime.Renderer.CapturePng(540, 960));
-
-            Assert.InRange(MostApart(anew, copied), 0, 2);
-        }
-    }
-
     [Fact]
     public void What_a_still_screen_shows_is_kept_ahead_a_few_at_a_time_and_then_painted_as_it_was()
     {
@@ -307,7 +283,7 @@ public sealed class DrawingTests : Stage
 
     // Boxes, frames, pictures and shapes at quarter pixels of a window half the scene's size, so that the kept rasters
     // stand exactly where drawing would.
-    private void ShapesAndPictures(Func<float>? fade = null)
+    private void ShapesAndPictures()
     {
         var flower = new Sprite("flower", """
             <svg xmlns="http://www.w3.org/2000/svg" width="10" height="10">
@@ -318,7 +294,6 @@ public sealed class DrawingTests : Stage
 
         Scene.Ui.Add(new Drawing(painter =>
         {
-            using var faded = painter.Push(alpha: fade?.Invoke() ?? 1);
             for (var i = 0; i < 4; i++)
             {
                 var at = new Vector2(-400 + 210.5f * i, -300 + 141.5f * i);

@@ -15,9 +15,6 @@ public sealed class ZinniaTests
     private const string TwoPairs =
         "3412341200/1234123412/3412341234/1234123412/3412341234/1234123412/3412341234/1234123412/0412341234/0234123412";
 
-    // Where the tip of a pick stands, in a window of 540 by 960, with a little room about it.
-    private static readonly SKRectI TipPixels = new(80, 580, 460, 690);
-
     private static ZinniaDataManager Data => ZinniaDataManager.Instance;
 
     private static string Board => ZinniaGameManager.Instance.Board.ToString();
@@ -85,66 +82,6 @@ public sealed class ZinniaTests
                 Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)))).Max(),
             0,
             32);
-    }
-
-    /// <summary>
-    /// The tip that tells what a pick scored fades over three seconds: it is copied from the raster of its opaque self,
-    /// where its text was drawn from its glyphs on each of those frames, and looks in each frame as the window painted whole
-    /// does there: the smooth edges of the flowers under it, drawn anew in one and from kept rasters in the other, come
-    /// out up to about 25 levels of 255 apart, as they always have; a tip left behind is a hundred or more.
-    /// </summary>
-    [Fact]
-    public void The_tip_of_a_pick_fades_out_copied_from_one_raster_and_looks_as_painted_whole()
-    {
-        using var app = TestApp.AtHome().EnterZinnia(TwoPairs);
-        using var window = new SKBitmap(540, 960);
-        using var canvas = new SKCanvas(window);
-        using var whole = new SKBitmap(window.Width, window.Height);
-        using var wholeCanvas = new SKCanvas(whole);
-        var renderer = app.Runtime.Renderer;
-        renderer.Paint(canvas, window.Width, window.Height);
-        var (frames, changedFrames, mostApart, drawnInChanges) = (0, 0, 0, 0);
-        void Paint(bool changed)
-        {
-            if (changed)
-            {
-                var lines = renderer.LinesDrawnFromGlyphs;
-                renderer.Paint(canvas, window.Width, window.Height, onlyChanges: true);
-                (changedFrames, drawnInChanges) = (changedFrames + 1, drawnInChanges + renderer.LinesDrawnFromGlyphs - lines);
-            }
-
-            if (++frames % 10 == 0)
-            {
-                renderer.Paint(wholeCanvas, whole.Width, whole.Height);
-                mostApart = Math.Max(mostApart, MostApart(whole, window, TipPixels));
-            }
-        }
-
-        app.FrameRecorded += Paint;
-        app.Pick(0, 0).Wait(1.2f);
-        var (before, fading) = (drawnInChanges, changedFrames);
-        app.Wait(1.2f);
-        (fading, var drawn) = (changedFrames - fading, drawnInChanges - before);
-        app.FrameRecorded -= Paint;
-
-        Assert.InRange(fading, 60, 80);
-        Assert.InRange(drawn, 0, 1);
-        Assert.InRange(mostApart, 0, 32);
-    }
-
-    private static int MostApart(SKBitmap one, SKBitmap other, SKRectI within)
-    {
-        var worst = 0;
-        for (var y = within.Top; y < within.Bottom; y++)
-        {
-            for (var x = within.Left; x < within.Right; x++)
-            {
-                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
-                worst = Math.Max(worst, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
-            }
-        }
-
-        return worst;
     }
 
     [Fact]
