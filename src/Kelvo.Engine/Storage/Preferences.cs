@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 
 namespace Kelvo.Engine;
@@ -69,7 +70,12 @@ public abstract class Preferences : IDisposable
 
     public double GetDouble(string key, double defaultValue = 0) => _values.GetValueOrDefault(key) as double? ?? defaultValue;
 
-    public string GetString(string key, string defaultValue = "") => _values.GetValueOrDefault(key) as string ?? defaultValue;
+    public string GetString(string key, string defaultValue = "") => _values.GetValueOrDefault(key) switch
+    {
+        string text => text,
+        KeptText kept => kept.ToString(),
+        _ => defaultValue,
+    };
 
     public void SetInt(string key, int value) => SetDouble(key, value);
 
@@ -79,6 +85,28 @@ public abstract class Preferences : IDisposable
         Set(key, double.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Not a number."));
 
     public void SetString(string key, string value) => Set(key, value);
+
+    /// <summary>
+    /// Stores the builder's text as <see cref="SetString"/> would, copied into characters that the key keeps from one
+    /// change to the next, so that a text stored again and again leaves no string behind each time.
+    /// </summary>
+    public void SetText(string key, StringBuilder value)
+    {
+        if (_values.GetValueOrDefault(key) is KeptText kept)
+        {
+            if (kept.CopyFrom(value))
+            {
+                MarkChanged();
+            }
+        }
+        else if (!(_values.GetValueOrDefault(key) is string text && value.Equals(text.AsSpan())))
+        {
+            kept = new KeptText();
+            kept.CopyFrom(value);
+            _values[key] = kept;
+            MarkChanged();
+        }
+    }
 
     public void DeleteKey(string key)
     {
@@ -193,6 +221,10 @@ public abstract class Preferences : IDisposable
             {
                 writer.WriteNumber(key, number);
             }
+            else if (value is KeptText kept)
+            {
+                writer.WriteString(key, kept.Span);
+            }
             else
             {
                 writer.WriteString(key, (string)value);
@@ -268,4 +300,34 @@ public abstract class Preferences : IDisposable
     }
 
     private sealed class PlainPreferences() : Preferences("preferences.json");
+
+    /// <summary>A text held in characters of its own, grown when a longer one comes, and read as a string once a change.</summary>
+    private sealed class KeptText
+    {
+        private char[] _chars = [];
+        private int _length;
+        private string? _read;
+
+        public ReadOnlySpan<char> Span => _chars.AsSpan(0, _length);
+
+        /// <summary>Takes the builder's text, and says whether it differs from the one held.</summary>
+        public bool CopyFrom(StringBuilder text)
+        {
+            if (text.Equals(Span))
+            {
+                return false;
+            }
+
+            if (_chars.Length < text.Length)
+            {
+                _chars = new char[Math.Max(text.Length, 2 * _chars.Length)];
+            }
+
+            text.CopyTo(0, _chars, text.Length);
+            (_length, _read) = (text.Length, null);
+            return true;
+        }
+
+        public override string ToString() => _read ??= new string(Span);
+    }
 }

@@ -79,6 +79,50 @@ public class StorageTests
         Assert.Equal("first", Store(file).GetString("board"));
     }
 
+    /// <summary>
+    /// A text kept in characters of its own, as a block game's board is on every move, is written and read as the same
+    /// text stored as a string, whether it grows, shrinks or stays; once it has been as long, storing it makes nothing.
+    /// </summary>
+    [Fact]
+    public void A_kept_text_is_stored_as_its_string_would_be_and_again_leaves_no_garbage()
+    {
+        const string file = "preferences.json";
+        string[] texts = ["<a b=\"棋\"/>\r\n  x", new string('y', 3000) + "\"&<\t", "short", "short", "", "z" + new string('w', 2999)];
+        using var box = new Sandbox();
+        var asStrings = Written(text => Store(file).SetString("board", text));
+        box.Restart(() => File.Delete(box.PathOf(file)));
+        var builder = new StringBuilder();
+        long garbage = 0;
+        var asKept = Written(text =>
+        {
+            builder.Clear().Append(text);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Store(file).SetText("board", builder);
+            garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(text, Store(file).GetString("board"));
+        });
+
+        Assert.Equal(asStrings, asKept);
+        Assert.Equal(0, garbage);
+        box.Restart();
+        Assert.Equal(texts[^1], Store(file).GetString("board"));
+
+        List<string> Written(Action<string> store)
+        {
+            List<string> files = [];
+            foreach (var text in texts)
+            {
+                Store(file).SetInt("before", files.Count);
+                store(text);
+                box.Runtime.Step(0.01f);
+                box.Runtime.Saves.Flush();
+                files.Add(Convert.ToHexString(File.ReadAllBytes(box.PathOf(file))));
+            }
+
+            return files;
+        }
+    }
+
     [Theory]
     [InlineData("preferences.json", "")]
     [InlineData("preferences.json", "{\"best\": 3, \"x\": [")]

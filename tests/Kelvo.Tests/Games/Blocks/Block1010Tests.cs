@@ -1,5 +1,6 @@
 using Kelvo.Games.Blocks;
 using Kelvo.Games.Blocks.Block1010;
+using Kelvo.Games.Blocks.Hexa;
 using Kelvo.Shell;
 using Kelvo.Tests.Services;
 using Kelvo.Tools;
@@ -102,12 +103,13 @@ public sealed class Block1010Tests
     /// <remarks>
     /// The frame of the drop, the third time round, when what is made once has been. Four lines broke into 63 KB of
     /// garbage when each cell's breaking was a sequence of tweens and closures, and a line of five hexagons into 14;
-    /// what is left is mostly the two texts of the board that are stored, and with coins the profile's.
+    /// the two texts of the board that are stored made 7 KB of strings and 3 of the hexagons', and are copied into kept
+    /// characters now; with coins, the profile's text stays, and its length varies with what the run before has stored.
     /// </remarks>
     [Theory]
-    [InlineData(false, FourLines, 7, 5, 32)]
+    [InlineData(false, FourLines, 7, 5, 15)]
     [InlineData(false, FourCoinLines, 7, 5, 48)]
-    [InlineData(true, "RRRR", 0, 4, 11)]
+    [InlineData(true, "RRRR", 0, 4, 6)]
     public void A_drop_that_clears_lines_leaves_little_garbage(bool hexagons, string rows, int row, int column, int mostKilobytes)
     {
         using var app = TestApp.AtHome();
@@ -127,6 +129,32 @@ public sealed class Block1010Tests
         }
 
         Assert.InRange(garbage, 1, mostKilobytes * 1024);
+    }
+
+    /// <summary>
+    /// A game and its undo point are stored on every move: their texts are copied into characters the store keeps, where
+    /// each was a string of 2 bytes a character, some 5 KB each for a board a third full.
+    /// </summary>
+    [Theory]
+    [InlineData(false, Crowded)]
+    [InlineData(true, "G.G.G/G.G.G.G/G.G.G.G/G.G.G.G.G/G.G.G.G.G/G.G.G.G/G.G.G.G")]
+    public void Storing_the_game_and_its_undo_point_after_a_move_makes_no_text(bool hexagons, string rows)
+    {
+        using var app = TestApp.AtHome();
+        _ = hexagons ? app.EnterHexagons(Position(rows)) : app.EnterBlocks(saved: Position(rows));
+        BlockGameManager manager = hexagons ? HexaBlockGameManager.Instance : Block1010GameManager.Instance;
+        app.DropPiece(0, 0, 1).DropPiece(1, 0, 3);
+        var saved = hexagons ? HexaBlockDataManager.SavedGameOf(GameMode.hexa) : Block1010DataManager.SavedGameOf(GameMode.block);
+        var stored = saved.GameData;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        manager.SaveGameData();
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(garbage, 1, 1024);
+        Assert.Equal(stored, saved.GameData);
+        Assert.Equal(app.BlockGame.ToDocument().Cells, BoardDocument.FromString(stored)!.Cells);
+        Assert.True(stored.Length + saved.SavedLastMoveData.Length > 2000);
     }
 
     [Theory]

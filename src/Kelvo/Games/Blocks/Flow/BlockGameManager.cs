@@ -9,6 +9,7 @@ public abstract class BlockGameManager(string hammerKey) : IReviveCounters
     public const int EnableItemMaxTimes = 5;
     public const int VideoReviveTotalTimes = 1;
 
+    private readonly Dictionary<GameMode, (SavedGame Saved, string LastScoreKey)> _storedAs = [];
     private BlockGame? _game;
 
     public event Action? GameStarted;
@@ -62,7 +63,7 @@ public abstract class BlockGameManager(string hammerKey) : IReviveCounters
     /// Stores the game as it stands. Every move, undo, revive and hammer blow calls it, so that a process killed outright
     /// loses at most the move in flight: the preferences reach the disk at the end of the frame.
     /// </summary>
-    public void SaveGameData() => SavedGameOf(Game.Mode).SaveGameData(Game, HighScore);
+    public void SaveGameData() => StoredAs(Game.Mode).Saved.SaveGameData(Game, HighScore);
 
     /// <summary>Counts the coins of a move, and stores the game. The flying coins are what adds them to the balance.</summary>
     public void OnMoved(Move move)
@@ -145,7 +146,7 @@ public abstract class BlockGameManager(string hammerKey) : IReviveCounters
     protected virtual void OnScored(int points)
     {
         AchievementsManager.Instance.SetUnlockAchievements(Game.Score);
-        Preferences.Plain.SetInt($"lastscore_{Game.Mode}", Game.Score);
+        Preferences.Plain.SetInt(StoredAs(Game.Mode).LastScoreKey, Game.Score);
         RaiseHighScore();
     }
 
@@ -180,6 +181,17 @@ public abstract class BlockGameManager(string hammerKey) : IReviveCounters
     {
         OnBoardReplaced();
         SaveGameData();
+    }
+
+    // A move stores the game and its score under keys of its mode, named once.
+    private (SavedGame Saved, string LastScoreKey) StoredAs(GameMode mode)
+    {
+        if (!_storedAs.TryGetValue(mode, out var keys))
+        {
+            _storedAs[mode] = keys = (SavedGameOf(mode), $"lastscore_{mode}");
+        }
+
+        return keys;
     }
 
     private BlockGame LoadGame()

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Kelvo.Games.Blocks;
 
 /// <summary>Why a game cannot go on.</summary>
@@ -105,15 +107,15 @@ public abstract class BlockGame(GameMode mode, BlockBoard board, BlockTray tray,
 
     public BoardDocument ToDocument() => Document(FilledCells(new List<SavedCell>(FilledCount())));
 
-    /// <summary>The game's text as it is stored, with the best score beside it.</summary>
+    /// <summary>The game's text as it is stored, with the best score beside it, in the buffer that documents are written to.</summary>
     /// <remarks>
     /// The game is written down on every move, so its cells go through a list kept for that, which the document made
     /// here holds only while it is written.
     /// </remarks>
-    public string ToText(int bestScore)
+    public StringBuilder WriteText(int bestScore)
     {
         _written.Clear();
-        return Document(FilledCells(_written), bestScore).ToString();
+        return Document(FilledCells(_written), bestScore).Write();
     }
 
     private BoardDocument Document(IReadOnlyList<SavedCell> cells, int bestScore = 0)

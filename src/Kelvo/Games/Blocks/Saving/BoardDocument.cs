@@ -19,11 +19,10 @@ public sealed record BoardDocument
     // Stored piece names have always ended so.
     private const string CopySuffix = "(Clone)";
 
-    // Enough for the settings and the tray, and for a plain cell, so that the buffer is mostly made once.
-    private const int CharsBeforeCells = 400;
-    private const int CharsPerCell = 80;
+    private static readonly string[] SlotElements = ["suggestedObject1", "suggestedObject2", "suggestedObject3"];
 
-    // A board is written on the thread that stores or tests it.
+    // A board is written on the thread that stores or tests it. The buffer grows in pieces as a longer text first comes,
+    // and is made whole again at the next one; asking for room ahead made it anew whenever the board grew.
     [ThreadStatic]
     private static StringBuilder? _kept;
 
@@ -54,30 +53,33 @@ public sealed record BoardDocument
         }
     }
 
+    /// <summary>The document as XML, indented as it has always been stored.</summary>
+    public override string ToString() => Write().ToString();
+
     /// <summary>
-    /// The document as XML, indented as it has always been stored, written straight into one buffer. A game is stored on
-    /// every move, with its undo point: a tree of elements built and printed for each left 64 KB of garbage for a board
-    /// half full, three times what a buffer of its own did; the buffer is kept for the next text, which leaves only the
-    /// text itself.
+    /// The document as XML, written straight into one buffer that is kept for the next text: a game is stored on every
+    /// move, with its undo point, and a tree of elements built and printed for each left 64 KB of garbage for a board half
+    /// full. The buffer holds the text until the next document on this thread is written.
     /// </summary>
     /// <remarks>The cells are taken to stand each on a place of its own, as a board's and a read document's do.</remarks>
-    public override string ToString()
+    public StringBuilder Write()
     {
         var text = (_kept ??= new StringBuilder()).Clear();
-        text.EnsureCapacity(CharsBeforeCells + CharsPerCell * Cells.Count);
         text.Append('<').Append(Root).Append('>');
         Setting(text, "totalScore", "score", BestScore);
         Setting(text, "currentScore", "score", CurrentScore);
         Setting(text, "timerValue", "time", TimerValue);
         Setting(text, "currentMode", "modeId", (int)Mode);
         Setting(text, "linesValue", "lines", 0);
-        foreach (var (slot, name) in PieceNames.Index())
+        for (var slot = 0; slot < PieceNames.Count; slot++)
         {
-            Setting(text, SlotElement(slot), "objectName", name == "" ? "" : name + CopySuffix);
+            var name = PieceNames[slot];
+            Setting(text, SlotElement(slot), "objectName", name, name == "" ? "" : CopySuffix);
         }
 
-        foreach (var (row, column, color, bomb, item) in Cells)
+        for (var i = 0; i < Cells.Count; i++)
         {
+            var (row, column, color, bomb, item) = Cells[i];
             OnCell(text, "block", row, column).Append('>');
             Line(text, 2).Append("<color");
             // Named without boxing the colour, as ToString would.
@@ -94,16 +96,16 @@ public sealed record BoardDocument
             }
         }
 
-        return Line(text, 0).Append("</").Append(Root).Append('>').ToString();
+        return Line(text, 0).Append("</").Append(Root).Append('>');
     }
 
-    private static string SlotElement(int slot) => $"suggestedObject{slot + 1}";
+    private static string SlotElement(int slot) => slot < SlotElements.Length ? SlotElements[slot] : $"suggestedObject{slot + 1}";
 
     private static void Setting(StringBuilder text, string element, string attribute, int value) =>
-        Setting(text, element, attribute, value.ToString(CultureInfo.InvariantCulture));
-
-    private static void Setting(StringBuilder text, string element, string attribute, string value) =>
         Attribute(Line(text, 1).Append('<').Append(element), attribute, value).Append(" />");
+
+    private static void Setting(StringBuilder text, string element, string attribute, string value, string suffix) =>
+        Attribute(Line(text, 1).Append('<').Append(element), attribute, value, suffix).Append(" />");
 
     /// <summary>Opens an element of a cell, with its row and column, and leaves it open for more attributes.</summary>
     private static StringBuilder OnCell(StringBuilder text, string element, int row, int column) =>
@@ -111,13 +113,24 @@ public sealed record BoardDocument
 
     private static StringBuilder Line(StringBuilder text, int depth) => text.Append(Environment.NewLine).Append(' ', 2 * depth);
 
-    private static StringBuilder Attribute(StringBuilder text, string name, int value) =>
-        text.Append(' ').Append(name).Append("=\"").Append(value.ToString(CultureInfo.InvariantCulture)).Append('"');
+    private static StringBuilder Attribute(StringBuilder text, string name, int value)
+    {
+        // Formatted on the stack: the builder's own ways of appending a number with a culture made a string of it.
+        Span<char> digits = stackalloc char[11];
+        value.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
+        return text.Append(' ').Append(name).Append("=\"").Append(digits[..length]).Append('"');
+    }
 
-    // Escaped as the XML writer escapes an attribute's value.
-    private static StringBuilder Attribute(StringBuilder text, string name, string value)
+    private static StringBuilder Attribute(StringBuilder text, string name, string value, string suffix = "")
     {
         text.Append(' ').Append(name).Append("=\"");
+        Escaped(text, value);
+        return Escaped(text, suffix).Append('"');
+    }
+
+    // As the XML writer escapes an attribute's value.
+    private static StringBuilder Escaped(StringBuilder text, string value)
+    {
         foreach (var letter in value)
         {
             _ = letter switch
@@ -133,7 +146,7 @@ public sealed record BoardDocument
             };
         }
 
-        return text.Append('"');
+        return text;
     }
 
     private static BoardDocument Read(XElement root)
