@@ -24,11 +24,17 @@ public sealed class RehearsalTests
         Assert.Superset(Boards.Append(UIID.MenuDialog).ToHashSet(), report.Opened.ToHashSet());
         Assert.False(Directory.Exists(report.Folder));
 
-        // Its apps, held by nothing once it is done, though the rehearsal itself is still in reach.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        // Its apps, held by nothing once it is done, though the rehearsal itself is still in reach: given a moment for
+        // what their last frames started on the pool (a raster painted, memory made ahead) to end.
         Assert.NotEmpty(painters);
+        for (var tries = 0; tries < 40 && painters.Exists(painter => painter.TryGetTarget(out _)); tries++)
+        {
+            await Task.Delay(50);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+        }
+
         Assert.DoesNotContain(painters, painter => painter.TryGetTarget(out _));
     }
 
